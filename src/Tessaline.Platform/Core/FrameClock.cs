@@ -1,0 +1,24 @@
+namespace Tessaline.Platform;
+
+/// <summary>The frame clock of one running game: game time is real time times the time scale.</summary>
+public sealed class FrameClock
+{
+    /// <summary>A stall never fires more than this much logic in one frame.</summary>
+    public const float MaxFrameTime = 0.25f;
+
+    public float DeltaTime { get; private set; }
+    public float UnscaledDeltaTime { get; private set; }
+    public float TimeScale { get; set; } = 1f;
+    public double Time { get; private set; }
+    public double UnscaledTime { get; private set; }
+    public long FrameCount { get; private set; }
+
+    internal void Advance(float realSeconds)
+    {
+        UnscaledDeltaTime = Math.Clamp(realSeconds, 0f, MaxFrameTime);
+        DeltaTime = UnscaledDeltaTime * TimeScale;
+        Time += DeltaTime;
+        UnscaledTime += UnscaledDeltaTime;
+        FrameCount++;
+    }
+}

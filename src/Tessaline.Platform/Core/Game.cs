@@ -1,0 +1,260 @@
+namespace Tessaline.Platform;
+
+/// <summary>One running game: its tree of objects, its clock, timers, tweens, input and services.
+/// Nothing here is static, so two games can run side by side.</summary>
+public sealed class Game : IDisposable
+{
+    public const string StoreFileName = "progress.store";
+    public const string LogFileName = "tessaline.log";
+
+    readonly IGameDefinition _definition;
+    readonly List<GameObject> _roots = new();
+    readonly List<GameObject> _constructed = new();
+    int _constructionDepth;
+    string? _requestedScene;
+
+    public Game(IGameDefinition definition, GameConfig config)
+    {
+        _definition = definition;
+        DataDirectory = config.DataDirectory;
+        Log = new Log(config.LogConsole, System.IO.Path.Combine(config.DataDirectory, LogFileName));
+        Store = new KeyValueStore(System.IO.Path.Combine(config.DataDirectory, StoreFileName), Log);
+        Audio = config.Audio ?? new RecordingAudioDevice();
+        if (!Audio.IsAvailable) Log.Info("no audio device: the game runs silent");
+        Web = new WebLinks(config.UrlLauncher ?? new RecordingUrlLauncher(), Log);
+        Random = new GameRandom(config.Seed);
+        Analytics = new Analytics(Log);
+        Notifications = new LocalNotifications(Log);
+        Settings = config.Settings;
+        Lifecycle = new Lifecycle(this);
+        Router = new PointerRouter(this);
+        definition.Register(Content);
+    }
+
+    public string DataDirectory { get; }
+    public Log Log { get; }
+    public KeyValueStore Store { get; }
+    public IAudioDevice Audio { get; }
+    public WebLinks Web { get; }
+    public GameRandom Random { get; }
+    public Analytics Analytics { get; }
+    public LocalNotifications Notifications { get; }
+    public IReadOnlyDictionary<string, string> Settings { get; }
+    public ContentRegistry Content { get; } = new();
+    public FrameClock Time { get; } = new();
+    public Scheduler Scheduler { get; } = new();
+    public Tweener Tweens { get; } = new();
+    public Pointer Pointer { get; } = new();
+    public PointerRouter Router { get; }
+    public DrawList DrawList { get; } = new();
+    public Lifecycle Lifecycle { get; }
+
+    /// <summary>The window's size in pixels; the desktop updates it each frame.</summary>
+    public ScreenMapping Screen { get; set; } = new(CanvasUnits.Width, CanvasUnits.Height);
+
+    public string SceneName { get; private set; } = "";
+    public IReadOnlyList<GameObject> Roots => _roots;
+    /// <summary>Errors thrown by components, caught and logged so that one fault does not stop the game.</summary>
+    public int ErrorCount { get; private set; }
+
+    /// <summary>Boots the game and loads its first scene.</summary>
+    public void Start()
+    {
+        _definition.Boot(this);
+        LoadSceneNow(_definition.FirstScene);
+    }
+
+    /// <summary>One frame: pending starts, pointer events, per-frame steps, delayed calls, tweens, then
+    /// destructions and a requested scene change.</summary>
+    public void Frame(float realSeconds)
+    {
+        Time.Advance(realSeconds);
+        Pointer.Latch();
+        for (var phase = FramePhase.Starts; phase <= FramePhase.SceneChange; phase++)
+        {
+            try
+            {
+                RunPhase(phase);
+            }
+            catch (Exception e)
+            {
+                ReportError(e);
+            }
+        }
+    }
+
+    enum FramePhase { Starts, Pointer, Updates, DelayedCalls, Tweens, Destroys, SceneChange }
+
+    void RunPhase(FramePhase phase)
+    {
+        switch (phase)
+        {
+            case FramePhase.Starts: Lifecycle.RunPendingStarts(); break;
+            case FramePhase.Pointer: Router.Route(Pointer); break;
+            case FramePhase.Updates: Lifecycle.RunUpdates(_roots); break;
+            case FramePhase.DelayedCalls: Scheduler.Update(Time.DeltaTime); break;
+            case FramePhase.Tweens: Tweens.Update(Time.DeltaTime); break;
+            case FramePhase.Destroys: Lifecycle.FlushDestroys(); break;
+            case FramePhase.SceneChange:
+                if (_requestedScene == null) break;
+                var scene = _requestedScene;
+                _requestedScene = null;
+                LoadSceneNow(scene);
+                break;
+        }
+    }
+
+    internal void ReportError(Exception e)
+    {
+        ErrorCount++;
+        Log.Error(e.ToString());
+    }
+
+    /// <summary>Asks for a scene; it replaces the current one at the end of this frame.</summary>
+    public void LoadScene(string name)
+    {
+        if (!Content.HasScene(name))
+        {
+            Log.Error($"no scene is registered under '{name}'");
+            return;
+        }
+        _requestedScene = name;
+    }
+
+    public bool IsSceneChangePending => _requestedScene != null;
+
+    void LoadSceneNow(string name)
+    {
+        var layout = Content.SceneLayout(name);
+        for (int i = _roots.Count - 1; i >= 0; i--)
+            if (i < _roots.Count && !_roots[i].PersistentRoot) Lifecycle.Teardown(_roots[i]);
+        Lifecycle.FlushDestroys();
+        SceneName = name;
+        Construct(() => layout(this));
+    }
+
+    /// <summary>Makes an empty object; built inside a template or layout, it waits for the build to finish.</summary>
+    public GameObject CreateObject(string name, GameObject? parent = null)
+    {
+        var obj = new GameObject(this, name, parent);
+        if (parent != null) parent.AttachChild(obj);
+        else _roots.Add(obj);
+        if (_constructionDepth > 0)
+        {
+            if (parent == null || parent.IsLive) _constructed.Add(obj);
+        }
+        else
+        {
+            obj.MarkLive();
+            obj.RefreshActive();
+        }
+        return obj;
+    }
+
+    /// <summary>Builds the template registered under <paramref name="path"/>: the whole tree first, then
+    /// creation and enabling for each component, parents before children.</summary>
+    public GameObject Instantiate(string path, GameObject? parent = null)
+    {
+        var build = Content.TemplateBuilder(path);
+        GameObject root = null!;
+        Construct(() =>
+        {
+            root = CreateObject(path[(path.LastIndexOf('/') + 1)..], parent);
+            build(root);
+        });
+        return root;
+    }
+
+    void Construct(Action build)
+    {
+        _constructionDepth++;
+        try
+        {
+            build();
+        }
+        finally
+        {
+            _constructionDepth--;
+        }
+        if (_constructionDepth > 0) return;
+        while (_constructed.Count > 0)
+        {
+            var obj = _constructed[0];
+            _constructed.RemoveAt(0);
+            obj.MarkLive();
+            obj.RefreshActive();
+        }
+    }
+
+    /// <summary>Removes the object at the end of the frame; from now on it takes no part in anything.</summary>
+    public void Destroy(GameObject obj) => Lifecycle.QueueDestroy(obj);
+
+    /// <summary>Keeps the object's whole tree when scenes change.</summary>
+    public void KeepAcrossScenes(GameObject obj)
+    {
+        var root = obj.Root;
+        root.PersistentRoot = true;
+    }
+
+    /// <summary>The object at a slash path whose first name is a root's ("Canvas/Menu/BtnPlay").</summary>
+    public GameObject? Find(string path)
+    {
+        int slash = path.IndexOf('/');
+        string rootName = slash < 0 ? path : path[..slash];
+        for (int i = _roots.Count - 1; i >= 0; i--)
+        {
+            var root = _roots[i];
+            if (root.IsDestroyed || root.Name != rootName) continue;
+            var found = slash < 0 ? root : root.Find(path[(slash + 1)..]);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Every live component of a type, in tree order.</summary>
+    public List<T> FindAll<T>() where T : class
+    {
+        var found = new List<T>();
+        foreach (var root in _roots) Collect(root, found);
+        return found;
+    }
+
+    static void Collect<T>(GameObject obj, List<T> found) where T : class
+    {
+        if (obj.IsDestroyed) return;
+        foreach (var c in obj.Components)
+            if (c is T t) found.Add(t);
+        foreach (var child in obj.Children) Collect(child, found);
+    }
+
+    public void ReportPause(bool paused) => Broadcast(r => r.OnApplicationPause(paused));
+    public void ReportFocus(bool focused) => Broadcast(r => r.OnApplicationFocus(focused));
+
+    void Broadcast(Action<IApplicationEventReceiver> report)
+    {
+        foreach (var receiver in FindAll<IApplicationEventReceiver>())
+        {
+            try
+            {
+                report(receiver);
+            }
+            catch (Exception e)
+            {
+                ReportError(e);
+            }
+        }
+    }
+
+    public void BuildDrawList() => DrawList.Build(_roots);
+
+    internal int RootIndex(GameObject obj) => _roots.IndexOf(obj);
+    internal void AddRoot(GameObject obj) => _roots.Add(obj);
+    internal void RemoveRoot(GameObject obj) => _roots.Remove(obj);
+
+    /// <summary>Saves the progress and closes the log, as when the window closes.</summary>
+    public void Dispose()
+    {
+        Store.Save();
+        Log.Dispose();
+    }
+}

@@ -1,0 +1,101 @@
+namespace Tessaline.Platform;
+
+/// <summary>A running sequence of timed waits; see <see cref="Scheduler.Start"/>.</summary>
+public sealed class Sequence
+{
+    internal Sequence(object owner, IEnumerator<float> routine)
+    {
+        Owner = owner;
+        Routine = routine;
+    }
+
+    public object Owner { get; }
+    internal IEnumerator<float> Routine { get; }
+    internal float Wait;
+    public bool IsRunning { get; internal set; } = true;
+
+    public void Stop() => IsRunning = false;
+}
+
+/// <summary>Delayed named calls and timed sequences, all on game time and the main loop.</summary>
+public sealed class Scheduler
+{
+    sealed class DelayedCall
+    {
+        public required object Owner;
+        public required string Name;
+        public required Action Action;
+        public float Remaining;
+        public bool Cancelled;
+    }
+
+    readonly List<DelayedCall> _calls = new();
+    readonly List<Sequence> _sequences = new();
+
+    public int PendingCalls => _calls.Count;
+
+    public void Invoke(object owner, string name, float delaySeconds, Action action) =>
+        _calls.Add(new DelayedCall { Owner = owner, Name = name, Action = action, Remaining = delaySeconds });
+
+    public bool IsPending(object owner, string name)
+    {
+        foreach (var call in _calls)
+            if (!call.Cancelled && call.Owner == owner && call.Name == name) return true;
+        return false;
+    }
+
+    public void Cancel(object owner, string name)
+    {
+        foreach (var call in _calls)
+            if (call.Owner == owner && call.Name == name) call.Cancelled = true;
+    }
+
+    public void CancelAll(object owner)
+    {
+        foreach (var call in _calls)
+            if (call.Owner == owner) call.Cancelled = true;
+        foreach (var sequence in _sequences)
+            if (sequence.Owner == owner) sequence.IsRunning = false;
+    }
+
+    /// <summary>Runs the routine up to its first wait now; each value it yields is the seconds to wait.</summary>
+    public Sequence Start(object owner, IEnumerator<float> routine)
+    {
+        var sequence = new Sequence(owner, routine);
+        Advance(sequence);
+        if (sequence.IsRunning) _sequences.Add(sequence);
+        return sequence;
+    }
+
+    internal void Update(float deltaTime)
+    {
+        // Calls scheduled by a running call wait for the next frame, even with a zero delay.
+        int count = _calls.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var call = _calls[i];
+            if (call.Cancelled) continue;
+            call.Remaining -= deltaTime;
+            if (call.Remaining > 0) continue;
+            call.Cancelled = true;
+            call.Action();
+        }
+        _calls.RemoveAll(static c => c.Cancelled);
+
+        count = _sequences.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var sequence = _sequences[i];
+            if (!sequence.IsRunning) continue;
+            sequence.Wait -= deltaTime;
+            if (sequence.Wait <= 0) Advance(sequence);
+        }
+        _sequences.RemoveAll(static s => !s.IsRunning);
+    }
+
+    static void Advance(Sequence sequence)
+    {
+        if (sequence.IsRunning && sequence.Routine.MoveNext()) sequence.Wait += sequence.Routine.Current;
+        else sequence.IsRunning = false;
+    }
+}

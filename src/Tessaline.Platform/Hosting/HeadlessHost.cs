@@ -1,0 +1,135 @@
+namespace Tessaline.Platform;
+
+/// <summary>Runs a game without a window, with a fixed frame time, and drives it through the pointer
+/// as a player would. Components that throw make the next step fail, so tests see every fault.</summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public const float DefaultFrameTime = 1f / 60f;
+
+    int _errorsSeen;
+    Vec2 _pointer;
+    bool _held;
+
+    HeadlessHost(Game game, float frameTime, RecordingAudioDevice audio, RecordingUrlLauncher urls)
+    {
+        Game = game;
+        FrameTime = frameTime;
+        Audio = audio;
+        Urls = urls;
+    }
+
+    public Game Game { get; }
+    public float FrameTime { get; }
+    public RecordingAudioDevice Audio { get; }
+    public RecordingUrlLauncher Urls { get; }
+    public Log Log => Game.Log;
+    public string Scene => Game.SceneName;
+
+    /// <summary>Boots the game into its first scene with progress kept in <paramref name="dataDirectory"/>.</summary>
+    public static HeadlessHost Start(IGameDefinition definition, string dataDirectory, int seed = 1,
+        float frameTime = DefaultFrameTime, IReadOnlyDictionary<string, string>? settings = null)
+    {
+        var audio = new RecordingAudioDevice();
+        var urls = new RecordingUrlLauncher();
+        var game = new Game(definition, new GameConfig
+        {
+            DataDirectory = dataDirectory,
+            Seed = seed,
+            Audio = audio,
+            UrlLauncher = urls,
+            Settings = settings ?? new Dictionary<string, string>(),
+        });
+        var host = new HeadlessHost(game, frameTime, audio, urls);
+        game.Start();
+        host.ThrowOnNewErrors();
+        return host;
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Game.Pointer.Report(_pointer, _held);
+            Game.Frame(FrameTime);
+            ThrowOnNewErrors();
+        }
+    }
+
+    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime - 1e-4f));
+
+    /// <summary>Steps until the condition holds; fails after <paramref name="maxSeconds"/>.</summary>
+    public void StepUntil(Func<bool> condition, float maxSeconds = 10f, string? what = null)
+    {
+        int limit = (int)MathF.Ceiling(maxSeconds / FrameTime);
+        for (int i = 0; i < limit && !condition(); i++) Step();
+        if (!condition()) throw new TimeoutException($"not reached within {maxSeconds} s: {what ?? "condition"}");
+    }
+
+    public void PointerDown(Vec2 canvasPoint)
+    {
+        _pointer = canvasPoint;
+        _held = true;
+        Step();
+    }
+
+    public void PointerMove(Vec2 canvasPoint)
+    {
+        _pointer = canvasPoint;
+        Step();
+    }
+
+    public void PointerUp()
+    {
+        _held = false;
+        Step();
+    }
+
+    public void Wheel(Vec2 canvasPoint, float notches)
+    {
+        _pointer = canvasPoint;
+        Game.Pointer.Report(_pointer, _held, notches);
+        Step();
+    }
+
+    public void Tap(Vec2 canvasPoint)
+    {
+        PointerDown(canvasPoint);
+        PointerUp();
+    }
+
+    /// <summary>Presses at <paramref name="from"/>, moves in even steps to <paramref name="to"/>, releases.</summary>
+    public void Drag(Vec2 from, Vec2 to, int steps = 10)
+    {
+        PointerDown(from);
+        for (int i = 1; i <= steps; i++) PointerMove(Vec2.Lerp(from, to, i / (float)steps));
+        PointerUp();
+    }
+
+    /// <summary>Taps the centre of the element at <paramref name="path"/>, which must be shown.</summary>
+    public void Click(string path)
+    {
+        var target = Find(path);
+        if (!target.ActiveInHierarchy) throw new InvalidOperationException($"'{path}' is hidden");
+        Tap(CenterOf(target));
+    }
+
+    public static Vec2 CenterOf(GameObject obj) => obj.Rect.LocalToCanvas.Apply(obj.Rect.LocalRect.Center);
+
+    public GameObject Find(string path) =>
+        Game.Find(path) ?? throw new InvalidOperationException($"no object at '{path}' in scene '{Scene}'");
+
+    public bool Exists(string path) => Game.Find(path) is { ActiveInHierarchy: true };
+
+    public T Get<T>(string path) where T : class => Find(path).RequireComponent<T>();
+
+    public string TextOf(string path) => Get<Label>(path).Text;
+
+    void ThrowOnNewErrors()
+    {
+        if (Game.ErrorCount == _errorsSeen) return;
+        _errorsSeen = Game.ErrorCount;
+        throw new InvalidOperationException("a component failed:\n" + string.Join("\n", Log.Tail.Where(l => l.StartsWith("[error]")).TakeLast(3)));
+    }
+
+    public void Dispose() => Game.Dispose();
+}

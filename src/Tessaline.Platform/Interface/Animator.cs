@@ -1,0 +1,63 @@
+namespace Tessaline.Platform;
+
+/// <summary>One state of an animation: frames shown in turn on the target image.</summary>
+public sealed record AnimationState(string Name, Sprite[] Frames, float FramesPerSecond, bool Loop);
+
+/// <summary>Leave <paramref name="From"/> ("*" for any state) for <paramref name="To"/> when the
+/// integer parameter equals the value.</summary>
+public sealed record AnimationTransition(string From, string To, string Parameter, int Value);
+
+/// <summary>An animation state machine driven by integer parameters; the first state is the entry.</summary>
+public sealed class Animator : Component
+{
+    readonly Dictionary<string, int> _parameters = new();
+    AnimationState? _state;
+    float _stateTime;
+
+    public Image? Target { get; set; }
+    public List<AnimationState> States { get; } = new();
+    public List<AnimationTransition> Transitions { get; } = new();
+
+    public string? CurrentState => _state?.Name;
+    public int CurrentFrame { get; private set; }
+    /// <summary>A state that does not loop has shown its last frame for its full time.</summary>
+    public bool IsStateFinished => _state is { Loop: false } s && _stateTime >= s.Frames.Length / s.FramesPerSecond;
+
+    public void SetInteger(string name, int value) => _parameters[name] = value;
+    public int GetInteger(string name) => _parameters.GetValueOrDefault(name);
+
+    protected internal override void OnStart()
+    {
+        if (_state == null && States.Count > 0) Enter(States[0]);
+    }
+
+    protected internal override void OnUpdate()
+    {
+        if (_state == null) return;
+        foreach (var t in Transitions)
+        {
+            if ((t.From == "*" || t.From == _state.Name) && t.To != _state.Name && GetInteger(t.Parameter) == t.Value)
+            {
+                var next = States.Find(s => s.Name == t.To);
+                if (next != null) { Enter(next); return; }
+            }
+        }
+        _stateTime += Game.Time.DeltaTime;
+        ShowFrame();
+    }
+
+    void Enter(AnimationState state)
+    {
+        _state = state;
+        _stateTime = 0;
+        ShowFrame();
+    }
+
+    void ShowFrame()
+    {
+        if (_state == null || _state.Frames.Length == 0) return;
+        int frame = (int)(_stateTime * _state.FramesPerSecond);
+        CurrentFrame = _state.Loop ? frame % _state.Frames.Length : Math.Min(frame, _state.Frames.Length - 1);
+        if (Target != null) Target.Sprite = _state.Frames[CurrentFrame];
+    }
+}

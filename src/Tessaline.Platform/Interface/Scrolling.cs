@@ -1,0 +1,111 @@
+namespace Tessaline.Platform;
+
+/// <summary>A scroll bar: a value from 0 (bottom) to 1 (top), set by dragging along it.</summary>
+public sealed class Scrollbar : Component, IPointerReceiver
+{
+    float _value = 1f;
+
+    public float Value
+    {
+        get => _value;
+        set
+        {
+            float clamped = Math.Clamp(value, 0f, 1f);
+            if (clamped == _value) return;
+            _value = clamped;
+            ValueChanged?.Invoke(_value);
+        }
+    }
+
+    /// <summary>Sets the value without raising the event, for a view that follows its content.</summary>
+    public void SetValueWithoutNotify(float value) => _value = Math.Clamp(value, 0f, 1f);
+
+    public event Action<float>? ValueChanged;
+
+    public bool Accepts(PointerEventKind kind) => kind is PointerEventKind.Down or PointerEventKind.Drag;
+
+    public void Receive(in PointerEvent e)
+    {
+        var local = Rect.CanvasToLocal(e.CanvasPosition);
+        var rect = Rect.LocalRect;
+        if (rect.Height > 0) Value = (local.Y - rect.Y) / rect.Height;
+    }
+}
+
+/// <summary>A viewport that clips its content child and scrolls it vertically by drag or wheel.</summary>
+public sealed class ScrollView : Component, IPointerReceiver
+{
+    const float WheelStep = 160f;
+    const float Deceleration = 6f;
+    float _velocity;
+    bool _dragging;
+
+    /// <summary>The child that moves; its rectangle is taller than the viewport.</summary>
+    public RectTransform? Content { get; set; }
+    public Scrollbar? Scrollbar { get; set; }
+
+    public float ScrollRange => Content == null ? 0 : MathF.Max(0, Content.Size.Y - Rect.Size.Y);
+
+    /// <summary>1 at the top of the content, 0 at the bottom.</summary>
+    public float NormalizedPosition
+    {
+        get => ScrollRange <= 0 || Content == null ? 1f : 1f - Offset / ScrollRange;
+        set => Offset = (1f - Math.Clamp(value, 0f, 1f)) * ScrollRange;
+    }
+
+    /// <summary>How far the content has moved up from its top position, in canvas units. The content is
+    /// anchored at the viewport's top edge with its pivot on its own top edge, so this is its y.</summary>
+    float Offset
+    {
+        get => Content?.AnchoredPosition.Y ?? 0;
+        set
+        {
+            if (Content == null) return;
+            Content.AnchoredPosition = Content.AnchoredPosition with { Y = Math.Clamp(value, 0, ScrollRange) };
+            Scrollbar?.SetValueWithoutNotify(NormalizedPosition);
+        }
+    }
+
+    protected internal override void OnStart()
+    {
+        if (Scrollbar != null)
+        {
+            Scrollbar.ValueChanged += value => NormalizedPosition = value;
+            Scrollbar.SetValueWithoutNotify(NormalizedPosition);
+        }
+    }
+
+    protected internal override void OnUpdate()
+    {
+        if (_dragging || _velocity == 0) return;
+        float step = _velocity * Game.Time.UnscaledDeltaTime;
+        Offset += step;
+        _velocity *= MathF.Max(0, 1f - Deceleration * Game.Time.UnscaledDeltaTime);
+        if (MathF.Abs(_velocity) < 5f || Offset <= 0 || Offset >= ScrollRange) _velocity = 0;
+    }
+
+    public bool Accepts(PointerEventKind kind) => kind is PointerEventKind.Down or PointerEventKind.Drag or PointerEventKind.Up or PointerEventKind.Scroll;
+
+    public void Receive(in PointerEvent e)
+    {
+        switch (e.Kind)
+        {
+            case PointerEventKind.Down:
+                _velocity = 0;
+                break;
+            case PointerEventKind.Drag:
+                _dragging = true;
+                Offset += e.CanvasDelta.Y;
+                float dt = MathF.Max(Game.Time.UnscaledDeltaTime, 1e-3f);
+                _velocity = e.CanvasDelta.Y / dt;
+                break;
+            case PointerEventKind.Up:
+                _dragging = false;
+                break;
+            case PointerEventKind.Scroll:
+                Offset -= e.Wheel * WheelStep;
+                _velocity = 0;
+                break;
+        }
+    }
+}

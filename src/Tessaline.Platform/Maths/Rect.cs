@@ -1,0 +1,21 @@
+namespace Tessaline.Platform;
+
+/// <summary>An axis-aligned rectangle given by its lower-left corner and size (y up).</summary>
+public readonly record struct Rect(float X, float Y, float Width, float Height)
+{
+    public float Right => X + Width;
+    public float Top => Y + Height;
+    public Vec2 Center => new(X + Width / 2, Y + Height / 2);
+    public Vec2 Size => new(Width, Height);
+
+    public static Rect FromCenter(Vec2 center, Vec2 size) => new(center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y);
+
+    public bool Contains(Vec2 p) => p.X >= X && p.X <= Right && p.Y >= Y && p.Y <= Top;
+
+    public Rect Intersect(Rect other)
+    {
+        float x = MathF.Max(X, other.X), y = MathF.Max(Y, other.Y);
+        float right = MathF.Min(Right, other.Right), top = MathF.Min(Top, other.Top);
+        return new Rect(x, y, MathF.Max(0, right - x), MathF.Max(0, top - y));
+    }
+}
