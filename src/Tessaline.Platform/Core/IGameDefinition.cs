@@ -5,6 +5,10 @@ public interface IGameDefinition
 {
     string FirstScene { get; }
 
+    /// <summary>Every character beyond printable ASCII that the game's texts use, so a front end can load
+    /// those glyphs of its font.</summary>
+    string Glyphs { get; }
+
     /// <summary>Registers every scene layout, template, sprite and clip.</summary>
     void Register(ContentRegistry content);
 
