@@ -1,0 +1,93 @@
+using System.Numerics;
+
+namespace Tessaline.Platform;
+
+/// <summary>Runs the tweens of one game. Each game owns its own, so two games can run side by side.</summary>
+public sealed class Tweener
+{
+    public const float DefaultDuration = 1f;
+
+    readonly List<Tween> _tweens = new();
+    bool _updating;
+
+    /// <summary>Tweens still playing.</summary>
+    public int Count
+    {
+        get
+        {
+            int live = 0;
+            for (int i = 0; i < _tweens.Count; i++)
+                if (_tweens[i].IsPlaying) live++;
+            return live;
+        }
+    }
+
+    public Tween Float(object? owner, float from, float to, float duration, Action<float> setter) =>
+        Add(new Tween(owner, new Vector4(from, 0, 0, 0), new Vector4(to, 0, 0, 0), duration, setter));
+
+    public Tween Vec2(object? owner, Vec2 from, Vec2 to, float duration, Action<Vec2> setter) =>
+        Add(new Tween(owner, new Vector4(from.X, from.Y, 0, 0), new Vector4(to.X, to.Y, 0, 0), duration, setter));
+
+    public Tween Vec3(object? owner, Vec3 from, Vec3 to, float duration, Action<Vec3> setter) =>
+        Add(new Tween(owner, new Vector4(from.X, from.Y, from.Z, 0), new Vector4(to.X, to.Y, to.Z, 0), duration, setter));
+
+    public Tween Color(object? owner, Color from, Color to, float duration, Action<Color> setter) =>
+        Add(new Tween(owner, new Vector4(from.R, from.G, from.B, from.A), new Vector4(to.R, to.G, to.B, to.A), duration, setter));
+
+    /// <summary>Advances every live tween by <paramref name="deltaTime"/> seconds (negative or NaN counts as 0).
+    /// Callbacks may create and kill tweens: a tween created during Update takes its first step on the next Update,
+    /// and a killed one gets no further setter call.</summary>
+    public void Update(float deltaTime)
+    {
+        if (_updating) throw new InvalidOperationException("Tweener.Update called from inside a tween callback");
+        if (!(deltaTime > 0)) deltaTime = 0;
+        _updating = true;
+        try
+        {
+            int existing = _tweens.Count;
+            for (int i = 0; i < existing; i++)
+            {
+                var tween = _tweens[i];
+                if (tween.IsPlaying) tween.Advance(deltaTime);
+            }
+        }
+        finally
+        {
+            _updating = false;
+            Compact();
+        }
+    }
+
+    /// <summary>Stops every live tween of <paramref name="owner"/> without calling OnComplete; returns how many.</summary>
+    public int KillAll(object owner)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        int killed = 0;
+        for (int i = 0; i < _tweens.Count; i++)
+        {
+            var tween = _tweens[i];
+            if (!tween.IsPlaying || !ReferenceEquals(tween.Owner, owner)) continue;
+            tween.Kill();
+            killed++;
+        }
+        return killed;
+    }
+
+    Tween Add(Tween tween)
+    {
+        _tweens.Add(tween);
+        return tween;
+    }
+
+    // Dead tweens stay in the list until here, so killing never shifts the indices Update is walking.
+    void Compact()
+    {
+        int kept = 0;
+        for (int i = 0; i < _tweens.Count; i++)
+        {
+            var tween = _tweens[i];
+            if (tween.IsPlaying) _tweens[kept++] = tween;
+        }
+        _tweens.RemoveRange(kept, _tweens.Count - kept);
+    }
+}

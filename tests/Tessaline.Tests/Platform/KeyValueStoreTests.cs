@@ -1,0 +1,318 @@
+using System.Diagnostics;
+using System.Text;
+using Tessaline.Platform;
+
+namespace Tessaline.Tests.Platform;
+
+public sealed class KeyValueStoreTests : IDisposable
+{
+    readonly string _folder = Path.Combine(Path.GetTempPath(), "tessaline-store-" + Guid.NewGuid().ToString("N"));
+    readonly string _path;
+    readonly Log _log = new();
+
+    public KeyValueStoreTests()
+    {
+        Directory.CreateDirectory(_folder);
+        _path = Path.Combine(_folder, "store.dat");
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    static bool HasWarning(Log log) => log.Tail.Any(line => line.StartsWith("[warn]", StringComparison.Ordinal));
+
+    string[] FilesBeside(string marker) => Directory.GetFiles(_folder, "store.dat" + marker + "*");
+
+    byte[] GoodFileBytes()
+    {
+        var store = new KeyValueStore(_path, new Log());
+        store.SetInt("level", 12);
+        store.SetInt("score", 4097);
+        store.SetInt("best", -3);
+        store.Save();
+        return File.ReadAllBytes(_path);
+    }
+
+    [Fact]
+    public void SavedValuesAreReadBackByANewInstance()
+    {
+        var store = new KeyValueStore(_path, _log);
+        store.SetInt("level", 7);
+        store.SetInt("debt", -42);
+        store.SetInt("min", int.MinValue);
+        store.SetInt("max", int.MaxValue);
+        store.SetInt("zero", 0);
+        store.SetInt("Level2", 1);
+        store.Save();
+        store.SetInt("level", 8);
+        store.Save();
+
+        var reloaded = new KeyValueStore(_path, _log);
+        Assert.Equal(8, reloaded.GetInt("level", -1));
+        Assert.Equal(-42, reloaded.GetInt("debt", 0));
+        Assert.Equal(int.MinValue, reloaded.GetInt("min", 0));
+        Assert.Equal(int.MaxValue, reloaded.GetInt("max", 0));
+        Assert.Equal(0, reloaded.GetInt("zero", 99));
+        Assert.True(reloaded.HasKey("zero"));
+        Assert.Equal(1, reloaded.GetInt("Level2", 0));
+        Assert.Equal(5, reloaded.GetInt("LEVEL", 5));
+        Assert.False(reloaded.HasKey("absent"));
+        Assert.Equal(-9, reloaded.GetInt("absent", -9));
+        Assert.False(HasWarning(_log));
+    }
+
+    [Fact]
+    public void DeleteAllThenSaveLeavesAnEmptyStore()
+    {
+        var store = new KeyValueStore(_path, _log);
+        store.SetInt("level", 3);
+        store.Save();
+        store.DeleteAll();
+        Assert.False(store.HasKey("level"));
+        store.Save();
+
+        var reloaded = new KeyValueStore(_path, _log);
+        Assert.False(reloaded.HasKey("level"));
+        Assert.Equal(1, reloaded.GetInt("level", 1));
+        Assert.False(HasWarning(_log));
+    }
+
+    [Fact]
+    public void FileIsTheSameWhateverOrderTheKeysWereSetIn()
+    {
+        string other = Path.Combine(_folder, "other.dat");
+        var first = new KeyValueStore(_path, _log);
+        var second = new KeyValueStore(other, _log);
+        string[] keys = ["b", "a", "B", "a1", "A", "aa"];
+        foreach (string key in keys) first.SetInt(key, key.Length * 10 + key[0]);
+        foreach (string key in keys.Reverse()) second.SetInt(key, key.Length * 10 + key[0]);
+        first.Save();
+        second.Save();
+
+        Assert.Equal(File.ReadAllBytes(_path), File.ReadAllBytes(other));
+        Assert.StartsWith("tessaline-store 1\nA=75\nB=76\na=107\na1=117\naa=117\nb=108\ncrc32=", File.ReadAllText(_path));
+    }
+
+    [Fact]
+    public void MissingFileIsAnEmptyStoreWithoutWarnings()
+    {
+        var store = new KeyValueStore(_path, _log);
+
+        Assert.False(store.HasKey("level"));
+        Assert.Equal(4, store.GetInt("level", 4));
+        Assert.False(HasWarning(_log));
+        Assert.Single(_log.Tail);
+        Assert.False(File.Exists(_path));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("two words")]
+    [InlineData("a=b")]
+    [InlineData("line\nbreak")]
+    [InlineData("caf\u00e9")]
+    [InlineData("under_score")]
+    public void KeysThatCouldNotBeWrittenBackAreRefused(string key)
+    {
+        var store = new KeyValueStore(_path, _log);
+        Assert.Throws<ArgumentException>(() => store.SetInt(key, 1));
+        Assert.False(store.HasKey(key));
+    }
+
+    public static TheoryData<string> Corruptions => new()
+    {
+        "empty", "zeroed", "half", "no final line end", "garbage", "digit changed", "header changed", "checksum line lost", "duplicate key",
+    };
+
+    static byte[] Corrupt(string how, byte[] good)
+    {
+        string text = Encoding.ASCII.GetString(good);
+        switch (how)
+        {
+            case "empty": return [];
+            case "zeroed": return new byte[good.Length];
+            case "half": return good[..(good.Length / 2)];
+            case "no final line end": return good[..^1];
+            case "garbage":
+                var bytes = new byte[300];
+                new Random(1234).NextBytes(bytes);
+                return bytes;
+            case "digit changed": return Encoding.ASCII.GetBytes(text.Replace("score=4097", "score=4098"));
+            case "header changed": return Encoding.ASCII.GetBytes(text.Replace("tessaline-store 1", "tessaline-store 2"));
+            case "checksum line lost": return Encoding.ASCII.GetBytes(text[..(text.IndexOf("crc32=", StringComparison.Ordinal))]);
+            case "duplicate key": return Encoding.ASCII.GetBytes(text.Replace("level=12\n", "level=12\nlevel=12\n"));
+            default: throw new ArgumentOutOfRangeException(nameof(how), how, null);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Corruptions))]
+    public void CorruptFileIsMovedAsideAndTheStoreStartsEmpty(string how)
+    {
+        byte[] bad = Corrupt(how, GoodFileBytes());
+        File.WriteAllBytes(_path, bad);
+
+        var store = new KeyValueStore(_path, _log);
+
+        Assert.Equal(-1, store.GetInt("level", -1));
+        Assert.Equal(-1, store.GetInt("score", -1));
+        Assert.False(store.HasKey("best"));
+        Assert.False(File.Exists(_path));
+        string aside = Assert.Single(FilesBeside(".broken-"));
+        Assert.Equal(bad, File.ReadAllBytes(aside));
+        string warning = Assert.Single(_log.Tail, line => line.StartsWith("[warn]", StringComparison.Ordinal));
+        Assert.Contains(_path, warning);
+        Assert.Contains(aside, warning);
+
+        store.SetInt("level", 1);
+        store.Save();
+        var log = new Log();
+        var reloaded = new KeyValueStore(_path, log);
+        Assert.Equal(1, reloaded.GetInt("level", -1));
+        Assert.False(HasWarning(log));
+    }
+
+    [Fact]
+    public void EachCorruptFileGetsItsOwnAsideName()
+    {
+        File.WriteAllText(_path, "first");
+        _ = new KeyValueStore(_path, _log);
+        File.WriteAllText(_path, "second");
+        _ = new KeyValueStore(_path, _log);
+
+        string[] contents = FilesBeside(".broken-").Select(File.ReadAllText).Order().ToArray();
+        Assert.Equal(new[] { "first", "second" }, contents);
+    }
+
+    [Fact]
+    public void LeftoverTempFilesAreIgnoredAndRemoved()
+    {
+        byte[] good = GoodFileBytes();
+        File.WriteAllText(_path + ".tmp-0123456789abcdef", "tessaline-store 1\nlevel=99");
+        File.WriteAllBytes(_path + ".tmp-fedcba9876543210", good[..10]);
+
+        var store = new KeyValueStore(_path, _log);
+
+        Assert.Equal(12, store.GetInt("level", -1));
+        Assert.Empty(FilesBeside(".tmp-"));
+        Assert.Empty(FilesBeside(".broken-"));
+        Assert.False(HasWarning(_log));
+    }
+
+    [Fact]
+    public void SaveCreatesMissingFolders()
+    {
+        string path = Path.Combine(_folder, "not", "yet", "store.dat");
+        var store = new KeyValueStore(path, _log);
+        store.SetInt("level", 5);
+        store.Save();
+
+        Assert.Equal(5, new KeyValueStore(path, _log).GetInt("level", -1));
+        Assert.False(HasWarning(_log));
+    }
+
+    // Both fail for root as well: neither depends on permissions.
+    [Theory]
+    [InlineData("path is a folder")]
+    [InlineData("parent is a file")]
+    public void SaveThatCannotWriteWarnsAndKeepsTheValues(string how)
+    {
+        string path;
+        if (how == "path is a folder")
+        {
+            path = Path.Combine(_folder, "store.dat");
+            Directory.CreateDirectory(path);
+        }
+        else
+        {
+            File.WriteAllText(Path.Combine(_folder, "plain"), "not a folder");
+            path = Path.Combine(_folder, "plain", "store.dat");
+        }
+        var store = new KeyValueStore(path, _log);
+        store.SetInt("level", 6);
+
+        store.Save();
+
+        Assert.Contains(_log.Tail, line => line.StartsWith("[warn]", StringComparison.Ordinal) && line.Contains(path, StringComparison.Ordinal));
+        Assert.Equal(6, store.GetInt("level", -1));
+        Assert.Empty(Directory.GetFiles(_folder, "*.tmp-*", SearchOption.AllDirectories));
+    }
+
+    /// <summary>Kills a process that saves in a tight loop at random moments; every kill must leave a
+    /// whole file, old or new, never a torn one.</summary>
+    [Fact]
+    public void KillDuringSaveNeverLeavesATornFile()
+    {
+        string writer = Path.Combine(AppContext.BaseDirectory, "Tessaline.StoreWriter.dll");
+        Assert.True(File.Exists(writer), $"'{writer}' was not built next to the tests");
+        var random = new Random(20261222);
+        int lastSeen = 0;
+        int kills = 0;
+        int killsMidSave = 0;
+        var clock = Stopwatch.StartNew();
+
+        while (kills < 25 && clock.Elapsed < TimeSpan.FromSeconds(25))
+        {
+            int printed = RunWriterAndKill(writer, TimeSpan.FromMilliseconds(random.Next(0, 41)));
+            kills++;
+            if (FilesBeside(".tmp-").Length > 0) killsMidSave++;
+
+            var log = new Log();
+            var store = new KeyValueStore(_path, log);
+            Assert.False(HasWarning(log), string.Join("\n", log.Tail));
+            Assert.Empty(FilesBeside(".broken-"));
+            Assert.Empty(FilesBeside(".tmp-"));
+            int counter = store.GetInt("counter", -1);
+            Assert.True(counter >= printed && counter >= lastSeen, $"counter {counter}, last printed {printed}, previous load {lastSeen}");
+            for (int i = 0; i < 50; i++)
+                Assert.Equal(counter * 100 + i, store.GetInt($"key{i}", -1));
+            lastSeen = counter;
+        }
+
+        Assert.True(kills >= 20, $"only {kills} kills fit in the time");
+        Assert.True(killsMidSave > 0, "no kill landed inside a save, so nothing was proven");
+    }
+
+    /// <summary>Starts the writer, waits for its first completed save, lets it run for
+    /// <paramref name="delay"/>, kills it, and returns the last counter it reported saved.</summary>
+    int RunWriterAndKill(string writer, TimeSpan delay)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(writer);
+        start.ArgumentList.Add(_path);
+        using var process = new Process { StartInfo = start };
+        int printed = 0;
+        var errors = new StringBuilder();
+        using var firstSave = new ManualResetEventSlim();
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (!int.TryParse(e.Data, out int counter)) return;
+            Volatile.Write(ref printed, counter);
+            firstSave.Set();
+        };
+        process.ErrorDataReceived += (_, e) => { lock (errors) errors.AppendLine(e.Data); };
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        try
+        {
+            Assert.True(firstSave.Wait(TimeSpan.FromSeconds(10)), "the writer never reported a save");
+            Thread.Sleep(delay);
+            Assert.False(process.HasExited, $"the writer stopped by itself: {errors}");
+        }
+        finally
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+        }
+        return Volatile.Read(ref printed);
+    }
+
+    [Fact]
+    public void DefaultDataFolderIsAnAbsolutePathEndingInTessaline()
+    {
+        string folder = DataFolder.Default();
+
+        Assert.True(Path.IsPathFullyQualified(folder), folder);
+        Assert.Equal("Tessaline", Path.GetFileName(folder));
+    }
+}
