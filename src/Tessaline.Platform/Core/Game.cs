@@ -227,6 +227,19 @@ public sealed class Game : IDisposable
         foreach (var child in obj.Children) Collect(child, found);
     }
 
+    /// <summary>The back key: presses the topmost shown button marked with <see cref="BackKey"/>, exactly as a tap
+    /// would, so a key never bypasses a scene's rules. With none shown it does nothing; it never quits.</summary>
+    public void Back()
+    {
+        var keys = FindAll<BackKey>();
+        for (int i = keys.Count - 1; i >= 0; i--)
+        {
+            if (!keys[i].IsActiveAndEnabled) continue;
+            keys[i].GetComponent<Button>()?.Press();
+            return;
+        }
+    }
+
     public void ReportPause(bool paused) => Broadcast(r => r.OnApplicationPause(paused));
     public void ReportFocus(bool focused) => Broadcast(r => r.OnApplicationFocus(focused));
 

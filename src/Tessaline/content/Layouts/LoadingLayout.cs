@@ -1,0 +1,38 @@
+using Tessaline.Platform;
+using static Tessaline.Content.Draw;
+
+namespace Tessaline.Content;
+
+/// <summary>The first scene: the persistent services and a title card while they start.</summary>
+public static class LoadingLayout
+{
+    public static void Build(Game game)
+    {
+        var services = game.CreateObject("Services");
+        services.AddChild("ControlData").AddComponent<ControlData>();
+        services.AddChild("ControlScene").AddComponent<ControlScene>();
+        BuildAudio(services.AddChild("ControlAudio"));
+        services.AddChild("ControGP").AddComponent<ControGP>();
+        services.AddChild("NotificationsManager").AddComponent<NotificationsManager>();
+
+        var canvas = Ui.Canvas(game);
+        Ui.Backdrop(canvas);
+        Ui.Picture(canvas, "Logo", UiSprites.Logo, P(0, 260));
+        Ui.Text(canvas, "Title", "Tessaline", P(0, -120), TypeScale.Title, Palette.White);
+        canvas.AddComponent<LoadingScene>();
+        Ui.FadeIn(canvas);
+    }
+
+    static void BuildAudio(GameObject obj)
+    {
+        var content = obj.Game.Content;
+        var audio = obj.AddComponent<ControlAudio>();
+        var music = obj.AddChild("Music").AddComponent<AudioSource>();
+        music.Clip = content.LoadClip(Sounds.Music);
+        music.Loop = true;
+        music.PlayOnStart = true;
+        audio.audioMusic = music;
+        audio.audioSound = obj.AddChild("Sound").AddComponent<AudioSource>();
+        audio.mClip = [.. Sounds.Effects.Select(content.LoadClip)];
+    }
+}

@@ -1,0 +1,74 @@
+using Tessaline.Platform;
+using static Tessaline.Content.Draw;
+
+namespace Tessaline.Content;
+
+public static class MenuLayout
+{
+    public static void Build(Game game)
+    {
+        var canvas = Ui.Canvas(game);
+        var menu = canvas.AddComponent<SceneMenu>();
+        Ui.Backdrop(canvas);
+
+        menu.mTextIQ = Counter(canvas, "IQ", UiSprites.IQ, P(-310, 820), "IQ");
+        menu.mTextCoins = Counter(canvas, "Coins", UiSprites.Coin, P(310, 820), "COINS");
+
+        var logo = Ui.Picture(canvas, "Logo", UiSprites.Logo, P(0, 330));
+        menu.mOpen = logo.GameObject.AddComponent<AniOpen>();
+        Ui.Text(canvas, "Title", "Tessaline", P(0, 0), TypeScale.Title, Palette.White);
+        Ui.Text(canvas, "Subtitle", "54 brain teasers", P(0, -110), TypeScale.Body, Palette.Gold);
+
+        Ui.CaptionButton(canvas, "BtnPlay", UiSprites.PlayButton, P(0, -340), "PLAY", menu.btnPlay, TypeScale.Headline)
+            .GameObject.Find("Caption")!.Rect.AnchoredPosition = P(50, 9);
+
+        (string name, string sprite, string caption, Action action)[] row =
+        [
+            ("BtnShop", UiSprites.RoundShop, "Shop", menu.btnShop),
+            ("BtnSetting", UiSprites.RoundSettings, "Settings", menu.btnSetting),
+            ("BtnRate", UiSprites.RoundRate, "Rate", menu.btnRate),
+            ("BtnLeaderboard", UiSprites.RoundLeaderboard, "Ranking", menu.btnLeaderBroad),
+            ("BtnMore", UiSprites.RoundMore, "More", menu.btnDownload),
+        ];
+        for (int i = 0; i < row.Length; i++)
+        {
+            float x = (i - 2) * 206;
+            Ui.Button(canvas, row[i].name, row[i].sprite, P(x, -640), row[i].action);
+            Ui.Text(canvas, row[i].name + "Caption", row[i].caption, P(x, -770), TypeScale.Caption, Palette.White, 200);
+        }
+
+        menu.mPanelSetting = SettingsPanel(canvas, menu);
+        Ui.FadeIn(canvas);
+    }
+
+    static Label Counter(GameObject canvas, string name, string icon, Vec2 position, string caption)
+    {
+        var badge = Ui.Picture(canvas, name, UiSprites.Badge, position).GameObject;
+        Ui.Picture(badge, "Icon", icon, P(-110, 4));
+        Ui.Text(badge, "Caption", caption, P(40, 32), 28, Palette.Gold, 200);
+        return Ui.Text(badge, "Value", "", P(40, -12), 64, Palette.White, 200);
+    }
+
+    static GameObject SettingsPanel(GameObject canvas, SceneMenu menu)
+    {
+        var panel = Ui.Node(canvas, "PanelSetting", Vec2.Zero, canvas.Rect.Size);
+        Ui.Shade(panel);
+        var card = Ui.Picture(panel, "Card", UiSprites.Card, Vec2.Zero).GameObject;
+        card.AddComponent<EffDialog>();
+        var settings = panel.AddComponent<MenuSetting>();
+        var content = canvas.Game.Content;
+        settings.imgMusicOn = content.LoadSprite(UiSprites.MusicOn);
+        settings.imgMusicOff = content.LoadSprite(UiSprites.MusicOff);
+        settings.imgSoundOn = content.LoadSprite(UiSprites.SoundOn);
+        settings.imgSoundOff = content.LoadSprite(UiSprites.SoundOff);
+
+        Ui.Text(card, "Title", "Settings", P(0, 420), TypeScale.Headline, Palette.Ink);
+        settings.imgMusic = Ui.Button(card, "BtnMusic", UiSprites.MusicOn, P(0, 170), settings.btnMusic).GetComponent<Image>()!;
+        settings.imgSound = Ui.Button(card, "BtnSound", UiSprites.SoundOn, P(0, -30), settings.btnSound).GetComponent<Image>()!;
+        Ui.Text(card, "Hint", "Tap a switch to turn it on or off", P(0, -180), TypeScale.Caption, Palette.InkSoft);
+        Ui.CaptionButton(card, "BtnDone", UiSprites.WideTeal, P(0, -370), "Done", menu.btnCloseSetting).WithBackKey();
+        Ui.Button(card, "BtnClose", UiSprites.CloseButton, P(390, 460), menu.btnCloseSetting);
+        panel.SetActive(false);
+        return panel;
+    }
+}

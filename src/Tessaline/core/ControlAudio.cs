@@ -1,0 +1,81 @@
+using Tessaline.Platform;
+
+namespace Tessaline;
+
+/// <summary>The sound service: the music channel, the one-shot channel, six named sounds and the two
+/// switches that survive restarts.</summary>
+public sealed class ControlAudio : Component
+{
+    public const string TEXT_AUDIO_MUSIC = "pbd";
+    public const string TEXT_AUDIO_SOUND = "pbf";
+
+    public static ControlAudio? _instance;
+    public static int inMusic = 1;
+    public static int inSound = 1;
+
+    public AudioSource audioMusic = null!;
+    public AudioSource audioSound = null!;
+    public AudioClip[] mClip = [];
+
+    protected override void OnCreate()
+    {
+        if (_instance is { GameObject.IsDestroyed: false } && _instance != this)
+        {
+            Game.Destroy(GameObject);
+            return;
+        }
+        _instance = this;
+        loadAudio();
+        audioSound.Mute = false;
+        audioMusic.Mute = inMusic != 1;
+        audioSound.Mute = inSound != 1;
+        Game.KeepAcrossScenes(GameObject);
+    }
+
+    public void mSoundButton() => Play(0);
+    public void mSoundNumber() => Play(1);
+    public void mSoundCoins() => Play(2);
+    public void mSoundOpenDoor() => Play(3);
+    public void mSoundOpenDoorCoins() => Play(4);
+    public void mSoundPass() => Play(5);
+
+    void Play(int index)
+    {
+        if (inSound != 1 || index >= mClip.Length) return;
+        audioSound.PlayOneShot(mClip[index]);
+    }
+
+    public void btnMusic()
+    {
+        inMusic = inMusic == 1 ? 0 : 1;
+        audioMusic.Mute = inMusic != 1;
+        setAudio();
+    }
+
+    public void btnSound()
+    {
+        inSound = inSound == 1 ? 0 : 1;
+        audioSound.Mute = inSound != 1;
+        setAudio();
+    }
+
+    public void loadAudio()
+    {
+        inMusic = Game.Store.GetInt(TEXT_AUDIO_MUSIC, 1);
+        inSound = Game.Store.GetInt(TEXT_AUDIO_SOUND, 1);
+    }
+
+    public void setAudio()
+    {
+        Game.Store.SetInt(TEXT_AUDIO_MUSIC, inMusic);
+        Game.Store.SetInt(TEXT_AUDIO_SOUND, inSound);
+        Game.Store.Save();
+    }
+
+    internal static void ResetForNewRun()
+    {
+        _instance = null;
+        inMusic = 1;
+        inSound = 1;
+    }
+}

@@ -1,0 +1,69 @@
+using Tessaline.Platform;
+
+namespace Tessaline;
+
+/// <summary>Every ordinary scene switch goes through here; the guard refuses a new switch for a while
+/// after the last one, so a double tap cannot start two switches.</summary>
+public sealed class ControlScene : Component
+{
+    public const float GuardSeconds = 1.5f;
+
+    public static ControlScene? mControl;
+
+    public float mTimeScene;
+    public string mTextScene = "";
+
+    protected override void OnCreate()
+    {
+        if (mControl is { GameObject.IsDestroyed: false } && mControl != this)
+        {
+            Game.Destroy(GameObject);
+            return;
+        }
+        mTimeScene = 0;
+        mControl = this;
+        Game.KeepAcrossScenes(GameObject);
+    }
+
+    protected override void OnUpdate() => runUpdate();
+
+    public void sendScene(string mTS)
+    {
+        if (mTimeScene >= 0)
+        {
+            Game.Log.Info($"scene request '{mTS}' dropped: switch guard holds for {mTimeScene:0.00} s");
+            return;
+        }
+        mTimeScene = GuardSeconds;
+        Game.Time.TimeScale = 1;
+        mTextScene = mTS;
+        Game.LoadScene(mTS);
+    }
+
+    public void sendSceneGames() => sendScene(SceneNames.Games);
+
+    public void sendSceneMenu() => sendScene(SceneNames.Menu);
+
+    public void sendSceneShop(bool isSendGamesX)
+    {
+        SceneShop.isSendGames = isSendGamesX;
+        sendScene(SceneNames.Shop);
+    }
+
+    public void runUpdate() => mTimeScene -= Game.Time.UnscaledDeltaTime;
+
+    public void changeScene() => Game.LoadScene(mTextScene);
+
+    internal static void ResetForNewRun() => mControl = null;
+}
+
+public static class SceneNames
+{
+    public const string Loading = "SceneLoading";
+    public const string Menu = "SceneMenu";
+    public const string Games = "SceneGames";
+    public const string End = "SceneEnd";
+    public const string Hints = "SceneHints";
+    public const string Shop = "SceneShop";
+    public const string Rate = "SceneRate";
+}

@@ -1,0 +1,26 @@
+using Tessaline.Platform;
+
+namespace Tessaline;
+
+/// <summary>Once set active, grows its element steadily until the element goes away.</summary>
+public sealed class AniOpen : Component
+{
+    public bool isActive;
+    public RectTransform mRT = null!;
+    public float mScaleSpeed;
+
+    protected override void OnCreate()
+    {
+        mRT = Rect;
+        mScaleSpeed = 1.6f;
+    }
+
+    public void setActive() => isActive = true;
+
+    protected override void OnUpdate()
+    {
+        if (!isActive) return;
+        float s = mRT.Scale.X + 1.6f * Game.Time.DeltaTime;
+        mRT.Scale = new Vec3(s, s, 1);
+    }
+}

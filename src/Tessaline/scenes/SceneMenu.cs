@@ -1,0 +1,65 @@
+using Tessaline.Platform;
+
+namespace Tessaline;
+
+/// <summary>The main menu: recomputes the progress when it opens and leads to play, shop and settings.</summary>
+public sealed class SceneMenu : Component
+{
+    public GameObject mPanelSetting = null!;
+    public Label mTextIQ = null!;
+    public Label mTextCoins = null!;
+    public AniOpen? mOpen;
+
+    protected override void OnCreate()
+    {
+        ControlData.mData?.mLoadIQ();
+        mTextIQ.Text = ControlData.inIQ.ToString();
+        mTextCoins.Text = ControlData.inCoin.ToString();
+        Game.Analytics.CustomEvent("START MENU");
+    }
+
+    protected override void OnUpdate()
+    {
+        if (ControlScene.mControl != null) ControlScene.mControl.mTimeScene -= Game.Time.UnscaledDeltaTime;
+    }
+
+    /// <summary>Taps count only once the switch guard has run out; then they click.</summary>
+    bool Accept()
+    {
+        if (ControlScene.mControl is not { mTimeScene: < 0 }) return false;
+        ControlAudio._instance?.mSoundButton();
+        return true;
+    }
+
+    public void btnPlay()
+    {
+        if (Accept()) ControlScene.mControl!.sendSceneGames();
+    }
+
+    public void btnShop()
+    {
+        if (Accept()) ControlScene.mControl!.sendSceneShop(false);
+    }
+
+    public void btnSetting()
+    {
+        if (Accept()) mPanelSetting.SetActive(true);
+    }
+
+    public void btnCloseSetting()
+    {
+        if (Accept()) mPanelSetting.SetActive(false);
+    }
+
+    public void btnRate()
+    {
+        if (Accept()) Game.Web.Open(GameSettings.StoreUrl(Game));
+    }
+
+    public void btnLeaderBroad()
+    {
+        if (Accept()) ControGP.mControlGP?.submitLeaderbroad(ControlData.inIQ);
+    }
+
+    public void btnDownload() => Accept();
+}

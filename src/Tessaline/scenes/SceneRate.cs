@@ -1,0 +1,46 @@
+using Tessaline.Platform;
+
+namespace Tessaline;
+
+/// <summary>The rating prompt; opening it raises the level after which the win scene next sends the
+/// player here.</summary>
+public sealed class SceneRate : Component
+{
+    public const string SAVE_RATE = "rate";
+    public const int RatedThreshold = 26000;
+    const int DefaultThreshold = 6;
+
+    public static int inRateLevel = DefaultThreshold;
+
+    protected override void OnCreate()
+    {
+        inRateLevel = 2 * ControlGames.mLevel + 2;
+        Game.Store.SetInt(SAVE_RATE, inRateLevel);
+        Game.Store.Save();
+    }
+
+    protected override void OnUpdate() => ControlScene.mControl?.runUpdate();
+
+    public void sendRate()
+    {
+        setRate();
+        Game.Web.Open(GameSettings.StoreUrl(Game));
+        ControlScene.mControl?.sendScene(SceneNames.Games);
+    }
+
+    public void btnCancel()
+    {
+        ControlAudio._instance?.mSoundButton();
+        ControlScene.mControl?.sendScene(SceneNames.Games);
+    }
+
+    public void getRate() => inRateLevel = Game.Store.GetInt(SAVE_RATE, DefaultThreshold);
+
+    public void setRate()
+    {
+        Game.Store.SetInt(SAVE_RATE, RatedThreshold);
+        Game.Store.Save();
+    }
+
+    internal static void ResetForNewRun() => inRateLevel = DefaultThreshold;
+}

@@ -1,0 +1,31 @@
+using Tessaline.Platform;
+
+namespace Tessaline;
+
+/// <summary>The bridge to a leaderboard service. The desktop has none, so both calls only log.</summary>
+public sealed class ControGP : Component
+{
+    public static ControGP? mControlGP;
+
+    public bool isSign;
+    public string mID_Leaderbroad = "";
+
+    protected override void OnCreate()
+    {
+        if (mControlGP is { GameObject.IsDestroyed: false } && mControlGP != this)
+        {
+            Game.Destroy(GameObject);
+            return;
+        }
+        mControlGP = this;
+        mID_Leaderbroad = GameSettings.LeaderboardId(Game);
+        Game.KeepAcrossScenes(GameObject);
+    }
+
+    public void submitLeaderbroad(long valueSubmit) =>
+        Game.Log.Info($"leaderboard '{mID_Leaderbroad}': no service to submit {valueSubmit} to");
+
+    public void showLeaderbroad() => Game.Log.Info($"leaderboard '{mID_Leaderbroad}': no service to show");
+
+    internal static void ResetForNewRun() => mControlGP = null;
+}

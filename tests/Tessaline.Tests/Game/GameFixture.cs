@@ -1,0 +1,34 @@
+using Tessaline.Platform;
+
+namespace Tessaline.Tests;
+
+/// <summary>A fresh data folder and a headless game in it; the game's statics make these tests run one at a time.</summary>
+public sealed class GameRun : IDisposable
+{
+    public GameRun(string? dataDirectory = null)
+    {
+        DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "tessaline-tests", Guid.NewGuid().ToString("N"));
+        Host = HeadlessHost.Start(new TessalineGame(), DataDirectory);
+    }
+
+    public string DataDirectory { get; }
+    public HeadlessHost Host { get; }
+    public Game Game => Host.Game;
+
+    /// <summary>Steps from the loading scene into the menu and past the switch guard.</summary>
+    public GameRun ToMenu()
+    {
+        Host.StepUntil(() => Host.Scene == SceneNames.Menu, 2, "the menu");
+        Host.StepUntil(() => ControlScene.mControl!.mTimeScene < 0, 2, "the switch guard to run out");
+        return this;
+    }
+
+    /// <summary>Closes this game and starts another on the same data, as a restart would.</summary>
+    public GameRun Restart()
+    {
+        Host.Dispose();
+        return new GameRun(DataDirectory);
+    }
+
+    public void Dispose() => Host.Dispose();
+}
