@@ -140,8 +140,8 @@ public sealed class GameObject
         if (shouldBeActive)
         {
             // A component may hide or destroy its own object in its creation step; the rest then wait.
-            for (int i = 0; i < _components.Count && ActiveInHierarchy; i++) Game.Lifecycle.Activate(_components[i]);
-            for (int i = 0; i < _children.Count && ActiveInHierarchy; i++) _children[i].RefreshActive();
+            for (int i = 0; i < _components.Count && ActiveInHierarchy && !IsDestroyed; i++) Game.Lifecycle.Activate(_components[i]);
+            for (int i = 0; i < _children.Count && ActiveInHierarchy && !IsDestroyed; i++) _children[i].RefreshActive();
         }
         else
         {

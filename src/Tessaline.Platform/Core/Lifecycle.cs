@@ -18,7 +18,7 @@ public sealed class Lifecycle
         {
             component.IsCreated = true;
             Call(component, Step.Create);
-            if (!owner.ActiveInHierarchy) return;
+            if (!owner.ActiveInHierarchy || owner.IsDestroyed) return;
         }
         if (!component.Enabled || component.IsLiveEnabled) return;
         component.IsLiveEnabled = true;
