@@ -12,6 +12,7 @@ public sealed class Game : IDisposable
     readonly List<GameObject> _constructed = new();
     int _constructionDepth;
     string? _requestedScene;
+    bool _disposed;
 
     public Game(IGameDefinition definition, GameConfig config)
     {
@@ -267,6 +268,8 @@ public sealed class Game : IDisposable
     /// <summary>Saves the progress and closes the log, as when the window closes.</summary>
     public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
         Store.Save();
         Log.Dispose();
     }

@@ -1,0 +1,114 @@
+using System.Globalization;
+using Tessaline.Platform;
+
+namespace Tessaline.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record Options
+{
+    public string DataDirectory { get; init; } = DataFolder.Default();
+    public bool NoAudio { get; init; }
+    /// <summary>Exit after this many frames; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+    /// <summary>Absolute path of the PNG that receives the last frame (needs <see cref="Frames"/>).</summary>
+    public string? Screenshot { get; init; }
+    public string? StoreUrl { get; init; }
+    public string? LeaderboardId { get; init; }
+    public int? Seed { get; init; }
+    public bool BareWindow { get; init; }
+    public bool Help { get; init; }
+}
+
+public sealed class CommandLineException(string message) : Exception(message);
+
+/// <summary>Reads the options by hand: the set is small and every error message should name the option.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        Usage: Tessaline.Desktop [options]
+
+          --data-dir DIR          keep progress and the log in DIR (default: the user's data folder)
+          --no-audio              run silent without opening an audio device
+          --frames N              exit after N frames and print first-frame-ms=<ms> to standard output
+          --screenshot FILE.png   with --frames: write the last frame to FILE.png; exit code 3 if it is blank
+          --store-url URL         the address the rate button opens
+          --leaderboard-id ID     the leaderboard the game reports to
+          --seed N                seed the game's random numbers
+          --bare-window           open the same window with no game: the baseline for start-up and frame cost
+          --help                  show this text
+
+        Exit codes: 0 done, 1 the screenshot could not be written, 2 bad command line, 3 blank screenshot.
+        """;
+
+    public static Options Parse(IReadOnlyList<string> args)
+    {
+        var options = new Options();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new CommandLineException($"{arg} needs a value");
+                return args[++i];
+            }
+
+            options = arg switch
+            {
+                "--data-dir" => options with { DataDirectory = FullPath(arg, Value()) },
+                "--no-audio" => options with { NoAudio = true },
+                "--frames" => options with { Frames = PositiveInt(arg, Value()) },
+                "--screenshot" => options with { Screenshot = PngPath(arg, Value()) },
+                "--store-url" => options with { StoreUrl = Value() },
+                "--leaderboard-id" => options with { LeaderboardId = Value() },
+                "--seed" => options with { Seed = Int(arg, Value()) },
+                "--bare-window" => options with { BareWindow = true },
+                "--help" or "-h" => options with { Help = true },
+                _ => throw new CommandLineException($"unknown option '{arg}'"),
+            };
+        }
+        if (options.Screenshot != null && options.Frames == null)
+            throw new CommandLineException("--screenshot needs --frames N to say which frame to capture");
+        return options;
+    }
+
+    /// <summary>The settings a game reads to override its defaults.</summary>
+    public static Dictionary<string, string> Settings(Options options)
+    {
+        var settings = new Dictionary<string, string>();
+        if (options.StoreUrl != null) settings["store-url"] = options.StoreUrl;
+        if (options.LeaderboardId != null) settings["leaderboard-id"] = options.LeaderboardId;
+        return settings;
+    }
+
+    static int Int(string option, string value) =>
+        int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n)
+            ? n
+            : throw new CommandLineException($"{option} needs a whole number, not '{value}'");
+
+    static int PositiveInt(string option, string value)
+    {
+        int n = Int(option, value);
+        return n > 0 ? n : throw new CommandLineException($"{option} needs a number above 0, not '{value}'");
+    }
+
+    static string FullPath(string option, string value)
+    {
+        try
+        {
+            return Path.GetFullPath(value);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new CommandLineException($"{option}: '{value}' is not a usable path ({e.Message})");
+        }
+    }
+
+    // raylib picks the image format by extension, so anything else would fail only after the run.
+    static string PngPath(string option, string value)
+    {
+        if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            throw new CommandLineException($"{option} writes PNG files: '{value}' should end in .png");
+        return FullPath(option, value);
+    }
+}

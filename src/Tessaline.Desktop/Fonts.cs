@@ -1,0 +1,124 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Text;
+using Raylib_cs;
+
+namespace Tessaline.Desktop;
+
+/// <summary>Finds a bold sans-serif TrueType font on this system.</summary>
+public static class FontLocator
+{
+    static readonly string[] FontConfigPatterns = ["sans-serif:bold", "DejaVu Sans:bold"];
+
+    static readonly string[] LinuxFiles =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
+    ];
+
+    static readonly string[] MacFiles =
+    [
+        "/System/Library/Fonts/Supplemental/Arial Bold.ttf",
+        "/Library/Fonts/Arial Bold.ttf",
+        "/System/Library/Fonts/Supplemental/Verdana Bold.ttf",
+    ];
+
+    public static string? Find()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            string fonts = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.Windows), "Fonts");
+            return FirstExisting([Path.Combine(fonts, "segoeuib.ttf"), Path.Combine(fonts, "arialbd.ttf"), Path.Combine(fonts, "arial.ttf")]);
+        }
+        if (OperatingSystem.IsMacOS()) return FirstExisting(MacFiles);
+        foreach (string pattern in FontConfigPatterns)
+        {
+            string? file = FontConfigMatch(pattern);
+            if (file != null && IsLoadable(file)) return file;
+        }
+        return FirstExisting(LinuxFiles);
+    }
+
+    static string? FirstExisting(IEnumerable<string> files) => files.FirstOrDefault(IsLoadable);
+
+    // raylib reads TrueType and OpenType files; collections (.ttc) and bitmap fonts it cannot.
+    static bool IsLoadable(string file) =>
+        File.Exists(file) && (file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase));
+
+    static string? FontConfigMatch(string pattern)
+    {
+        var start = new ProcessStartInfo("fc-match") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add("-f");
+        start.ArgumentList.Add("%{file}");
+        start.ArgumentList.Add(pattern);
+        try
+        {
+            using var process = Process.Start(start);
+            if (process == null) return null;
+            string output = process.StandardOutput.ReadToEnd();
+            if (!process.WaitForExit(3000)) return null;
+            return process.ExitCode == 0 && output.Length > 0 ? output.Trim() : null;
+        }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
+        {
+            return null;
+        }
+    }
+}
+
+/// <summary>The font that all text is drawn with: loaded after the window opens, unloaded before it closes.</summary>
+public sealed class GameFont : IDisposable
+{
+    /// <summary>Glyphs are rasterised this tall and scaled down through mipmaps, so text stays clean at
+    /// every size the game uses.</summary>
+    public const int BaseSize = 96;
+
+    GameFont(Font font, string? file, float spacing)
+    {
+        Font = font;
+        File = file;
+        SpacingPerSize = spacing;
+    }
+
+    public Font Font { get; }
+    /// <summary>The TrueType file, or null when the built-in font stands in.</summary>
+    public string? File { get; }
+    /// <summary>Extra space between letters per unit of font size (the built-in font needs some).</summary>
+    public float SpacingPerSize { get; }
+
+    public static GameFont Load(string glyphs)
+    {
+        string? file = FontLocator.Find();
+        if (file != null)
+        {
+            int[] codepoints = Codepoints(glyphs);
+            var font = Raylib.LoadFontEx(file, BaseSize, codepoints, codepoints.Length);
+            if (font.Texture.Id != 0 && font.GlyphCount > 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            {
+                var texture = font.Texture;
+                Raylib.GenTextureMipmaps(ref texture);
+                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+                font.Texture = texture;
+                return new GameFont(font, file, 0);
+            }
+        }
+        return new GameFont(Raylib.GetFontDefault(), null, 0.1f);
+    }
+
+    /// <summary>Printable ASCII and every other character the game's texts use, each once.</summary>
+    public static int[] Codepoints(string glyphs)
+    {
+        var set = new SortedSet<int>();
+        for (int c = 32; c < 127; c++) set.Add(c);
+        foreach (var rune in glyphs.EnumerateRunes())
+            if (rune.Value >= 32 && rune != Rune.ReplacementChar) set.Add(rune.Value);
+        return [.. set];
+    }
+
+    public void Dispose()
+    {
+        if (File != null) Raylib.UnloadFont(Font);
+    }
+}

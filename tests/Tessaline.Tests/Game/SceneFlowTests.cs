@@ -1,0 +1,74 @@
+using Tessaline.Platform;
+
+namespace Tessaline.Tests;
+
+public class SceneFlowTests
+{
+    [Fact]
+    public void The_loading_scene_asks_for_the_menu_in_its_sixth_frame_only()
+    {
+        using var run = new GameRun();
+        run.Host.Step(5);
+        Assert.Equal(SceneNames.Loading, run.Host.Scene);
+        run.Host.Step();
+        Assert.Equal(SceneNames.Menu, run.Host.Scene);
+        Assert.Equal(ControlScene.GuardSeconds, ControlScene.mControl!.mTimeScene, 3);
+        run.Host.Step(200);
+        Assert.Equal(SceneNames.Menu, run.Host.Scene);
+        Assert.Single(run.Host.Log.Tail, line => line.Contains("analytics event: START MENU"));
+    }
+
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(0.8f, true)]
+    public void The_switch_guard_counts_down_twice_as_fast_in_the_menu(float secondsAfterSwitch, bool switches)
+    {
+        using var run = new GameRun();
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Menu);
+        run.Host.StepSeconds(secondsAfterSwitch);
+        ControlScene.mControl!.sendScene(SceneNames.Shop);
+        run.Host.Step();
+        Assert.Equal(switches ? SceneNames.Shop : SceneNames.Menu, run.Host.Scene);
+    }
+
+    [Fact]
+    public void Two_requests_in_one_frame_load_the_first_and_the_time_scale_is_reset()
+    {
+        using var run = new GameRun().ToMenu();
+        run.Game.Time.TimeScale = 0.25f;
+        ControlScene.mControl!.sendScene(SceneNames.Shop);
+        ControlScene.mControl.sendScene(SceneNames.Rate);
+        run.Host.Step();
+        Assert.Equal(SceneNames.Shop, run.Host.Scene);
+        Assert.Equal(1f, run.Game.Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_refused_shop_request_still_remembers_where_to_return()
+    {
+        using var run = new GameRun().ToMenu();
+        ControlScene.mControl!.mTimeScene = 1;
+        ControlScene.mControl.sendSceneShop(true);
+        run.Host.Step();
+        Assert.Equal(SceneNames.Menu, run.Host.Scene);
+        Assert.True(SceneShop.isSendGames);
+    }
+
+    [Fact]
+    public void Persistent_services_survive_scene_changes_with_one_live_instance_each()
+    {
+        using var run = new GameRun().ToMenu();
+        var services = (ControlData.mData, ControlScene.mControl, ControlAudio._instance, ControGP.mControlGP, NotificationsManager.instance);
+        run.Host.Click("Canvas/BtnShop");
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Shop);
+        Assert.Equal(services, (ControlData.mData, ControlScene.mControl, ControlAudio._instance, ControGP.mControlGP, NotificationsManager.instance));
+
+        var duplicate = run.Game.CreateObject("Duplicate");
+        duplicate.AddComponent<ControlScene>();
+        duplicate.AddComponent<ControlAudio>();
+        run.Host.Step();
+        Assert.True(duplicate.IsDestroyed);
+        Assert.Same(services.mControl, ControlScene.mControl);
+        Assert.Single(run.Game.FindAll<ControlScene>());
+    }
+}

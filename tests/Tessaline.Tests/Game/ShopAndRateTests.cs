@@ -1,0 +1,80 @@
+namespace Tessaline.Tests;
+
+public class ShopAndRateTests
+{
+    [Fact]
+    public void The_ads_notice_shows_for_1_6_seconds_and_a_second_tap_restarts_it()
+    {
+        using var run = new GameRun().ToMenu();
+        ControlScene.mControl!.sendSceneShop(false);
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Shop);
+        run.Host.StepSeconds(1.2f);
+
+        run.Host.Click("Canvas/Card/BtnAds");
+        Assert.Equal("The Video Ads is not available.", run.Host.TextOf("Canvas/Notice"));
+        run.Host.StepSeconds(1.0f);
+        run.Host.Click("Canvas/Card/BtnAds");
+        run.Host.StepSeconds(1.2f);
+        Assert.True(run.Host.Exists("Canvas/Notice"));
+        run.Host.StepSeconds(0.5f);
+        Assert.False(run.Host.Exists("Canvas/Notice"));
+    }
+
+    [Theory]
+    [InlineData(false, SceneNames.Menu)]
+    [InlineData(true, SceneNames.Games)]
+    public void The_shop_returns_where_it_was_opened_from(bool fromPlay, string expected)
+    {
+        using var run = new GameRun().ToMenu();
+        ControlScene.mControl!.sendSceneShop(fromPlay);
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Shop);
+        run.Host.StepSeconds(0.8f);
+        run.Host.Click("Canvas/BtnClose");
+        run.Host.Step();
+        Assert.Equal(expected, run.Host.Scene);
+    }
+
+    [Fact]
+    public void A_prompt_at_level_44_raises_the_threshold_to_90_and_rating_stores_26000()
+    {
+        using var run = new GameRun().ToMenu();
+        ControlGames.mLevel = 44;
+        ControlScene.mControl!.sendScene(SceneNames.Rate);
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Rate);
+        Assert.Equal(90, SceneRate.inRateLevel);
+        Assert.Equal(90, run.Game.Store.GetInt("rate", -1));
+
+        run.Host.StepSeconds(0.8f);
+        run.Host.Audio.Clear();
+        run.Host.Click("Canvas/Card/BtnRate");
+        run.Host.Step();
+        Assert.DoesNotContain("button", run.Host.Audio.OneShots);
+        Assert.Equal(26000, run.Game.Store.GetInt("rate", -1));
+        Assert.Equal(90, SceneRate.inRateLevel);
+        Assert.Single(run.Host.Urls.Opened);
+        Assert.Equal(SceneNames.Games, run.Host.Scene);
+    }
+
+    [Fact]
+    public void Every_run_starts_with_threshold_6_whatever_was_stored()
+    {
+        using var first = new GameRun().ToMenu();
+        first.Game.Store.SetInt("rate", 26000);
+        using var run = first.Restart().ToMenu();
+        Assert.Equal(6, SceneRate.inRateLevel);
+    }
+
+    [Fact]
+    public void Not_now_clicks_and_goes_on_to_the_level()
+    {
+        using var run = new GameRun().ToMenu();
+        ControlScene.mControl!.sendScene(SceneNames.Rate);
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Rate);
+        run.Host.StepSeconds(0.8f);
+        run.Host.Audio.Clear();
+        run.Game.Back();
+        run.Host.Step();
+        Assert.Equal(["button"], run.Host.Audio.OneShots);
+        Assert.Equal(SceneNames.Games, run.Host.Scene);
+    }
+}
