@@ -14,3 +14,20 @@ public class MenuTests
         Assert.Contains("START MENU", run.Game.Analytics.Events);
     }
 }
+
+public class FrameAllocationTests
+{
+    [Fact]
+    public void A_menu_frame_allocates_nothing_after_warm_up()
+    {
+        using var run = new GameRun().ToMenu();
+        run.Host.StepSeconds(1.5f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 300; i++)
+        {
+            run.Host.Step();
+            run.Game.BuildDrawList();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
