@@ -31,6 +31,8 @@ public sealed class GameObject
     /// <summary>False while a template or scene layout is still building the tree: no step runs yet.</summary>
     internal bool IsLive { get; private set; }
     internal bool PersistentRoot;
+    /// <summary>Its components have had their destruction step; it never runs twice.</summary>
+    internal bool IsTornDown;
 
     public GameObject Root => Parent?.Root ?? this;
 

@@ -130,6 +130,8 @@ public sealed class Lifecycle
 
     void TeardownTree(GameObject obj)
     {
+        if (obj.IsTornDown) return;
+        obj.IsTornDown = true;
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++) Deactivate(components[i]);
         for (int i = 0; i < components.Count; i++)
