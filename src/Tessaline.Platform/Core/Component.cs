@@ -39,6 +39,20 @@ public abstract class Component
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
+    /// <summary>Makes this the one live instance in <paramref name="slot"/>, kept across scenes; a later
+    /// duplicate destroys its own object at once and gets false.</summary>
+    protected bool ClaimSingleton<T>(ref T? slot) where T : Component
+    {
+        if (slot is { GameObject.IsDestroyed: false } && slot != this)
+        {
+            Game.Destroy(GameObject);
+            return false;
+        }
+        slot = (T)this;
+        Game.KeepAcrossScenes(GameObject);
+        return true;
+    }
+
     /// <summary>Runs <paramref name="action"/> after <paramref name="delaySeconds"/> of game time, named by its method.</summary>
     protected void Invoke(Action action, float delaySeconds) =>
         Game.Scheduler.Invoke(this, action.Method.Name, delaySeconds, action);

@@ -19,17 +19,11 @@ public sealed class ControlAudio : Component
 
     protected override void OnCreate()
     {
-        if (_instance is { GameObject.IsDestroyed: false } && _instance != this)
-        {
-            Game.Destroy(GameObject);
-            return;
-        }
-        _instance = this;
+        if (!ClaimSingleton(ref _instance)) return;
         loadAudio();
         audioSound.Mute = false;
         audioMusic.Mute = inMusic != 1;
         audioSound.Mute = inSound != 1;
-        Game.KeepAcrossScenes(GameObject);
     }
 
     public void mSoundButton() => Play(0);

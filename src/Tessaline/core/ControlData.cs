@@ -34,14 +34,7 @@ public sealed class ControlData : Component
 
     protected override void OnStart()
     {
-        if (mData is { GameObject.IsDestroyed: false } && mData != this)
-        {
-            Game.Destroy(GameObject);
-            return;
-        }
-        mData = this;
-        mLoadCoin();
-        Game.KeepAcrossScenes(GameObject);
+        if (ClaimSingleton(ref mData)) mLoadCoin();
     }
 
     public void mLoadCoin() => inCoin = Store.GetInt(TEXT_COINS, DefaultCoins);

@@ -15,14 +15,7 @@ public sealed class ControlScene : Component
 
     protected override void OnCreate()
     {
-        if (mControl is { GameObject.IsDestroyed: false } && mControl != this)
-        {
-            Game.Destroy(GameObject);
-            return;
-        }
-        mTimeScene = 0;
-        mControl = this;
-        Game.KeepAcrossScenes(GameObject);
+        if (ClaimSingleton(ref mControl)) mTimeScene = 0;
     }
 
     protected override void OnUpdate() => runUpdate();

@@ -12,14 +12,7 @@ public sealed class ControGP : Component
 
     protected override void OnCreate()
     {
-        if (mControlGP is { GameObject.IsDestroyed: false } && mControlGP != this)
-        {
-            Game.Destroy(GameObject);
-            return;
-        }
-        mControlGP = this;
-        mID_Leaderbroad = GameSettings.LeaderboardId(Game);
-        Game.KeepAcrossScenes(GameObject);
+        if (ClaimSingleton(ref mControlGP)) mID_Leaderbroad = GameSettings.LeaderboardId(Game);
     }
 
     public void submitLeaderbroad(long valueSubmit) =>

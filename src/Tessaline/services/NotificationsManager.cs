@@ -17,16 +17,7 @@ public sealed class NotificationsManager : Component, IApplicationEventReceiver
 
     LocalNotifications Notifications => Game.Notifications;
 
-    protected override void OnCreate()
-    {
-        if (instance is { GameObject.IsDestroyed: false } && instance != this)
-        {
-            Game.Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        Game.KeepAcrossScenes(GameObject);
-    }
+    protected override void OnCreate() => ClaimSingleton(ref instance);
 
     protected override void OnStart()
     {
