@@ -16,6 +16,8 @@ public sealed record Options
     public string? LeaderboardId { get; init; }
     public int? Seed { get; init; }
     public bool BareWindow { get; init; }
+    /// <summary>A scene to open once the loading scene has handed over, for looking at it.</summary>
+    public string? Scene { get; init; }
     public bool Help { get; init; }
 }
 
@@ -34,10 +36,12 @@ public static class CommandLine
           --store-url URL         the address the rate button opens
           --leaderboard-id ID     the leaderboard the game reports to
           --seed N                seed the game's random numbers
+          --scene NAME            open scene NAME (e.g. SceneShop) once the game has started
           --bare-window           open the same window with no game: the baseline for start-up and frame cost
           --help                  show this text
 
-        Exit codes: 0 done, 1 the screenshot could not be written, 2 bad command line, 3 blank screenshot.
+        Exit codes: 0 done, 1 an error (such as a screenshot that cannot be written), 2 bad command line,
+        3 blank screenshot.
         """;
 
     public static Options Parse(IReadOnlyList<string> args)
@@ -63,6 +67,7 @@ public static class CommandLine
                 "--leaderboard-id" => options with { LeaderboardId = Value() },
                 "--seed" => options with { Seed = Int(arg, Value()) },
                 "--bare-window" => options with { BareWindow = true },
+                "--scene" => options with { Scene = Value() },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new CommandLineException($"unknown option '{arg}'"),
             };
@@ -76,8 +81,8 @@ public static class CommandLine
     public static Dictionary<string, string> Settings(Options options)
     {
         var settings = new Dictionary<string, string>();
-        if (options.StoreUrl != null) settings["store-url"] = options.StoreUrl;
-        if (options.LeaderboardId != null) settings["leaderboard-id"] = options.LeaderboardId;
+        if (options.StoreUrl != null) settings[GameSettings.StoreUrlKey] = options.StoreUrl;
+        if (options.LeaderboardId != null) settings[GameSettings.LeaderboardIdKey] = options.LeaderboardId;
         return settings;
     }
 

@@ -68,12 +68,62 @@ public static class FontLocator
     }
 }
 
-/// <summary>The font that all text is drawn with: loaded after the window opens, unloaded before it closes.</summary>
-public sealed class GameFont : IDisposable
+/// <summary>A font rasterised into an atlas image: CPU work that needs no window, so it can run while
+/// the window opens. <see cref="GameFont.Upload"/> turns it into a texture afterwards.</summary>
+public sealed unsafe class FontImage
+{
+    internal FontImage(string file, GlyphInfo* glyphs, Rectangle* recs, int count, Image atlas)
+    {
+        File = file;
+        Glyphs = glyphs;
+        Recs = recs;
+        Count = count;
+        Atlas = atlas;
+    }
+
+    public string File { get; }
+    internal GlyphInfo* Glyphs { get; }
+    internal Rectangle* Recs { get; }
+    internal int Count { get; }
+    internal Image Atlas { get; }
+
+    /// <summary>The system font's glyphs for printable ASCII and <paramref name="glyphs"/>, or null when no
+    /// usable font file is found.</summary>
+    public static FontImage? Rasterise(string glyphs)
+    {
+        string? file = FontLocator.Find();
+        if (file == null) return null;
+        byte[] data;
+        try
+        {
+            data = System.IO.File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        int[] codepoints = GameFont.Codepoints(glyphs);
+        GlyphInfo* infos;
+        fixed (byte* bytes = data)
+        fixed (int* points = codepoints)
+            infos = Raylib.LoadFontData(bytes, data.Length, GameFont.BaseSize, points, codepoints.Length, FontType.Default);
+        if (infos == null) return null;
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(infos, &recs, codepoints.Length, GameFont.BaseSize, GameFont.GlyphPadding, 0);
+        // Made here rather than by the driver: some (software ones) take a long time over it.
+        Raylib.ImageMipmaps(&atlas);
+        return new FontImage(file, infos, recs, codepoints.Length, atlas);
+    }
+}
+
+/// <summary>The font that all text is drawn with: uploaded after the window opens, unloaded before it closes.</summary>
+public sealed unsafe class GameFont : IDisposable
 {
     /// <summary>Glyphs are rasterised this tall and scaled down through mipmaps, so text stays clean at
     /// every size the game uses.</summary>
     public const int BaseSize = 96;
+    /// <summary>Space around each glyph in the atlas, so that mipmaps do not bleed neighbours together.</summary>
+    public const int GlyphPadding = 4;
 
     GameFont(Font font, string? file, float spacing)
     {
@@ -88,23 +138,29 @@ public sealed class GameFont : IDisposable
     /// <summary>Extra space between letters per unit of font size (the built-in font needs some).</summary>
     public float SpacingPerSize { get; }
 
-    public static GameFont Load(string glyphs)
+    /// <summary>Needs the window; without an image (no font found) the built-in font stands in.</summary>
+    public static GameFont Upload(FontImage? image)
     {
-        string? file = FontLocator.Find();
-        if (file != null)
+        if (image == null) return new GameFont(Raylib.GetFontDefault(), null, 0.1f);
+        var texture = Raylib.LoadTextureFromImage(image.Atlas);
+        Raylib.UnloadImage(image.Atlas);
+        if (texture.Id == 0)
         {
-            int[] codepoints = Codepoints(glyphs);
-            var font = Raylib.LoadFontEx(file, BaseSize, codepoints, codepoints.Length);
-            if (font.Texture.Id != 0 && font.GlyphCount > 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
-            {
-                var texture = font.Texture;
-                Raylib.GenTextureMipmaps(ref texture);
-                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-                font.Texture = texture;
-                return new GameFont(font, file, 0);
-            }
+            Raylib.UnloadFontData(image.Glyphs, image.Count);
+            Raylib.MemFree(image.Recs);
+            return new GameFont(Raylib.GetFontDefault(), null, 0.1f);
         }
-        return new GameFont(Raylib.GetFontDefault(), null, 0.1f);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        var font = new Font
+        {
+            BaseSize = BaseSize,
+            GlyphCount = image.Count,
+            GlyphPadding = GlyphPadding,
+            Texture = texture,
+            Recs = image.Recs,
+            Glyphs = image.Glyphs,
+        };
+        return new GameFont(font, image.File, 0);
     }
 
     /// <summary>Printable ASCII and every other character the game's texts use, each once.</summary>

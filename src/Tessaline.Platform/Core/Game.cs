@@ -13,6 +13,7 @@ public sealed class Game : IDisposable
     int _constructionDepth;
     string? _requestedScene;
     bool _disposed;
+    bool _backRequested;
 
     public Game(IGameDefinition definition, GameConfig config)
     {
@@ -91,7 +92,10 @@ public sealed class Game : IDisposable
         switch (phase)
         {
             case FramePhase.Starts: Lifecycle.RunPendingStarts(); break;
-            case FramePhase.Pointer: Router.Route(Pointer); break;
+            case FramePhase.Pointer:
+                Router.Route(Pointer);
+                PressBackKey();
+                break;
             case FramePhase.Updates: Lifecycle.RunUpdates(_roots); break;
             case FramePhase.DelayedCalls: Scheduler.Update(Time.DeltaTime); break;
             case FramePhase.Tweens: Tweens.Update(Time.DeltaTime); break;
@@ -228,10 +232,15 @@ public sealed class Game : IDisposable
         foreach (var child in obj.Children) Collect(child, found);
     }
 
-    /// <summary>The back key: presses the topmost shown button marked with <see cref="BackKey"/>, exactly as a tap
-    /// would, so a key never bypasses a scene's rules. With none shown it does nothing; it never quits.</summary>
-    public void Back()
+    /// <summary>The back key: in the next frame's input step, presses the topmost shown button marked with
+    /// <see cref="BackKey"/>, exactly as a tap would, so a key never bypasses a scene's rules. With none
+    /// shown it does nothing; it never quits.</summary>
+    public void Back() => _backRequested = true;
+
+    void PressBackKey()
     {
+        if (!_backRequested) return;
+        _backRequested = false;
         var keys = FindAll<BackKey>();
         for (int i = keys.Count - 1; i >= 0; i--)
         {

@@ -89,6 +89,7 @@ public class MenuFlowTests
         run.Host.Tap(HeadlessHost.CenterOf(run.Host.Find("Canvas/BtnPlay")));
         Assert.Equal(SceneNames.Menu, run.Host.Scene);
         run.Game.Back();
+        run.Host.Step();
         Assert.False(run.Host.Exists("Canvas/PanelSetting"));
     }
 

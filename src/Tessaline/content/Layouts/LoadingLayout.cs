@@ -19,6 +19,7 @@ public static class LoadingLayout
         Ui.Backdrop(canvas);
         Ui.Picture(canvas, "Logo", UiSprites.Logo, P(0, 260));
         Ui.Text(canvas, "Title", "Tessaline", P(0, -120), TypeScale.Title, Palette.White);
+        Ui.Text(canvas, "Loading", "Loading…", P(0, -600), TypeScale.Body, Palette.Gold).GameObject.AddComponent<EffTwinkText>();
         canvas.AddComponent<LoadingScene>();
         Ui.FadeIn(canvas);
     }

@@ -1,0 +1,53 @@
+using Raylib_cs;
+using Tessaline.Platform;
+
+namespace Tessaline.Desktop;
+
+/// <summary>Turns the window's mouse, touch and keys into the game's input, once a frame before it runs.</summary>
+public sealed class InputMapper
+{
+    bool _backPressed;
+
+    /// <summary>The pointer state last reported to the game.</summary>
+    public bool Held { get; private set; }
+
+    /// <summary>Reads the keys pressed since the last poll. raylib queues each press, so a key pressed and
+    /// released within one frame still counts, which its per-frame key state would miss.</summary>
+    public void ReadKeys()
+    {
+        _backPressed = false;
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            switch ((KeyboardKey)key)
+            {
+                case KeyboardKey.Escape:
+                    _backPressed = true;
+                    break;
+                case KeyboardKey.F11:
+                    Raylib.ToggleBorderlessWindowed();
+                    break;
+            }
+        }
+    }
+
+    public void Apply(Game game, ScreenMapping screen)
+    {
+        ReportPointer(game.Pointer, screen);
+        // Escape presses the scene's back button, as a tap on it would; it never quits.
+        if (_backPressed) game.Back();
+    }
+
+    /// <summary>Whether anything a frame should react to has come in since the game last ran.</summary>
+    public bool HasNews() =>
+        Raylib.IsMouseButtonDown(MouseButton.Left) != Held || Raylib.GetTouchPointCount() > 0 || Raylib.GetMouseWheelMoveV().Y != 0;
+
+    void ReportPointer(Pointer pointer, ScreenMapping screen)
+    {
+        bool touched = Raylib.GetTouchPointCount() > 0;
+        var reported = touched ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+        Held = touched || Raylib.IsMouseButtonDown(MouseButton.Left);
+        var canvas = screen.ScreenToCanvas(DesktopWindow.PointerInRenderPixels(screen, reported));
+        // raylib's wheel is positive away from the user, which is the game's "up".
+        pointer.Report(canvas, Held, Raylib.GetMouseWheelMoveV().Y);
+    }
+}
