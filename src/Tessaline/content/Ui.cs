@@ -86,5 +86,19 @@ public static class Ui
         return cover.GameObject.AddComponent<AniAppear>();
     }
 
-    public static Image Backdrop(GameObject canvas) => Picture(canvas, "Background", UiSprites.Background, Vec2.Zero);
+    /// <summary>A scene's canvas with the backdrop drawn first.</summary>
+    public static GameObject Screen(Game game)
+    {
+        var canvas = Canvas(game);
+        Picture(canvas, "Background", UiSprites.Background, Vec2.Zero);
+        return canvas;
+    }
+
+    /// <summary>A paper card that slides in whenever it is shown.</summary>
+    public static GameObject DialogCard(GameObject parent, Vec2 position)
+    {
+        var card = Picture(parent, "Card", UiSprites.Card, position).GameObject;
+        card.AddComponent<EffDialog>();
+        return card;
+    }
 }

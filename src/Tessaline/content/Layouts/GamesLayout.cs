@@ -8,8 +8,7 @@ public static class GamesLayout
 {
     public static void Build(Game game)
     {
-        var canvas = Ui.Canvas(game);
-        Ui.Backdrop(canvas);
+        var canvas = Ui.Screen(game);
         Ui.Text(canvas, "Level", "Lv: " + ControlGames.mLevel, P(0, 780), TypeScale.Headline, Palette.White);
         Ui.Text(canvas, "Notice", "The levels are on their way", P(0, 100), TypeScale.Body, Palette.Gold);
         Ui.CaptionButton(canvas, "BtnHome", UiSprites.WideGrey, P(0, -300), "Home", () => ControlScene.mControl?.sendSceneMenu()).WithBackKey();

@@ -15,8 +15,7 @@ public static class LoadingLayout
         services.AddChild("ControGP").AddComponent<ControGP>();
         services.AddChild("NotificationsManager").AddComponent<NotificationsManager>();
 
-        var canvas = Ui.Canvas(game);
-        Ui.Backdrop(canvas);
+        var canvas = Ui.Screen(game);
         Ui.Picture(canvas, "Logo", UiSprites.Logo, P(0, 260));
         Ui.Text(canvas, "Title", "Tessaline", P(0, -120), TypeScale.Title, Palette.White);
         Ui.Text(canvas, "Loading", "Loading…", P(0, -600), TypeScale.Body, Palette.Gold).GameObject.AddComponent<EffTwinkText>();

@@ -7,9 +7,8 @@ public static class MenuLayout
 {
     public static void Build(Game game)
     {
-        var canvas = Ui.Canvas(game);
+        var canvas = Ui.Screen(game);
         var menu = canvas.AddComponent<SceneMenu>();
-        Ui.Backdrop(canvas);
 
         menu.mTextIQ = Counter(canvas, "IQ", UiSprites.IQ, P(-310, 820), "IQ");
         menu.mTextCoins = Counter(canvas, "Coins", UiSprites.Coin, P(310, 820), "COINS");
@@ -53,8 +52,7 @@ public static class MenuLayout
     {
         var panel = Ui.Node(canvas, "PanelSetting", Vec2.Zero, canvas.Rect.Size);
         Ui.Shade(panel);
-        var card = Ui.Picture(panel, "Card", UiSprites.Card, Vec2.Zero).GameObject;
-        card.AddComponent<EffDialog>();
+        var card = Ui.DialogCard(panel, Vec2.Zero);
         var settings = panel.AddComponent<MenuSetting>();
         var content = canvas.Game.Content;
         settings.imgMusicOn = content.LoadSprite(UiSprites.MusicOn);

@@ -7,12 +7,10 @@ public static class RateLayout
 {
     public static void Build(Game game)
     {
-        var canvas = Ui.Canvas(game);
+        var canvas = Ui.Screen(game);
         var rate = canvas.AddComponent<SceneRate>();
-        Ui.Backdrop(canvas);
 
-        var card = Ui.Picture(canvas, "Card", UiSprites.Card, P(0, 60)).GameObject;
-        card.AddComponent<EffDialog>();
+        var card = Ui.DialogCard(canvas, P(0, 60));
         Ui.Text(card, "Heading", "Enjoying Tessaline?", P(0, 420), TypeScale.Headline, Palette.Ink);
         for (int i = 0; i < 5; i++) Ui.Picture(card, "Star" + i, UiSprites.Star, P((i - 2) * 150, 200));
         Ui.Text(card, "Ask", "A rating on the store page\nhelps other puzzlers find us", P(0, -10), TypeScale.Body, Palette.Ink);

@@ -7,13 +7,11 @@ public static class ShopLayout
 {
     public static void Build(Game game)
     {
-        var canvas = Ui.Canvas(game);
+        var canvas = Ui.Screen(game);
         var shop = canvas.AddComponent<SceneShop>();
-        Ui.Backdrop(canvas);
         Ui.Text(canvas, "Title", "Shop", P(0, 780), TypeScale.Title * 0.8f, Palette.White);
 
-        var card = Ui.Picture(canvas, "Card", UiSprites.Card, P(0, 40)).GameObject;
-        card.AddComponent<EffDialog>();
+        var card = Ui.DialogCard(canvas, P(0, 40));
         Ui.Text(card, "Heading", "Free coins", P(0, 420), TypeScale.Headline, Palette.Ink);
         Ui.Picture(card, "Video", UiSprites.VideoReel, P(0, 170));
         Ui.Picture(card, "Coin", UiSprites.Coin, P(150, 90));
