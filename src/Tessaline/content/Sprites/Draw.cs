@@ -69,8 +69,10 @@ public static class Draw
         yield return new Circle(center + P(0, size * 0.12f), size * 0.34f, glow);
         yield return new RoundedRect(center + P(0, -size * 0.24f), P(size * 0.3f, size * 0.16f), size * 0.04f, glow);
         yield return new RoundedRect(center + P(0, -size * 0.38f), P(size * 0.26f, size * 0.09f), size * 0.04f, Palette.Grey);
-        yield return new Line(center + P(-size * 0.08f, size * 0.02f), center + P(0, size * 0.14f), size * 0.05f, Palette.GoldDeep);
-        yield return new Line(center + P(0, size * 0.14f), center + P(size * 0.08f, size * 0.02f), size * 0.05f, Palette.GoldDeep);
+        yield return new Line(center + P(-size * 0.1f, -size * 0.14f), center + P(-size * 0.1f, size * 0.06f), size * 0.05f, Palette.OrangeDeep);
+        yield return new Line(center + P(size * 0.1f, -size * 0.14f), center + P(size * 0.1f, size * 0.06f), size * 0.05f, Palette.OrangeDeep);
+        yield return new Ring(center + P(0, size * 0.06f), size * 0.075f, size * 0.125f, Palette.OrangeDeep, 0, 180);
+        yield return new Circle(center + P(-size * 0.12f, size * 0.26f), size * 0.06f, Color.White.WithAlpha(0.7f));
     }
 
     public static IEnumerable<Shape> Gear(Vec2 center, float radius, Color fill, Color hole)
