@@ -5,6 +5,7 @@ namespace Tessaline.Platform;
 public sealed class Log : IDisposable
 {
     const int TailCapacity = 500;
+    public const long MaxFileBytes = 1 << 20;
     readonly Queue<string> _tail = new();
     readonly TextWriter? _console;
     StreamWriter? _file;
@@ -16,6 +17,8 @@ public sealed class Log : IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
+            // One earlier generation is kept, so a log of many sessions never grows without bound.
+            if (File.Exists(filePath) && new FileInfo(filePath).Length > MaxFileBytes) File.Move(filePath, filePath + ".1", overwrite: true);
             _file = new StreamWriter(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
