@@ -28,7 +28,6 @@ public sealed class ContentRegistry
 
     public IEnumerable<string> SpritePaths => _spriteFactories.Keys;
     public IEnumerable<string> ClipPaths => _clipFactories.Keys;
-    public IEnumerable<string> TemplatePaths => _templates.Keys;
 
     internal Action<Game> SceneLayout(string name) =>
         _scenes.TryGetValue(name, out var layout) ? layout : throw new ContentNotFoundException("scene", name);

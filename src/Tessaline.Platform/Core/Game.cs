@@ -126,8 +126,6 @@ public sealed class Game : IDisposable
         _requestedScene = name;
     }
 
-    public bool IsSceneChangePending => _requestedScene != null;
-
     void LoadSceneNow(string name)
     {
         var layout = Content.SceneLayout(name);
@@ -270,7 +268,6 @@ public sealed class Game : IDisposable
 
     public void BuildDrawList() => DrawList.Build(_roots);
 
-    internal int RootIndex(GameObject obj) => _roots.IndexOf(obj);
     internal void AddRoot(GameObject obj) => _roots.Add(obj);
     internal void RemoveRoot(GameObject obj) => _roots.Remove(obj);
 

@@ -39,8 +39,6 @@ public sealed class GameObject
     /// <summary>Slash-separated names from the root, e.g. "Canvas/Menu/BtnPlay".</summary>
     public string Path => Parent == null ? Name : Parent.Path + "/" + Name;
 
-    public int SiblingIndex => Parent?._children.IndexOf(this) ?? Game.RootIndex(this);
-
     public GameObject AddChild(string name) => Game.CreateObject(name, this);
 
     public T AddComponent<T>() where T : Component, new()
@@ -60,18 +58,6 @@ public sealed class GameObject
 
     public T RequireComponent<T>() where T : class =>
         GetComponent<T>() ?? throw new InvalidOperationException($"'{Path}' has no {typeof(T).Name}");
-
-    public T? GetComponentInChildren<T>() where T : class
-    {
-        var own = GetComponent<T>();
-        if (own != null) return own;
-        foreach (var child in _children)
-        {
-            var found = child.GetComponentInChildren<T>();
-            if (found != null) return found;
-        }
-        return null;
-    }
 
     /// <summary>The descendant at a slash-separated relative path, or null.</summary>
     public GameObject? Find(string relativePath)
@@ -115,8 +101,6 @@ public sealed class GameObject
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
     }
-
-    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
     internal void AttachChild(GameObject child) => _children.Add(child);
     internal void DetachChild(GameObject child) => _children.Remove(child);

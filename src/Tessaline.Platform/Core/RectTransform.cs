@@ -63,8 +63,6 @@ public sealed class RectTransform
 
     /// <summary>A canvas point in this object's space: what a board uses to find the cell under the pointer.</summary>
     public Vec2 CanvasToLocal(Vec2 canvasPoint) => LocalToCanvas.Inverse()?.Apply(canvasPoint) ?? new Vec2(float.NaN, float.NaN);
-
-    public bool ContainsCanvasPoint(Vec2 canvasPoint) => LocalRect.Contains(CanvasToLocal(canvasPoint));
 }
 
 public static class CanvasUnits

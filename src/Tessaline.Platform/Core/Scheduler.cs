@@ -13,8 +13,6 @@ public sealed class Sequence
     internal IEnumerator<float> Routine { get; }
     internal float Wait;
     public bool IsRunning { get; internal set; } = true;
-
-    public void Stop() => IsRunning = false;
 }
 
 /// <summary>Delayed named calls and timed sequences, all on game time and the main loop.</summary>
@@ -32,17 +30,8 @@ public sealed class Scheduler
     readonly List<DelayedCall> _calls = new();
     readonly List<Sequence> _sequences = new();
 
-    public int PendingCalls => _calls.Count;
-
     public void Invoke(object owner, string name, float delaySeconds, Action action) =>
         _calls.Add(new DelayedCall { Owner = owner, Name = name, Action = action, Remaining = delaySeconds });
-
-    public bool IsPending(object owner, string name)
-    {
-        foreach (var call in _calls)
-            if (!call.Cancelled && call.Owner == owner && call.Name == name) return true;
-        return false;
-    }
 
     public void Cancel(object owner, string name)
     {

@@ -15,9 +15,6 @@ public sealed class PointerRouter
 
     internal PointerRouter(Game game) => _game = game;
 
-    /// <summary>The element that was under the pointer when it went down, while it is held.</summary>
-    public GameObject? Pressed => _pressed;
-
     internal void Route(Pointer pointer)
     {
         var position = pointer.CanvasPosition;

@@ -15,8 +15,6 @@ public readonly record struct Affine2(float M11, float M12, float M21, float M22
 
     public Vec2 Apply(Vec2 p) => new(M11 * p.X + M21 * p.Y + Tx, M12 * p.X + M22 * p.Y + Ty);
 
-    public Vec2 ApplyVector(Vec2 v) => new(M11 * v.X + M21 * v.Y, M12 * v.X + M22 * v.Y);
-
     /// <summary>This transform applied after <paramref name="inner"/>.</summary>
     public Affine2 Then(Affine2 inner) => new(
         M11 * inner.M11 + M21 * inner.M12,
@@ -38,7 +36,5 @@ public readonly record struct Affine2(float M11, float M12, float M21, float M22
         return new Affine2(a, b, c, d, -(a * Tx + c * Ty), -(b * Tx + d * Ty));
     }
 
-    /// <summary>Rotation in degrees, counter-clockwise.</summary>
-    public float RotationDegrees => MathF.Atan2(M12, M11) * (180f / MathF.PI);
     public Vec2 ScaleFactors => new(MathF.Sqrt(M11 * M11 + M12 * M12), MathF.Sqrt(M21 * M21 + M22 * M22));
 }

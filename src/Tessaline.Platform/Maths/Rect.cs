@@ -11,11 +11,4 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public static Rect FromCenter(Vec2 center, Vec2 size) => new(center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y);
 
     public bool Contains(Vec2 p) => p.X >= X && p.X <= Right && p.Y >= Y && p.Y <= Top;
-
-    public Rect Intersect(Rect other)
-    {
-        float x = MathF.Max(X, other.X), y = MathF.Max(Y, other.Y);
-        float right = MathF.Min(Right, other.Right), top = MathF.Min(Top, other.Top);
-        return new Rect(x, y, MathF.Max(0, right - x), MathF.Max(0, top - y));
-    }
 }

@@ -15,7 +15,6 @@ public readonly record struct Vec3(float X, float Y, float Z)
     public static Vec3 operator /(Vec3 a, float s) => new(a.X / s, a.Y / s, a.Z / s);
 
     public static float Distance(Vec3 a, Vec3 b) => (a - b).Length;
-    public static Vec3 Lerp(Vec3 a, Vec3 b, float t) => a + (b - a) * t;
 
     /// <summary>Moves from <paramref name="from"/> toward <paramref name="to"/> by at most <paramref name="maxStep"/>.</summary>
     public static Vec3 MoveTowards(Vec3 from, Vec3 to, float maxStep)

@@ -188,6 +188,10 @@ public class InterfaceTests
         var kinds = host.Game.DrawList.Items.ToArray().Select(c => c.Kind).ToArray();
         Assert.Equal([DrawKind.Sprite, DrawKind.Sprite, DrawKind.Text], kinds);
 
+        host.Find("Canvas/Label").SetSiblingIndex(0);
+        host.Game.BuildDrawList();
+        Assert.Equal([DrawKind.Text, DrawKind.Sprite, DrawKind.Sprite], host.Game.DrawList.Items.ToArray().Select(c => c.Kind));
+
         host.Game.BuildDrawList();
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++) host.Game.BuildDrawList();
