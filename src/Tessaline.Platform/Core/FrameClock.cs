@@ -9,16 +9,10 @@ public sealed class FrameClock
     public float DeltaTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }
     public float TimeScale { get; set; } = 1f;
-    public double Time { get; private set; }
-    public double UnscaledTime { get; private set; }
-    public long FrameCount { get; private set; }
 
     internal void Advance(float realSeconds)
     {
         UnscaledDeltaTime = Math.Clamp(realSeconds, 0f, MaxFrameTime);
         DeltaTime = UnscaledDeltaTime * TimeScale;
-        Time += DeltaTime;
-        UnscaledTime += UnscaledDeltaTime;
-        FrameCount++;
     }
 }

@@ -8,7 +8,5 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public Vec2 Center => new(X + Width / 2, Y + Height / 2);
     public Vec2 Size => new(Width, Height);
 
-    public static Rect FromCenter(Vec2 center, Vec2 size) => new(center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y);
-
     public bool Contains(Vec2 p) => p.X >= X && p.X <= Right && p.Y >= Y && p.Y <= Top;
 }
