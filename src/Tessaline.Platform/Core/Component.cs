@@ -52,13 +52,4 @@ public abstract class Component
         Game.KeepAcrossScenes(GameObject);
         return true;
     }
-
-    /// <summary>Runs <paramref name="action"/> after <paramref name="delaySeconds"/> of game time, named by its method.</summary>
-    protected void Invoke(Action action, float delaySeconds) =>
-        Game.Scheduler.Invoke(this, action.Method.Name, delaySeconds, action);
-
-    protected void CancelInvoke(Action action) => Game.Scheduler.Cancel(this, action.Method.Name);
-
-    /// <summary>Runs a sequence that yields the seconds to wait before it goes on (0 = next frame).</summary>
-    protected Sequence StartSequence(IEnumerator<float> routine) => Game.Scheduler.Start(this, routine);
 }

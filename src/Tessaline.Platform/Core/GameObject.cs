@@ -26,7 +26,6 @@ public sealed class GameObject
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy { get; private set; }
     public bool IsDestroyed { get; private set; }
-    public bool IsPersistent => Root.PersistentRoot;
 
     /// <summary>False while a template or scene layout is still building the tree: no step runs yet.</summary>
     internal bool IsLive { get; private set; }
