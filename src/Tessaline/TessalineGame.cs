@@ -19,6 +19,8 @@ public sealed class TessalineGame : IGameDefinition
         content.Scene(SceneNames.Shop, ShopLayout.Build);
         content.Scene(SceneNames.Rate, RateLayout.Build);
         content.Scene(SceneNames.Games, GamesLayout.Build);
+        CyclingTemplates.Register(content);
+        SequenceTemplates.Register(content);
     }
 
     /// <summary>The game's shared state lives in statics; a new game starts them afresh, as a new process would.</summary>

@@ -30,6 +30,7 @@ public static class ControlGames
     {
         inStatus = GAMES_WIN;
         ControlAudio._instance?.mSoundPass();
+        GameGeneral.mGames?.setWin();
     }
 
     internal static void ResetForNewRun()

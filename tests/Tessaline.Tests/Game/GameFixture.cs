@@ -23,6 +23,20 @@ public sealed class GameRun : IDisposable
         return this;
     }
 
+    /// <summary>Opens the play scene at <paramref name="level"/> (55 and 56 reach the stages that no
+    /// playable level uses) and waits until the stage has started and the switch guard has run out.</summary>
+    public GameRun PlayLevel(int level)
+    {
+        if (Host.Scene != SceneNames.Menu) ToMenu();
+        ControlGames.mLevel = level;
+        ControlScene.mControl!.sendSceneGames();
+        Host.StepUntil(() => Host.Scene == SceneNames.Games && ControlScene.mControl!.mTimeScene < 0, 3, "the play scene");
+        return this;
+    }
+
+    /// <summary>The stage's root in the play scene, named after its template ("GS3").</summary>
+    public string StagePath => "Canvas/Level/GS" + ControlData.arrLvLoad[ControlGames.mLevel];
+
     /// <summary>Closes this game and starts another on the same data, as a restart would.</summary>
     public GameRun Restart()
     {
