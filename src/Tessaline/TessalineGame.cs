@@ -19,6 +19,7 @@ public sealed class TessalineGame : IGameDefinition
         content.Scene(SceneNames.Shop, ShopLayout.Build);
         content.Scene(SceneNames.Rate, RateLayout.Build);
         content.Scene(SceneNames.Games, GamesLayout.Build);
+        content.Scene(SceneNames.Hints, HintsLayout.Build);
         CyclingTemplates.Register(content);
         SequenceTemplates.Register(content);
     }

@@ -34,6 +34,19 @@ public sealed class GameRun : IDisposable
         return this;
     }
 
+    /// <summary>Opens the hint scene at <paramref name="level"/> and waits until its guided stage has started.</summary>
+    public GameRun OpenHint(int level)
+    {
+        if (Host.Scene != SceneNames.Menu) ToMenu();
+        ControlGames.mLevel = level;
+        ControlScene.mControl!.sendScene(SceneNames.Hints);
+        Host.StepUntil(() => Host.Scene == SceneNames.Hints && ControlScene.mControl!.mTimeScene < 0, 3, "the hint scene");
+        return this;
+    }
+
+    /// <summary>The guided stage's root in the hint scene ("GH48").</summary>
+    public string HintPath => "Canvas/Stage/GH" + ControlData.arrLvLoad[ControlGames.mLevel];
+
     /// <summary>The stage's root in the play scene, named after its template ("GS3").</summary>
     public string StagePath => "Canvas/Level/GS" + ControlData.arrLvLoad[ControlGames.mLevel];
 
