@@ -18,6 +18,8 @@ public sealed record Options
     public bool BareWindow { get; init; }
     /// <summary>A scene to open once the loading scene has handed over, for looking at it.</summary>
     public string? Scene { get; init; }
+    /// <summary>The level that the play, hint or win scene opens at, for looking at it.</summary>
+    public int? Level { get; init; }
     public bool Help { get; init; }
 }
 
@@ -37,6 +39,7 @@ public static class CommandLine
           --leaderboard-id ID     the leaderboard the game reports to
           --seed N                seed the game's random numbers
           --scene NAME            open scene NAME (e.g. SceneShop) once the game has started
+          --level N               open the play scene at level N (1-54); with --scene, that scene at level N
           --bare-window           open the same window with no game: the baseline for start-up and frame cost
           --help                  show this text
 
@@ -68,6 +71,7 @@ public static class CommandLine
                 "--seed" => options with { Seed = Int(arg, Value()) },
                 "--bare-window" => options with { BareWindow = true },
                 "--scene" => options with { Scene = Value() },
+                "--level" => options with { Level = LevelNumber(arg, Value()) },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new CommandLineException($"unknown option '{arg}'"),
             };
@@ -95,6 +99,14 @@ public static class CommandLine
     {
         int n = Int(option, value);
         return n > 0 ? n : throw new CommandLineException($"{option} needs a number above 0, not '{value}'");
+    }
+
+    static int LevelNumber(string option, string value)
+    {
+        int n = Int(option, value);
+        return n is >= 1 and <= ControlGames.LEVEL_AMOUNT
+            ? n
+            : throw new CommandLineException($"{option} needs a level from 1 to {ControlGames.LEVEL_AMOUNT}, not '{value}'");
     }
 
     static string FullPath(string option, string value)

@@ -183,9 +183,10 @@ public sealed class DesktopApp : IDisposable
 
     void OpenRequestedScene()
     {
-        if (_options.Scene == null || _sceneOpened || _game!.SceneName == SceneNames.Loading) return;
+        if ((_options.Scene == null && _options.Level == null) || _sceneOpened || _game!.SceneName == SceneNames.Loading) return;
         _sceneOpened = true;
-        _game.LoadScene(_options.Scene);
+        if (_options.Level is { } level) ControlGames.mLevel = level;
+        _game.LoadScene(_options.Scene ?? SceneNames.Games);
     }
 
     /// <summary>The bare window clears every frame: it is the baseline of what a frame costs.</summary>

@@ -18,7 +18,7 @@ public sealed class TessalineGame : IGameDefinition
         content.Scene(SceneNames.Menu, MenuLayout.Build);
         content.Scene(SceneNames.Shop, ShopLayout.Build);
         content.Scene(SceneNames.Rate, RateLayout.Build);
-        content.Scene(SceneNames.Games, GamesLayout.Build);
+        GamesLayout.Register(content);
         content.Scene(SceneNames.Hints, HintsLayout.Build);
         CyclingTemplates.Register(content);
         SequenceTemplates.Register(content);

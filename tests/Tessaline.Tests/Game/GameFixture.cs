@@ -50,6 +50,22 @@ public sealed class GameRun : IDisposable
     /// <summary>The stage's root in the play scene, named after its template ("GS3").</summary>
     public string StagePath => "Canvas/Level/GS" + ControlData.arrLvLoad[ControlGames.mLevel];
 
+    /// <summary>Sets the coin balance, as if it had been earned.</summary>
+    public GameRun WithCoins(int coins)
+    {
+        ControlData.mData!.addCoins(coins - ControlData.inCoin);
+        return this;
+    }
+
+    /// <summary>Replaces a stage's template with one button that reports the win: the play framework's
+    /// tests need a stage they can solve in one tap, whatever the level's real puzzle is.</summary>
+    public GameRun WithOneTapStage(int stage)
+    {
+        Game.Content.Template("p/GS" + stage, root =>
+            Tessaline.Content.Ui.Button(root, "Win", Tessaline.Content.UiSprites.WideTeal, Vec2.Zero, ControlGames.sendGameWin));
+        return this;
+    }
+
     /// <summary>Closes this game and starts another on the same data, as a restart would.</summary>
     public GameRun Restart()
     {

@@ -1,0 +1,29 @@
+using Tessaline.Platform;
+
+namespace Tessaline;
+
+/// <summary>The skip offer: 100 coins to go on to the next level without solving this one.</summary>
+public sealed class GameSkip : Component
+{
+    public const int Price = 100;
+
+    public GameObject mPanelCoins = null!;
+
+    public void buttonSkip()
+    {
+        if (ControlData.inCoin < Price)
+        {
+            mPanelCoins.SetActive(true);
+            GameObject.SetActive(false);
+            return;
+        }
+        var data = ControlData.mData!;
+        data.addCoins(-Price);
+        data.setLvSkip(ControlGames.mLevel);
+        if (ControlGames.mLevel < ControlGames.LEVEL_AMOUNT) ControlGames.mLevel++;
+        data.setLevelUnlock(ControlGames.mLevel);
+        ControlScene.mControl?.sendSceneGames();
+    }
+
+    public void buttonSkipClose() => GameObject.SetActive(false);
+}

@@ -1,0 +1,104 @@
+namespace Tessaline.Tests;
+
+public class OfferTests
+{
+    static GameRun Play(int level, int coins) =>
+        new GameRun().ToMenu().WithCoins(coins).WithOneTapStage(ControlData.arrLvLoad[level]).PlayLevel(level);
+
+    [Theory]
+    [InlineData("Canvas/BtnHint", "Canvas/PanelHint", 44)]
+    [InlineData("Canvas/BtnSkip", "Canvas/PanelSkip", 99)]
+    public void Too_few_coins_open_the_coins_panel_and_charge_nothing(string button, string panel, int coins)
+    {
+        using var run = Play(5, coins);
+        run.Host.Click(button);
+        run.Host.Click(panel + "/Card/BtnBuy");
+        Assert.False(run.Host.Exists(panel));
+        Assert.True(run.Host.Exists("Canvas/PanelCoins/Card/Notify"));
+        Assert.Equal(coins, ControlData.inCoin);
+        Assert.Equal(0, run.Game.Store.GetInt("lvh5", 0) + run.Game.Store.GetInt("lvs5", 0));
+
+        run.Host.Click("Canvas/PanelCoins/Card/BtnOk");
+        Assert.False(run.Host.Exists("Canvas/PanelCoins"));
+        run.Host.Click("Canvas/BtnCoins");
+        Assert.True(run.Host.Exists("Canvas/PanelCoins"));
+        Assert.False(run.Host.Exists("Canvas/PanelCoins/Card/Notify"));
+    }
+
+    [Fact]
+    public void A_hint_costs_45_once_then_the_hint_scene_opens_for_free()
+    {
+        using var run = Play(5, 45);
+        run.Host.Click("Canvas/BtnHint");
+        run.Host.Click("Canvas/PanelHint/Card/BtnBuy");
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Hints);
+        Assert.Equal(0, ControlData.inCoin);
+        Assert.Equal(1, run.Game.Store.GetInt("lvh5", 0));
+        Assert.Equal(5, ControlGames.mLevel);
+
+        run.Host.StepUntil(() => ControlScene.mControl!.mTimeScene < 0);
+        run.Host.Click("Canvas/BtnGames");
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Games && ControlScene.mControl!.mTimeScene < 0);
+        Assert.Equal("Hint ✓", run.Host.TextOf("Canvas/BtnHint/Caption"));
+        run.Host.Click("Canvas/BtnHint");
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Hints);
+        Assert.Equal(0, ControlData.inCoin);
+    }
+
+    [Fact]
+    public void A_skip_costs_100_flags_the_level_and_opens_the_next_one_unwon()
+    {
+        using var run = Play(20, 100);
+        run.Host.Click("Canvas/BtnSkip");
+        run.Host.Click("Canvas/PanelSkip/Card/BtnBuy");
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Games && ControlGames.mLevel == 21);
+        var data = ControlData.mData!;
+        Assert.Equal((0, 1, ControlGames.LV_PLAY, ControlGames.LV_PLAY), (ControlData.inCoin, data.getLvSkip(20), data.getLevelStatus(20), data.getLevelStatus(21)));
+        Assert.Equal(52, ControlData.inIQ);
+    }
+
+    [Fact]
+    public void A_skip_at_the_last_level_replays_it()
+    {
+        using var run = Play(54, 130);
+        run.Host.Click("Canvas/BtnSkip");
+        run.Host.Click("Canvas/PanelSkip/Card/BtnBuy");
+        run.Host.StepUntil(() => ControlData.inCoin == 30 && ControlScene.mControl!.mTimeScene > 1);
+        run.Host.Step();
+        Assert.Equal((SceneNames.Games, 54), (run.Host.Scene, ControlGames.mLevel));
+    }
+
+    [Fact]
+    public void The_hint_scene_skip_books_the_skip_like_the_play_scene_and_opens_the_locked_next_level()
+    {
+        using var run = new GameRun().ToMenu().WithCoins(100);
+        ControlData.mData!.setLevelUnlock(30);
+        run.OpenHint(30);
+        run.Host.Click("Canvas/BtnSkip");
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Games && ControlGames.mLevel == 31);
+        var data = ControlData.mData!;
+        Assert.Equal((0, 1, ControlGames.LV_PLAY), (ControlData.inCoin, data.getLvSkip(30), data.getLevelStatus(31)));
+        Assert.Equal(ControlGames.LV_PLAY, data.getLevelStatus(30));
+    }
+
+    [Fact]
+    public void The_hint_scene_skip_with_too_few_coins_does_nothing_at_all()
+    {
+        using var run = new GameRun().ToMenu().WithCoins(99).OpenHint(3);
+        run.Host.Audio.Clear();
+        run.Host.Click("Canvas/BtnSkip");
+        run.Host.Step(3);
+        Assert.Equal((SceneNames.Hints, 99, 3), (run.Host.Scene, ControlData.inCoin, ControlGames.mLevel));
+        Assert.Empty(run.Host.Audio.OneShots);
+    }
+
+    [Fact]
+    public void A_hint_scene_without_a_hint_template_says_so_and_leads_back()
+    {
+        using var run = new GameRun().ToMenu().OpenHint(70);
+        Assert.True(run.Host.Exists("Canvas/MissingHint"));
+        Assert.True(run.Host.Log.Contains("'hints/GH71'"));
+        run.Host.Click("Canvas/BtnGames");
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Games);
+    }
+}
