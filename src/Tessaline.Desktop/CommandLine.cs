@@ -20,6 +20,8 @@ public sealed record Options
     public string? Scene { get; init; }
     /// <summary>The level that the play, hint or win scene opens at, for looking at it.</summary>
     public int? Level { get; init; }
+    /// <summary>Press the back key (as Escape does) at this frame: opens the pause panel for a screenshot.</summary>
+    public int? BackAt { get; init; }
     public bool Help { get; init; }
 }
 
@@ -40,6 +42,7 @@ public static class CommandLine
           --seed N                seed the game's random numbers
           --scene NAME            open scene NAME (e.g. SceneShop) once the game has started
           --level N               open the play scene at level N (1-54); with --scene, that scene at level N
+          --back-at N             press the back key at frame N, as Escape does (opens the pause panel in a level)
           --bare-window           open the same window with no game: the baseline for start-up and frame cost
           --help                  show this text
 
@@ -72,6 +75,7 @@ public static class CommandLine
                 "--bare-window" => options with { BareWindow = true },
                 "--scene" => options with { Scene = Value() },
                 "--level" => options with { Level = LevelNumber(arg, Value()) },
+                "--back-at" => options with { BackAt = PositiveInt(arg, Value()) },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new CommandLineException($"unknown option '{arg}'"),
             };

@@ -29,6 +29,7 @@ public sealed class DesktopApp : IDisposable
     // Set when what the window shows may no longer be the last frame drawn.
     bool _stale = true;
     bool _sceneOpened;
+    int _framesStepped;
 
     /// <summary>Runs the program; the exit code is 0, or as <see cref="CommandLine.Usage"/> lists.</summary>
     public static int Run(string[] args, Func<IGameDefinition> definition, Color background)
@@ -176,6 +177,7 @@ public sealed class DesktopApp : IDisposable
         _game.Screen = screen;
         _input.Apply(_game, screen);
         _game.Frame(frameTime);
+        if (++_framesStepped == _options.BackAt) _game.Back();
         OpenRequestedScene();
         _audio!.Update();
         _game.BuildDrawList();

@@ -14,14 +14,17 @@ public sealed class TessalineGame : IGameDefinition
     {
         UiSprites.Register(content);
         Sounds.Register(content);
+        EndSprites.Register(content);
         content.Scene(SceneNames.Loading, LoadingLayout.Build);
         content.Scene(SceneNames.Menu, MenuLayout.Build);
         content.Scene(SceneNames.Shop, ShopLayout.Build);
         content.Scene(SceneNames.Rate, RateLayout.Build);
         GamesLayout.Register(content);
         content.Scene(SceneNames.Hints, HintsLayout.Build);
+        content.Scene(SceneNames.End, EndLayout.Build);
         CyclingTemplates.Register(content);
         SequenceTemplates.Register(content);
+        PlayObjects.Register(content);
     }
 
     /// <summary>The game's shared state lives in statics; a new game starts them afresh, as a new process would.</summary>

@@ -22,10 +22,14 @@ public sealed class Scrollbar : Component, IPointerReceiver
 
     public event Action<float>? ValueChanged;
 
+    /// <summary>A bar that is not interactable still takes the pointer (so nothing beneath reacts) but keeps its value.</summary>
+    public bool Interactable { get; set; } = true;
+
     public bool Accepts(PointerEventKind kind) => kind is PointerEventKind.Down or PointerEventKind.Drag;
 
     public void Receive(in PointerEvent e)
     {
+        if (!Interactable) return;
         var local = Rect.CanvasToLocal(e.CanvasPosition);
         var rect = Rect.LocalRect;
         if (rect.Height > 0) Value = (local.Y - rect.Y) / rect.Height;

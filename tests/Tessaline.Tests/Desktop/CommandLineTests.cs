@@ -8,10 +8,10 @@ public class CommandLineTests
     public void Options_are_read_and_the_settings_override_the_game_defaults()
     {
         var options = CommandLine.Parse(["--data-dir", "profile", "--no-audio", "--frames", "120", "--screenshot", "menu.png",
-            "--store-url", "https://example.org/x", "--leaderboard-id", "b1", "--seed", "-4", "--scene", "SceneShop", "--level", "54"]);
+            "--store-url", "https://example.org/x", "--leaderboard-id", "b1", "--seed", "-4", "--scene", "SceneShop", "--level", "54", "--back-at", "90"]);
         Assert.Equal(Path.GetFullPath("profile"), options.DataDirectory);
         Assert.Equal(Path.GetFullPath("menu.png"), options.Screenshot);
-        Assert.Equal((true, 120, -4, "SceneShop", 54), (options.NoAudio, options.Frames, options.Seed, options.Scene, options.Level));
+        Assert.Equal((true, 120, -4, "SceneShop", 54, 90), (options.NoAudio, options.Frames, options.Seed, options.Scene, options.Level, options.BackAt));
         Assert.Equal(new Dictionary<string, string> { ["store-url"] = "https://example.org/x", ["leaderboard-id"] = "b1" }, CommandLine.Settings(options));
     }
 

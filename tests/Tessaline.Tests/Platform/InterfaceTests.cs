@@ -112,6 +112,31 @@ public class InterfaceTests
     }
 
     [Fact]
+    public void A_scroll_bar_that_is_not_interactable_ignores_the_pointer_but_not_code()
+    {
+        var changes = new List<float>();
+        using var host = Start(game =>
+        {
+            var bar = Element(Canvas(game), "Bar", Vec2.Zero, new Vec2(100, 1000)).AddComponent<Scrollbar>();
+            bar.SetValueWithoutNotify(0);
+            bar.ValueChanged += changes.Add;
+        });
+        var bar = host.Get<Scrollbar>("Canvas/Bar");
+        host.Drag(new Vec2(0, -500), new Vec2(0, 0), steps: 4);
+        Assert.Equal(0.5f, bar.Value, 3);
+
+        bar.Interactable = false;
+        changes.Clear();
+        host.Drag(new Vec2(0, 0), new Vec2(0, 500), steps: 4);
+        host.Tap(new Vec2(0, -400));
+        Assert.Equal(0.5f, bar.Value, 3);
+        Assert.Empty(changes);
+
+        bar.Value = 1;
+        Assert.Equal([1f], changes);
+    }
+
+    [Fact]
     public void A_scroll_view_clips_hits_on_content_outside_it()
     {
         int clicks = 0;

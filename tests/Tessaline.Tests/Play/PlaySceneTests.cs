@@ -54,13 +54,17 @@ public class PlaySceneTests
         Assert.Equal(ControlGames.GAMES_WIN, ControlGames.inStatus);
         Assert.Equal(3, run.Host.Audio.CountOf("pass"));
         Assert.Equal(1, Fireworks());
-        run.Host.StepSeconds(0.21f);
-        Assert.Equal(2, Fireworks());
-        run.Host.StepSeconds(0.2f);
-        Assert.Equal(3, Fireworks());
-        Assert.Equal(SceneNames.Games, run.Host.Scene);
-        run.Host.StepSeconds(0.2f);
-        Assert.Equal(SceneNames.End, run.Host.Scene);
+        // Each later step comes 0.2 s after the one before: 12 frames at 60 Hz, or 13 when rounding leaves
+        // a sliver of the delay over.
+        int[] FramesUntil(Func<bool> reached)
+        {
+            int frames = 0;
+            while (!reached() && frames < 60) { run.Host.Step(); frames++; }
+            return [frames];
+        }
+        int[] gaps = [.. FramesUntil(() => Fireworks() == 2), .. FramesUntil(() => Fireworks() == 3),
+            .. FramesUntil(() => run.Host.Scene == SceneNames.End)];
+        Assert.All(gaps, gap => Assert.InRange(gap, 12, 13));
     }
 
     [Fact]
@@ -137,5 +141,34 @@ public class PlaySceneTests
         run.Host.StepSeconds(0.3f);
         Assert.Equal(SceneNames.Menu, run.Host.Scene);
         Assert.Equal(0, run.Game.ErrorCount);
+    }
+}
+
+public class PlaySceneFrameTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(6)]
+    [InlineData(9)]
+    [InlineData(12)]
+    [InlineData(14)]
+    [InlineData(18)]
+    [InlineData(47)]
+    [InlineData(51)]
+    [InlineData(54)]
+    public void A_play_scene_frame_allocates_nothing_after_warm_up(int level)
+    {
+        using var run = new GameRun().ToMenu().PlayLevel(level);
+        Assert.False(run.Host.Exists("Canvas/MissingStage"));
+        run.Host.StepSeconds(1.5f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 120; i++)
+        {
+            run.Host.Step();
+            run.Game.BuildDrawList();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

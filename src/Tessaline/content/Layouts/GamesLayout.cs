@@ -24,6 +24,7 @@ public static class GamesLayout
         general.mTextMissingStage = Ui.Text(canvas, "MissingStage", "This level is still being built.\nPick another one from the pause menu.",
             P(0, 0), TypeScale.Body, Palette.Gold);
         general.mTextMissingStage.GameObject.SetActive(false);
+        general.arrFireWork = [.. PlayObjects.FireworkPaths];
 
         Header(canvas, general);
         bool hintBought = ControlData.mData?.getLvHint(ControlGames.mLevel) > 0;

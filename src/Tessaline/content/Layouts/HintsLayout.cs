@@ -3,23 +3,42 @@ using static Tessaline.Content.Draw;
 
 namespace Tessaline.Content;
 
-/// <summary>The hint scene: the guided stage where the play scene shows its stage, the pointer above it.</summary>
+/// <summary>The hint scene: the guided stage or answer card where the play scene shows its stage, the
+/// pointer above it, and the way back or on.</summary>
 public static class HintsLayout
 {
     public static void Build(Game game)
     {
         var canvas = Ui.Screen(game);
-        var hints = canvas.AddComponent<SceneHints>();
-        Ui.Text(canvas, "Title", "Hint", P(0, 850), TypeScale.Headline, Palette.Gold, 600);
-        hints.mRT_Parents = Ui.Node(canvas, "Stage", P(0, -100), Vec2.Zero);
-        hints.mTextMissingHint = Ui.Text(canvas, "MissingHint", "No hint for this level yet.", P(0, 0), TypeScale.Body, Palette.Gold);
-        hints.mTextMissingHint.GameObject.SetActive(false);
+        Ui.Picture(canvas, "Icon", PlaySprites.OfferHint, P(-300, 850)).Rect.Size = P(120, 120);
+        Ui.Text(canvas, "Title", "Hint · Lv: " + ControlGames.mLevel, P(0, 850), TypeScale.Headline, Palette.Gold, 600);
+        var coins = Ui.Picture(canvas, "Coins", UiSprites.Badge, P(0, 740), P(240, 96)).GameObject;
+        Ui.Picture(coins, "Icon", UiSprites.Coin, P(-70, 2)).Rect.Size = P(72, 72);
+        Ui.Text(coins, "Value", ControlData.inCoin.ToString(), P(24, 0), TypeScale.Body, Palette.White, 140);
 
-        Ui.Node(canvas, "Pointer", Vec2.Zero, P(120, 120)).AddComponent<GameTouchTutorial>();
-        Ui.CaptionButton(canvas, "BtnGames", UiSprites.WideTeal, P(-200, -820), "Play", hints.btnGames, TypeScale.Body)
-            .WithBackKey().Rect.Scale = new Vec3(0.6f, 0.8f, 1);
-        Ui.CaptionButton(canvas, "BtnSkip", UiSprites.WideOrange, P(200, -820), "Skip 100", hints.btnSkip, TypeScale.Body)
-            .Rect.Scale = new Vec3(0.6f, 0.8f, 1);
+        var stage = Ui.Node(canvas, "Stage", P(0, -100), Vec2.Zero);
+        var missing = Ui.Text(canvas, "MissingHint", "No hint for this level yet.", P(0, 0), TypeScale.Body, Palette.Gold);
+        missing.GameObject.SetActive(false);
+        PlayObjects.TouchTrail(canvas);
+        PlayObjects.TutorialPointer(canvas);
+
+        // The controller comes after the pointer and the trail, so both exist when the guided stage that it
+        // loads at its creation first shows the pointer.
+        var hints = Ui.Node(canvas, "Hints", Vec2.Zero, Vec2.Zero).AddComponent<SceneHints>();
+        hints.mRT_Parents = stage;
+        hints.mTextMissingHint = missing;
+        Wide(canvas, "BtnGames", UiSprites.WideTeal, -235, "Back to level", hints.btnGames).WithBackKey();
+        var skip = Wide(canvas, "BtnSkip", UiSprites.WideOrange, 235, "Skip  " + SceneHints.SkipPrice, hints.btnSkip);
+        skip.GameObject.Find("Caption")!.Rect.AnchoredPosition = P(30, 7);
+        Ui.Picture(skip.GameObject, "Coin", UiSprites.Coin, P(-140, 8)).Rect.Size = P(60, 60);
         Ui.FadeIn(canvas);
+    }
+
+    static Button Wide(GameObject canvas, string name, string sprite, float x, string caption, Action onClick)
+    {
+        var button = Ui.CaptionButton(canvas, name, sprite, P(x, -850), caption, onClick, TypeScale.Body);
+        button.Rect.Size = P(440, 140);
+        button.GameObject.Find("Caption")!.Rect.Size = P(440, 70);
+        return button;
     }
 }

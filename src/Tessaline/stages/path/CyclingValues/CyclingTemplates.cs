@@ -1,11 +1,322 @@
 using Tessaline.Platform;
+using static Tessaline.Content.CyclingSprites;
+using static Tessaline.Content.Draw;
 
 namespace Tessaline.Content;
 
 /// <summary>Templates of the cycling value stages and their hints.</summary>
 public static class CyclingTemplates
 {
+    const string SwitchCaption = "Switch on the answer to 3 + 4";
+    const string PadlockCaption = "Each shape gives a digit: open the lock";
+    const string TrianglesCaption = "How many triangles can you find?";
+    const string SequenceCaption = "What number comes next?";
+    const string OppositeCaption = "Spell the opposite of NIGHT";
+    const string LinkedCaption = "Buttons turn several wheels: match the code";
+    const string ShapesCaption = "Every row, column and box: all 4 shapes";
+    const string LastLockCaption = "The last lock: the clues give the code";
+
+    // Segments in the usual order: top, upper right, lower right, bottom, lower left, upper left, middle.
+    static readonly (Vec2 At, bool Upright)[] Segments =
+        [(P(0, 290), false), (P(140, 145), true), (P(140, -145), true), (P(0, -290), false), (P(-140, -145), true), (P(-140, 145), true), (P(0, 0), false)];
+    static readonly int[] SevenSegments = [1, 1, 1, 0, 0, 0, 0];
+
+    static readonly int[] Fibonacci = [1, 1, 2, 3, 5, 8];
+
+    static readonly string[] Letters = ["A", "D", "E", "N", "O", "T", "W", "Y"];
+    static readonly int[] OppositeAnswer = [1, 0, 7];
+
+    // The linked wheels need 2, 1, 1 and 3 presses of buttons 0 to 3; the hint presses 0, 1, 2 first.
+    static readonly int[] LinkedStart = [7, 0, 2, 5];
+    static readonly int[] LinkedCode = [0, 4, 7, 9];
+    static readonly int[] LinkedScript = [0, 1, 2, 0, 3, 3, 3];
+    static readonly float[] LinkedColumns = [-300, -100, 100, 300];
+
+    // The solved shape grid (1 circle, 2 triangle, 3 square, 4 star) and the four tiles it gives away.
+    static readonly int[,] ShapeSolution = { { 1, 3, 2, 4 }, { 2, 4, 1, 3 }, { 3, 1, 4, 2 }, { 4, 2, 3, 1 } };
+    static readonly (int Row, int Col)[] ShapeGivens = [(0, 2), (1, 1), (2, 0), (3, 3)];
+    static readonly float[] GridLines = [305, 107, -107, -305];
+
+    static readonly (int[] Guess, string Verdict)[] Clues =
+    [
+        ([6, 1, 0], "one right, in its place"),
+        ([2, 3, 7], "nothing right"),
+        ([4, 0, 5], "two right, both in wrong places"),
+        ([4, 6, 1], "nothing right"),
+        ([1, 9, 3], "one right, in its place"),
+    ];
+    static readonly int[] LastCode = [5, 9, 0];
+
     public static void Register(ContentRegistry content)
     {
+        CyclingSprites.Register(content);
+        content.Template("p/GS2", Switches);
+        content.Template("p/GS3", ShapePadlock);
+        content.Template("p/GS6", CountTriangles);
+        content.Template("p/GS12", NextNumber);
+        content.Template("p/GS9", OppositeWord);
+        content.Template("p/GS48", LinkedWheels);
+        content.Template("hints/GH48", GuidedLinkedWheels);
+        content.Template("p/GS54", ShapeGrid);
+        content.Template("p/GS57", LastLock);
+
+        content.Template("hints/GH2", SwitchesHint);
+        content.Template("hints/GH3", PadlockHint);
+        content.Template("hints/GH6", TrianglesHint);
+        content.Template("hints/GH12", SequenceHint);
+        content.Template("hints/GH9", root => SolvedDrums(StageKit.HintCard(root, OppositeCaption, "DAY",
+            "Day is the opposite of night."), LetterWheel, [.. OppositeAnswer.Select(v => Letters[v])]));
+        content.Template("hints/GH54", ShapesHint);
+        content.Template("hints/GH57", root => SolvedDrums(StageKit.HintCard(root, LastLockCaption, "5 9 0",
+            "\"Nothing right\" rules out 1, 2, 3, 4, 6 and 7.\n6 1 0 puts 0 last, 1 9 3 puts 9 second,\nand 4 0 5 puts 5 first."),
+            LockWheel, Digits(LastCode)));
+    }
+
+    /// <summary>Turning drums with a digit or letter each, in a row at height <paramref name="y"/>.</summary>
+    static List<Label> Drums(GameObject root, string sprite, string[] texts, float[] xs, float y, Action<int> press)
+    {
+        var labels = new List<Label>();
+        for (int i = 0; i < xs.Length; i++)
+        {
+            int cell = i;
+            var drum = Ui.Button(root, "Wheel" + i, sprite, P(xs[i], y), () => press(cell));
+            labels.Add(Ui.Text(drum.GameObject, "Value", texts[i], P(0, -6), 120, Palette.Ink, drum.Rect.Size.X));
+        }
+        return labels;
+    }
+
+    static string[] Digits(IEnumerable<int> values) => values.Select(v => v.ToString()).ToArray();
+
+    static void Switches(GameObject root)
+    {
+        var stage = root.AddComponent<GS2>();
+        StageKit.Caption(root, SwitchCaption);
+        Ui.Text(root, "Sum", "3 + 4 =", P(0, 470), TypeScale.Title, Palette.White);
+        var display = Ui.Picture(root, "Display", Display, P(0, -90)).GameObject;
+        var content = root.Game.Content;
+        stage.imgOn = content.LoadSprite(SegmentOn);
+        stage.imgOff = content.LoadSprite(SegmentOff);
+        for (int i = 0; i < Segments.Length; i++)
+        {
+            int cell = i;
+            var segment = Ui.Button(root, "Segment" + i, SegmentOff, display.Rect.AnchoredPosition + Segments[i].At, () => stage.btnButton(cell));
+            if (Segments[i].Upright) segment.Rect.Rotation = 90;
+            stage.arrImg.Add(segment.GameObject.RequireComponent<Image>());
+            stage.arrValue.Add(0);
+        }
+        stage.arrAnswer = [.. SevenSegments];
+    }
+
+    static void ShapePadlock(GameObject root)
+    {
+        var stage = root.AddComponent<GS3>();
+        StageKit.Caption(root, PadlockCaption);
+        Ui.Picture(root, "Padlock", Padlock, P(0, 0));
+        float[] columns = [-220, 0, 220];
+        string[] shapes = [Triangle, Square, Pentagon];
+        for (int i = 0; i < shapes.Length; i++) Ui.Picture(root, "Shape" + i, shapes[i], P(columns[i], 10));
+        stage.arrValue = [0, 0, 0];
+        stage.arrAnswer = [3, 4, 5];
+        stage.arrText = Drums(root, Wheel, Digits(stage.arrValue), columns, -270, stage.btnButton);
+    }
+
+    static void CountTriangles(GameObject root)
+    {
+        var stage = root.AddComponent<GS3>();
+        StageKit.Caption(root, TrianglesCaption);
+        Ui.Picture(root, "Figure", TriangleFigure, P(0, 270));
+        stage.arrValue = [0, 0];
+        stage.arrAnswer = [1, 2];
+        stage.arrText = Drums(root, Wheel, Digits(stage.arrValue), [-100, 100], -250, stage.btnButton);
+    }
+
+    static void NextNumber(GameObject root)
+    {
+        var stage = root.AddComponent<GS3>();
+        StageKit.Caption(root, SequenceCaption);
+        for (int i = 0; i <= Fibonacci.Length; i++)
+        {
+            bool ask = i == Fibonacci.Length;
+            var tile = Ui.Picture(root, "Term" + i, ask ? AskTile : NumberTile, P((i - 3) * 134, 400)).GameObject;
+            Ui.Text(tile, "Value", ask ? "?" : Fibonacci[i].ToString(), P(0, 0), TypeScale.Headline, ask ? Palette.Gold : Palette.Ink, 120);
+        }
+        Ui.Text(root, "Ask", "? =", P(-330, -90), TypeScale.Title, Palette.Gold, 300);
+        stage.arrValue = [0, 0];
+        stage.arrAnswer = [1, 3];
+        stage.arrText = Drums(root, Wheel, Digits(stage.arrValue), [-10, 190], -90, stage.btnButton);
+    }
+
+    static void OppositeWord(GameObject root)
+    {
+        var stage = root.AddComponent<GS9>();
+        StageKit.Caption(root, OppositeCaption);
+        var night = Ui.Picture(root, "Night", Night, P(0, 340)).GameObject;
+        Ui.Text(night, "Word", "NIGHT", P(0, -120), TypeScale.Headline, Palette.Paper, 600);
+        Ui.Text(root, "Opposite", "↓  opposite  ↓", P(0, 80), TypeScale.Body, Palette.Gold, 600);
+        stage.arrCharactor = [.. Letters];
+        stage.arrValue = [3, 4, 5];
+        stage.arrAnswer = [.. OppositeAnswer];
+        stage.arrText = Drums(root, LetterWheel, ["", "", ""], [-230, 0, 230], -220, stage.btnProcess);
+    }
+
+    /// <summary>The linked-wheel board shared by the stage and its guided hint: the code to reach, the four
+    /// wheels and the four buttons under them.</summary>
+    static (List<Label> Wheels, List<GameObject> Buttons) LinkedBoard(GameObject root, Action<int> press)
+    {
+        var plate = Ui.Picture(root, "Code", CodePlate, P(0, 440)).GameObject;
+        Ui.Text(plate, "Title", "CODE", P(0, 62), TypeScale.Caption, Palette.InkSoft, 400);
+        for (int i = 0; i < LinkedCode.Length; i++)
+            Ui.Text(plate, "Target" + i, LinkedCode[i].ToString(), P(LinkedColumns[i], -18), TypeScale.Headline * 1.3f, Palette.VioletDeep, 160);
+        var wheels = new List<Label>();
+        for (int i = 0; i < LinkedColumns.Length; i++)
+        {
+            var window = Ui.Picture(root, "Wheel" + i, DigitWindow, P(LinkedColumns[i], 110)).GameObject;
+            wheels.Add(Ui.Text(window, "Value", "", P(0, -6), 120, Palette.Ink, 160));
+        }
+        var buttons = new List<GameObject>();
+        for (int i = 0; i < LinkedColumns.Length; i++)
+        {
+            int button = i;
+            buttons.Add(Ui.Button(root, "Button" + i, LinkButton(i), P(LinkedColumns[i], -260), () => press(button)).GameObject);
+        }
+        Ui.Text(root, "Legend", "•  each dot is a wheel the button turns", P(0, -440), TypeScale.Caption, Palette.Grey, 960);
+        return (wheels, buttons);
+    }
+
+    static void LinkedWheels(GameObject root)
+    {
+        var stage = root.AddComponent<GS48>();
+        StageKit.Caption(root, LinkedCaption);
+        stage.arrText = LinkedBoard(root, stage.btnGames).Wheels;
+        stage.arrValue = [.. LinkedStart];
+        stage.arrAnswer = [.. LinkedCode];
+    }
+
+    static void GuidedLinkedWheels(GameObject root)
+    {
+        var guide = root.AddComponent<GH48>();
+        StageKit.Caption(root, "Press the buttons the hand shows");
+        var (wheels, buttons) = LinkedBoard(root, guide.btnGames);
+        guide.arrText = wheels;
+        guide.arrValue = [.. LinkedStart];
+        guide.arrAnswer = [.. LinkedCode];
+        guide.arrTuIn = [.. LinkedScript];
+        guide.arrTuBu = [.. LinkedScript.Select(b => buttons[b])];
+    }
+
+    static void ShapeGrid(GameObject root)
+    {
+        var stage = root.AddComponent<GS54>();
+        StageKit.Caption(root, ShapesCaption);
+        var board = Ui.Picture(root, "Board", ShapeBoard, P(0, 20)).GameObject;
+        var content = root.Game.Content;
+        for (int v = 0; v < ShapeCount; v++) stage.arrS.Add(content.LoadSprite(ShapeTile(v)));
+        for (int r = 0; r < 4; r++)
+        {
+            for (int c = 0; c < 4; c++)
+            {
+                var at = P(GridLines[3 - c], GridLines[r]);
+                if (ShapeGivens.Contains((r, c)))
+                {
+                    Ui.Picture(board, $"Given{r}{c}", GivenTile(ShapeSolution[r, c]), at);
+                    continue;
+                }
+                int cell = stage.arrValue.Count;
+                var tile = Ui.Button(board, $"Cell{r}{c}", ShapeTile(0), at, () => stage.btnGames(cell));
+                stage.arrImg.Add(tile.GameObject.RequireComponent<Image>());
+                stage.arrValue.Add(0);
+                stage.arrAnswer.Add(ShapeSolution[r, c]);
+            }
+        }
+    }
+
+    static void LastLock(GameObject root)
+    {
+        var stage = root.AddComponent<GS57>();
+        StageKit.Caption(root, LastLockCaption);
+        for (int i = 0; i < Clues.Length; i++)
+        {
+            var row = Ui.Picture(root, "Clue" + i, ClueRow, P(0, 540 - i * 110)).GameObject;
+            for (int d = 0; d < Clues[i].Guess.Length; d++)
+            {
+                var digit = Ui.Picture(row, "Digit" + d, ClueDigit, P(-400 + d * 90, 0)).GameObject;
+                Ui.Text(digit, "Value", Clues[i].Guess[d].ToString(), P(0, 0), 56, Palette.White, 76);
+            }
+            Ui.Text(row, "Verdict", Clues[i].Verdict, P(160, 0), TypeScale.Caption, Palette.Ink, 600, TextAlign.Left);
+        }
+        var vault = Ui.Picture(root, "Vault", Vault, P(0, -280));
+        stage.arrValue = [0, 0, 0];
+        stage.arrAnswer = [.. LastCode];
+        stage.arrText = Drums(root, LockWheel, ["", "", ""], [-200, 0, 200], vault.Rect.AnchoredPosition.Y - 90, stage.btnGames);
+    }
+
+    static void SwitchesHint(GameObject root)
+    {
+        var card = StageKit.HintCard(root, SwitchCaption, "7", "3 + 4 = 7: light the top segment\nand both segments on the right.");
+        var drawing = Ui.Node(card, "Drawing", P(0, 0), Vec2.Zero);
+        drawing.Rect.Scale = new Vec3(0.34f, 0.34f, 1);
+        Ui.Picture(drawing, "Display", Display, Vec2.Zero);
+        for (int i = 0; i < Segments.Length; i++)
+        {
+            var segment = Ui.Picture(drawing, "Segment" + i, SevenSegments[i] == 1 ? SegmentOn : SegmentOff, Segments[i].At);
+            if (Segments[i].Upright) segment.Rect.Rotation = 90;
+        }
+    }
+
+    static void PadlockHint(GameObject root)
+    {
+        var card = StageKit.HintCard(root, PadlockCaption, "3 4 5", "Count the corners:\ntriangle 3, square 4, pentagon 5.");
+        string[] shapes = [Triangle, Square, Pentagon];
+        for (int i = 0; i < shapes.Length; i++)
+        {
+            var shape = Ui.Picture(card, "Shape" + i, shapes[i], P(-220 + i * 220, 40));
+            shape.Rect.Scale = new Vec3(0.7f, 0.7f, 1);
+            Ui.Text(card, "Digit" + i, (i + 3).ToString(), P(-220 + i * 220, -90), TypeScale.Headline, Palette.Ink, 120);
+        }
+    }
+
+    static void TrianglesHint(GameObject root)
+    {
+        var card = StageKit.HintCard(root, TrianglesCaption, "12",
+            "Six triangles stand on the bottom line,\nsix smaller ones on the crossbar.");
+        Ui.Picture(card, "Figure", TriangleFigure, P(0, 0)).Rect.Scale = new Vec3(0.42f, 0.42f, 1);
+    }
+
+    static void SequenceHint(GameObject root)
+    {
+        var card = StageKit.HintCard(root, SequenceCaption, "13", "Each number is the sum of the two before it:\n5 + 8 = 13.");
+        int[] terms = [.. Fibonacci, 13];
+        for (int i = 0; i < terms.Length; i++)
+        {
+            bool answer = i == Fibonacci.Length;
+            var tile = Ui.Picture(card, "Term" + i, answer ? AskTile : NumberTile, P((i - 3) * 112, 0)).GameObject;
+            tile.Rect.Scale = new Vec3(0.8f, 0.8f, 1);
+            Ui.Text(tile, "Value", terms[i].ToString(), P(0, 0), TypeScale.Headline, answer ? Palette.OrangeDeep : Palette.Ink, 120);
+        }
+    }
+
+    /// <summary>The stage's drums on the answer card, turned to the answer.</summary>
+    static void SolvedDrums(GameObject card, string sprite, string[] texts)
+    {
+        for (int i = 0; i < texts.Length; i++)
+        {
+            var drum = Ui.Picture(card, "Wheel" + i, sprite, P((i - (texts.Length - 1) / 2f) * 180, 0)).GameObject;
+            drum.Rect.Scale = new Vec3(0.8f, 0.8f, 1);
+            Ui.Text(drum, "Value", texts[i], P(0, -6), 120, Palette.Ink, drum.Rect.Size.X);
+        }
+    }
+
+    static void ShapesHint(GameObject root)
+    {
+        var card = StageKit.HintCard(root, ShapesCaption, "Like this",
+            "Each row, each column and each 2 × 2 box\nholds one circle, triangle, square and star.");
+        var board = Ui.Picture(card, "Board", ShapeBoard, P(0, 0)).GameObject;
+        board.Rect.Scale = new Vec3(0.3f, 0.3f, 1);
+        for (int r = 0; r < 4; r++)
+            for (int c = 0; c < 4; c++)
+            {
+                int v = ShapeSolution[r, c];
+                Ui.Picture(board, $"Tile{r}{c}", ShapeGivens.Contains((r, c)) ? GivenTile(v) : ShapeTile(v), P(GridLines[3 - c], GridLines[r]));
+            }
     }
 }

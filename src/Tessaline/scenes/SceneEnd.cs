@@ -1,0 +1,126 @@
+using Tessaline.Platform;
+
+namespace Tessaline;
+
+/// <summary>The win scene: books the win, plays the box animation under a praise picture, and then
+/// offers the next level and the way home.</summary>
+public sealed class SceneEnd : Component
+{
+    public const int WinCoins = 10;
+    public const float FrameSeconds = 0.1f;
+    public const float LeaveDelay = 0.2f;
+
+    /// <summary>The first-win bonus; shown once the box has opened.</summary>
+    public GameObject mBonus = null!;
+    public Button mBtnNext = null!;
+    public Button mBtnHome = null!;
+    public Image mTextCombo = null!;
+    public Label mTextAddCoins = null!;
+    public Label mTextIQ = null!;
+    /// <summary>The praise pictures; one of the first three is drawn.</summary>
+    public List<Sprite> arrTextEffect = [];
+    /// <summary>Held for the scene; nothing here drives it.</summary>
+    public float timeUpdateEffect;
+    public bool isWinFirst;
+    public Image mImgBox = null!;
+    /// <summary>The box animation in order; entry 0 is what the box shows when the scene opens.</summary>
+    public List<Sprite> arrSpriteBox = [];
+    /// <summary>Held for the scene; nothing here drives it.</summary>
+    public List<int> arrAni = [];
+    public int mIndex;
+    public float mTimeUpdate;
+
+    /// <summary>Heads the scene with the level just won.</summary>
+    public Label? mTextLevel;
+
+    bool _booked;
+
+    /// <summary>Books the win as the scene loads. Hiding and showing the scene enables it again, which
+    /// must not pay a second time.</summary>
+    protected override void OnEnable()
+    {
+        if (_booked) return;
+        _booked = true;
+        var data = ControlData.mData!;
+        int won = ControlGames.mLevel;
+        if (mTextLevel != null) mTextLevel.Text = $"Level {won} complete!";
+
+        isWinFirst = data.setLevelStatusWin(won);
+        if (ControlGames.mLevel < ControlGames.LEVEL_AMOUNT) ControlGames.mLevel++;
+        data.setLevelUnlock(ControlGames.mLevel);
+        data.addCoins(WinCoins);
+        // Recomputing the IQ also moves the current level to the furthest open one; the player goes on
+        // from the level just won instead.
+        int next = ControlGames.mLevel;
+        data.mLoadIQ();
+        ControlGames.mLevel = next;
+
+        mBonus.SetActive(false);
+        if (isWinFirst)
+        {
+            mTextAddCoins.Text = "+" + WinCoins;
+            mTextIQ.Text = "IQ : +2";
+        }
+        mTextCombo.Sprite = arrTextEffect[Game.Random.Range(0, 3)];
+    }
+
+    protected override void OnStart()
+    {
+        Game.Time.TimeScale = 1;
+        mIndex = 0;
+        mTimeUpdate = FrameSeconds;
+        mBtnNext.GameObject.SetActive(false);
+        mBtnHome.GameObject.SetActive(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        ControlScene.mControl?.runUpdate();
+        if (mIndex >= arrSpriteBox.Count) return;
+        mTimeUpdate -= Game.Time.DeltaTime;
+        if (mTimeUpdate >= 0) return;
+        mIndex++;
+        mTimeUpdate = FrameSeconds;
+        if (mIndex < arrSpriteBox.Count) mImgBox.Sprite = arrSpriteBox[mIndex];
+        else OpenBox();
+    }
+
+    void OpenBox()
+    {
+        if (isWinFirst)
+        {
+            mBonus.SetActive(true);
+            ControlAudio._instance?.mSoundOpenDoorCoins();
+        }
+        else ControlAudio._instance?.mSoundOpenDoor();
+        mBtnHome.GameObject.SetActive(true);
+        mBtnNext.GameObject.SetActive(true);
+    }
+
+    public void btnNext()
+    {
+        if (ControlScene.mControl is not { mTimeScene: < 0 } control) return;
+        ControlAudio._instance?.mSoundButton();
+        if (SceneRate.inRateLevel >= ControlGames.mLevel) sendNextLevel();
+        // The current level was advanced when the win was booked; the rating scene goes on to it.
+        else control.sendScene(SceneNames.Rate);
+    }
+
+    public void sendNextLevel()
+    {
+        Game.Time.TimeScale = 1;
+        Game.Scheduler.Invoke(this, nameof(sendNewGames), LeaveDelay, sendNewGames);
+    }
+
+    public void sendNewGames() => ControlScene.mControl?.sendSceneGames();
+
+    /// <summary>Home always leads to the menu, whatever the switch guard says.</summary>
+    public void btnHome()
+    {
+        ControlAudio._instance?.mSoundButton();
+        Game.Time.TimeScale = 1;
+        Game.Scheduler.Invoke(this, nameof(backHome), LeaveDelay, backHome);
+    }
+
+    public void backHome() => Game.LoadScene(SceneNames.Menu);
+}

@@ -1,0 +1,60 @@
+using Tessaline.Platform;
+
+namespace Tessaline;
+
+/// <summary>Stage 11: six buttons to press in a set order. A wrong press starts the entry over.</summary>
+public sealed class GS11 : Component
+{
+    /// <summary>The entry is won by this many correct presses, however long the order is.</summary>
+    public const int PressesToWin = 6;
+
+    public Sprite imgOn = null!;
+    public Sprite imgOff = null!;
+    public List<int> arrAnswer = [];
+    public List<Image> arrImg = [];
+    public int inButton;
+    public int inAmount;
+    public bool isWin;
+
+    protected override void OnCreate()
+    {
+        isWin = false;
+        inAmount = arrAnswer.Count;
+        inButton = 0;
+    }
+
+    public void btnButton(int inB)
+    {
+        if (isWin || ControlGames.inStatus != ControlGames.GAMES_PLAY) return;
+        if (inB == arrAnswer[inButton])
+        {
+            arrImg[inB].Sprite = imgOn;
+            inButton++;
+        }
+        else
+        {
+            // The wrong press only clears the entry; it is not taken as the first press of a new one.
+            reloadGames();
+        }
+
+        if (inButton < PressesToWin)
+        {
+            ControlAudio._instance?.mSoundButton();
+            return;
+        }
+        isWin = true;
+        ControlGames.sendGameWin();
+    }
+
+    public void reloadGames()
+    {
+        inButton = 0;
+        for (int i = 0; i < PressesToWin; i++) arrImg[i].Sprite = imgOff;
+    }
+
+    protected override void OnDestroy()
+    {
+        arrAnswer.Clear();
+        arrImg.Clear();
+    }
+}

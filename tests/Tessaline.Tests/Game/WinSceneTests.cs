@@ -1,0 +1,243 @@
+using Tessaline.Content;
+using Tessaline.Platform;
+
+namespace Tessaline.Tests;
+
+public class WinSceneTests
+{
+    const string Next = "Canvas/BtnNext";
+    const string Home = "Canvas/BtnHome";
+    const string Bonus = "Canvas/Bonus";
+
+    /// <summary>Opens the win scene from the menu as if <paramref name="level"/> had just been solved.</summary>
+    static GameRun OpenWin(GameRun run, int level)
+    {
+        ControlGames.mLevel = level;
+        ControlScene.mControl!.sendScene(SceneNames.End);
+        run.Host.Step();
+        Assert.Equal(SceneNames.End, run.Host.Scene);
+        return run;
+    }
+
+    static GameRun OpenWin(int level) => OpenWin(new GameRun().ToMenu(), level);
+
+    /// <summary>The buttons stand in the layout until the scene's start step hides them.</summary>
+    static void WaitForButtons(GameRun run)
+    {
+        run.Host.Step();
+        run.Host.StepUntil(() => run.Host.Exists(Next), 2, "the buttons");
+    }
+
+    [Theory]
+    [InlineData(12, 0, 13, 2, "open_door_coins")]
+    [InlineData(12, 19, 13, 0, "open_door")]
+    [InlineData(54, 0, 54, 2, "open_door_coins")]
+    public void A_win_is_booked_once_and_its_bonus_shows_only_for_a_first_win(int level, int wonUpTo, int nextLevel, int iqGain, string doorSound)
+    {
+        using var run = new GameRun().ToMenu();
+        var data = ControlData.mData!;
+        // A replay of a level won before, with the player's progress further on.
+        for (int won = 1; won <= wonUpTo; won++) data.setLevelStatusWin(won);
+        data.setLevelUnlock(wonUpTo + 1);
+        data.mLoadIQ();
+        bool wonBefore = level <= wonUpTo;
+        int coins = ControlData.inCoin, iq = ControlData.inIQ;
+
+        OpenWin(run, level);
+        Assert.Equal(ControlGames.LV_WIN, data.getLevelStatus(level));
+        Assert.Equal(nextLevel, ControlGames.mLevel);
+        Assert.NotEqual(ControlGames.LV_LOCK, data.getLevelStatus(nextLevel));
+        Assert.Equal(coins + 10, ControlData.inCoin);
+        Assert.Equal(coins + 10, run.Game.Store.GetInt(ControlData.TEXT_COINS, -1));
+        Assert.Equal(iq + iqGain, ControlData.inIQ);
+        Assert.Equal(wonBefore ? "" : "+10", run.Host.TextOf(Bonus + "/Panel/Coins"));
+        Assert.Equal(wonBefore ? "" : "IQ : +2", run.Host.TextOf(Bonus + "/Panel/IQ"));
+        Assert.Equal($"Level {level} complete!", run.Host.TextOf("Canvas/Title"));
+
+        // Hiding and showing the scene enables it again; that must not pay or advance a second time.
+        var canvas = run.Host.Find("Canvas");
+        canvas.SetActive(false);
+        run.Host.Step();
+        canvas.SetActive(true);
+        Assert.Equal(coins + 10, ControlData.inCoin);
+        Assert.Equal(nextLevel, ControlGames.mLevel);
+
+        run.Host.Audio.Clear();
+        Assert.False(run.Host.Exists(Bonus));
+        WaitForButtons(run);
+        Assert.Equal(!wonBefore, run.Host.Exists(Bonus));
+        Assert.Equal([doorSound], run.Host.Audio.OneShots);
+    }
+
+    [Fact]
+    public void Each_box_frame_shows_for_a_tenth_of_a_second_and_only_then_do_the_buttons_appear()
+    {
+        using var run = OpenWin(12);
+        var end = run.Host.Get<SceneEnd>("Canvas");
+        int frames = end.arrSpriteBox.Count;
+        Assert.InRange(frames, 8, 10);
+        Assert.Same(end.arrSpriteBox[0], end.mImgBox.Sprite);
+        var nextPoint = HeadlessHost.CenterOf(run.Host.Find(Next));
+
+        float frameTime = run.Host.FrameTime, elapsed = 0;
+        var changes = new List<float>();
+        int shown = 0;
+        bool tapped = false;
+        while (end.mIndex < frames && elapsed < 2)
+        {
+            // A tap and the back key where the buttons will be, once the switch guard has run out.
+            if (!tapped && elapsed > 0.85f)
+            {
+                tapped = true;
+                run.Host.Audio.Clear();
+                run.Host.Tap(nextPoint);
+                run.Game.Back();
+                elapsed += 2 * frameTime;
+            }
+            run.Host.Step();
+            elapsed += frameTime;
+            Assert.Equal(end.mIndex == frames, run.Host.Exists(Next));
+            if (end.mIndex == shown) continue;
+            shown = end.mIndex;
+            changes.Add(elapsed);
+            if (shown < frames) Assert.Same(end.arrSpriteBox[shown], end.mImgBox.Sprite);
+        }
+
+        Assert.Equal(frames, changes.Count);
+        Assert.All(changes.Zip(changes.Prepend(0f)), pair => Assert.InRange(pair.First - pair.Second, 0.1f - 1e-3f, 0.1f + frameTime + 1e-3f));
+        Assert.InRange(changes[^1], 0.1f * frames - 1e-3f, (0.1f + frameTime) * frames + 1e-3f);
+        Assert.True(run.Host.Exists(Home));
+        Assert.Same(end.arrSpriteBox[^1], end.mImgBox.Sprite);
+        Assert.True(tapped);
+        Assert.DoesNotContain("button", run.Host.Audio.OneShots);
+        run.Host.StepSeconds(0.5f);
+        Assert.Equal(SceneNames.End, run.Host.Scene);
+    }
+
+    [Theory]
+    [InlineData(12, 13)]
+    [InlineData(54, 54)]
+    public void Next_clicks_and_plays_the_next_level_a_fifth_of_a_second_later(int won, int played)
+    {
+        using var run = OpenWin(won);
+        SceneRate.inRateLevel = SceneRate.RatedThreshold;
+        WaitForButtons(run);
+        run.Host.Audio.Clear();
+        run.Host.Click(Next);
+        run.Host.StepSeconds(0.15f);
+        Assert.Equal(SceneNames.End, run.Host.Scene);
+        run.Host.StepSeconds(0.1f);
+        Assert.Equal(SceneNames.Games, run.Host.Scene);
+        Assert.Equal(played, ControlGames.mLevel);
+        Assert.Equal(["button"], run.Host.Audio.OneShots);
+    }
+
+    [Fact]
+    public void A_next_tap_while_the_switch_guard_holds_is_ignored_without_a_sound_and_a_later_one_counts()
+    {
+        using var run = OpenWin(12);
+        SceneRate.inRateLevel = SceneRate.RatedThreshold;
+        WaitForButtons(run);
+        ControlScene.mControl!.mTimeScene = 1;
+        run.Host.Audio.Clear();
+        run.Host.Click(Next);
+        run.Host.StepSeconds(0.3f);
+        Assert.Equal(SceneNames.End, run.Host.Scene);
+        Assert.Empty(run.Host.Audio.OneShots);
+
+        run.Host.StepUntil(() => ControlScene.mControl.mTimeScene < 0, 1, "the switch guard to run out");
+        run.Host.Click(Next);
+        run.Host.StepSeconds(0.25f);
+        Assert.Equal(SceneNames.Games, run.Host.Scene);
+        Assert.Equal(13, ControlGames.mLevel);
+    }
+
+    [Fact]
+    public void In_a_fresh_run_winning_level_6_leads_through_the_rating_prompt_to_level_7()
+    {
+        using var run = new GameRun().ToMenu();
+        var data = ControlData.mData!;
+        for (int level = 1; level <= 5; level++) data.setLevelStatusWin(level);
+        data.setLevelUnlock(6);
+        OpenWin(run, 6);
+        WaitForButtons(run);
+
+        run.Host.Click(Next);
+        Assert.Equal(SceneNames.Rate, run.Host.Scene);
+        Assert.Equal(7, ControlGames.mLevel);
+        Assert.Equal(16, SceneRate.inRateLevel);
+
+        run.Host.StepSeconds(1.1f);
+        run.Host.Click("Canvas/Card/BtnCancel");
+        Assert.Equal(SceneNames.Games, run.Host.Scene);
+        Assert.Equal(7, ControlGames.mLevel);
+        Assert.Equal(ControlGames.LV_PLAY, data.getLevelStatus(7));
+        Assert.Equal(ControlGames.LV_LOCK, data.getLevelStatus(8));
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Home_clicks_and_opens_the_menu_a_fifth_of_a_second_later_whatever_the_guard(bool guardHolds, bool backKey)
+    {
+        using var run = OpenWin(12);
+        WaitForButtons(run);
+        if (guardHolds) ControlScene.mControl!.mTimeScene = 1;
+        run.Host.Audio.Clear();
+        if (backKey)
+        {
+            run.Game.Back();
+            run.Host.Step();
+        }
+        else run.Host.Click(Home);
+        run.Host.StepSeconds(0.15f);
+        Assert.Equal(SceneNames.End, run.Host.Scene);
+        run.Host.StepSeconds(0.1f);
+        Assert.Equal(SceneNames.Menu, run.Host.Scene);
+        Assert.Equal(["button"], run.Host.Audio.OneShots);
+        // The direct load leaves the guard alone: the menu takes a tap at once.
+        if (!guardHolds) Assert.True(ControlScene.mControl!.mTimeScene < 0);
+    }
+
+    [Fact]
+    public void The_sparkles_start_celebrating_once_their_delay_has_run_out()
+    {
+        using var run = OpenWin(12);
+        var sparkles = run.Host.Get<EndBox>("Canvas/Sparkles");
+        float delay = sparkles.timeUpdate;
+        Assert.True(delay > 0);
+        run.Host.StepSeconds(delay - 0.05f);
+        Assert.Equal(0, sparkles.ani.GetInteger(EndBox.Parameter));
+        Assert.Equal("idle", sparkles.ani.CurrentState);
+        run.Host.StepSeconds(0.1f);
+        Assert.Equal(1, sparkles.ani.GetInteger(EndBox.Parameter));
+        Assert.Equal("celebrate", sparkles.ani.CurrentState);
+        Assert.True(run.Host.Log.Contains("Sparkles: celebrating"));
+    }
+
+    sealed class BareDefinition : IGameDefinition
+    {
+        public string FirstScene => "Bare";
+        public string Glyphs => "";
+        public void Register(ContentRegistry content) => content.Scene("Bare", game => Ui.Canvas(game));
+        public void Boot(Game game) { }
+    }
+
+    [Theory]
+    [InlineData(0f, 90f, 18f)]
+    [InlineData(350f, 100f, 10f)]
+    [InlineData(-350f, -100f, -10f)]
+    [InlineData(300f, 300f, 360f)]
+    [InlineData(-300f, -300f, -360f)]
+    public void A_turning_element_wraps_its_angle_only_past_a_full_turn(float start, float speed, float expected)
+    {
+        using var host = HeadlessHost.Start(new BareDefinition(), Path.Combine(Path.GetTempPath(), "tessaline-tests", Guid.NewGuid().ToString("N")), frameTime: 0.2f);
+        var rays = host.Game.CreateObject("Rays");
+        var turning = rays.AddComponent<EndRotated>();
+        (turning.mAngle, turning.mSpeedRotated) = (start, speed);
+        host.Step();
+        Assert.Equal(expected, turning.mAngle, 3);
+        Assert.Equal(expected, rays.Rect.Rotation, 3);
+    }
+}
