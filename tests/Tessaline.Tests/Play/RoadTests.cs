@@ -1,0 +1,132 @@
+using Tessaline.Content;
+using Tessaline.Platform;
+
+namespace Tessaline.Tests;
+
+/// <summary>Whole roads through the game as a player takes them: only taps and drags, from the menu on.</summary>
+public class RoadTests
+{
+    /// <summary>Solves the level on screen through input: the slider of level 1, the switches of level 2,
+    /// the lock of level 3.</summary>
+    static void Solve(GameRun run, int level)
+    {
+        string stage = run.StagePath;
+        switch (level)
+        {
+            case 1:
+                var knob = HeadlessHost.CenterOf(run.Host.Find(stage + "/Slider/Knob"));
+                run.Host.Drag(knob, knob + new Vec2(SequenceTemplates.SliderTravel + 60, 0), steps: 6);
+                break;
+            case 2:
+                foreach (int segment in new[] { 0, 1, 2 }) run.Host.Click($"{stage}/Segment{segment}");
+                break;
+            case 3:
+                for (int wheel = 0; wheel < 3; wheel++)
+                    for (int i = 0; i < wheel + 3; i++) run.Host.Click($"{stage}/Wheel{wheel}");
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(level));
+        }
+        Assert.Equal(ControlGames.GAMES_WIN, ControlGames.inStatus);
+    }
+
+    static void WaitForScene(GameRun run, string scene) =>
+        run.Host.StepUntil(() => run.Host.Scene == scene && ControlScene.mControl!.mTimeScene < 0, 5, scene);
+
+    /// <summary>From a win: the fireworks, the win scene, its box animation, then next.</summary>
+    static void ThroughWinScene(GameRun run)
+    {
+        WaitForScene(run, SceneNames.End);
+        run.Host.StepUntil(() => run.Host.Exists("Canvas/BtnNext"), 3, "the next button");
+        run.Host.Click("Canvas/BtnNext");
+    }
+
+    [Fact]
+    public void A_new_player_plays_levels_1_2_and_3_from_the_menu_and_finds_it_all_after_a_restart()
+    {
+        using var first = new GameRun().ToMenu();
+        first.Host.Click("Canvas/BtnPlay");
+        for (int level = 1; level <= 3; level++)
+        {
+            WaitForScene(first, SceneNames.Games);
+            Assert.Equal("Lv: " + level, first.Host.TextOf("Canvas/TextLevel"));
+            Solve(first, level);
+            Assert.Contains(first.Game.Roots, r => r.Name.StartsWith("firework", StringComparison.Ordinal));
+            ThroughWinScene(first);
+        }
+        WaitForScene(first, SceneNames.Games);
+        Assert.Equal(4, ControlGames.mLevel);
+
+        using var run = first.Restart().ToMenu();
+        var data = ControlData.mData!;
+        Assert.Equal([2, 2, 2, 1, 0], Enumerable.Range(1, 5).Select(data.getLevelStatus));
+        Assert.Equal((5 + 3 * 10, 52 + 3 * 2), (ControlData.inCoin, ControlData.inIQ));
+        Assert.Equal(("58", "35"), (run.Host.TextOf("Canvas/IQ/Value"), run.Host.TextOf("Canvas/Coins/Value")));
+        run.Host.Click("Canvas/BtnPlay");
+        WaitForScene(run, SceneNames.Games);
+        Assert.Equal(4, ControlGames.mLevel);
+    }
+
+    [Fact]
+    public void After_winning_level_6_next_leads_through_the_rating_prompt_and_on_to_level_7()
+    {
+        using var first = new GameRun().ToMenu();
+        for (int level = 1; level <= 5; level++) ControlData.mData!.setLevelStatusWin(level);
+        ControlData.mData!.setLevelUnlock(6);
+        using var run = first.Restart().ToMenu();
+        run.Host.Click("Canvas/BtnPlay");
+        WaitForScene(run, SceneNames.Games);
+        Assert.Equal(6, ControlGames.mLevel);
+        foreach (var (wheel, turns) in new[] { (0, 1), (1, 2) })
+            for (int i = 0; i < turns; i++) run.Host.Click($"{run.StagePath}/Wheel{wheel}");
+        Assert.Equal(ControlGames.GAMES_WIN, ControlGames.inStatus);
+
+        ThroughWinScene(run);
+        WaitForScene(run, SceneNames.Rate);
+        run.Game.Back();
+        WaitForScene(run, SceneNames.Games);
+        Assert.Equal(7, ControlGames.mLevel);
+        Assert.Equal((ControlGames.LV_PLAY, ControlGames.LV_LOCK), (ControlData.mData!.getLevelStatus(7), ControlData.mData.getLevelStatus(8)));
+    }
+
+    [Fact]
+    public void A_bought_hint_costs_45_once_and_shows_the_levels_answer_card()
+    {
+        using var run = new GameRun().ToMenu().WithCoins(100);
+        run.Host.Click("Canvas/BtnPlay");
+        WaitForScene(run, SceneNames.Games);
+        run.Host.Click("Canvas/BtnHint");
+        run.Host.Click("Canvas/PanelHint/Card/BtnBuy");
+        WaitForScene(run, SceneNames.Hints);
+        Assert.Equal(55, ControlData.inCoin);
+        Assert.True(run.Host.Exists(run.HintPath + "/Card/Answer"));
+
+        run.Host.Click("Canvas/BtnGames");
+        WaitForScene(run, SceneNames.Games);
+        run.Host.Click("Canvas/BtnHint");
+        WaitForScene(run, SceneNames.Hints);
+        Assert.Equal(55, ControlData.inCoin);
+    }
+
+    [Fact]
+    public void A_skip_costs_100_from_the_play_scene_and_from_the_hint_scene_alike()
+    {
+        using var run = new GameRun().ToMenu().WithCoins(300);
+        run.Host.Click("Canvas/BtnPlay");
+        WaitForScene(run, SceneNames.Games);
+        run.Host.Click("Canvas/BtnSkip");
+        run.Host.Click("Canvas/PanelSkip/Card/BtnBuy");
+        WaitForScene(run, SceneNames.Games);
+        Assert.Equal((2, 200), (ControlGames.mLevel, ControlData.inCoin));
+
+        run.Host.Click("Canvas/BtnHint");
+        run.Host.Click("Canvas/PanelHint/Card/BtnBuy");
+        WaitForScene(run, SceneNames.Hints);
+        run.Host.Click("Canvas/BtnSkip");
+        WaitForScene(run, SceneNames.Games);
+        Assert.Equal((3, 55), (ControlGames.mLevel, ControlData.inCoin));
+        var data = ControlData.mData!;
+        Assert.Equal((1, 1, 0), (data.getLvSkip(1), data.getLvSkip(2), data.getLvSkip(3)));
+        Assert.Equal([1, 1, 1, 0], Enumerable.Range(1, 4).Select(data.getLevelStatus));
+    }
+}
