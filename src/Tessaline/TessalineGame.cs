@@ -38,5 +38,10 @@ public sealed class TessalineGame : IGameDefinition
         NotificationsManager.ResetForNewRun();
         SceneShop.ResetForNewRun();
         SceneRate.ResetForNewRun();
+        GameGeneral.mGames = null;
+        GameTouchTutorial.mGTT = null;
+        ObjTouch.mOT = null;
+        GamePaperSmall.mGPS = null;
+        GamePaperBig.mGPB = null;
     }
 }
