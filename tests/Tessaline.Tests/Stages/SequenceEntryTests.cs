@@ -277,6 +277,9 @@ public class SequenceEntryTests
             int colour = slot < expected.Length ? expected[slot] : empty;
             Assert.Equal(colour, stage.arrColorIn[slot]);
             Assert.Equal(stage.arrColor[colour], stage.arrImg[slot].Color);
+            // The pot names its paint as well, so its colour is never the only cue.
+            string name = colour == empty ? "?" : run.Host.TextOf($"{run.StagePath}/Paint{colour}/Name");
+            Assert.Equal(name, run.Host.TextOf($"{run.StagePath}/Mix{slot}/Slot/Name"));
         }
         Assert.Empty(run.Host.Audio.OneShots);
         Assert.Equal(ControlGames.GAMES_PLAY, ControlGames.inStatus);

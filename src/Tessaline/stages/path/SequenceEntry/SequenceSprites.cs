@@ -32,7 +32,7 @@ public static class SequenceSprites
     ];
 
     /// <summary>A slot not painted yet: a faint ghost of the slot on the backdrop.</summary>
-    public static readonly Color EmptySlot = Color.White.WithAlpha(0.22f);
+    public static readonly Color EmptySlot = Color.White.WithAlpha(0.55f);
 
     public static string PaintButton(int paint) => "i/58_btn_" + Paints[paint].Name.ToLowerInvariant();
     public static string PaintChip(int paint) => "i/58_chip_" + Paints[paint].Name.ToLowerInvariant();

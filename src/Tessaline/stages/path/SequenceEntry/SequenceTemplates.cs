@@ -120,9 +120,13 @@ public static class SequenceTemplates
         {
             var row = Ui.Node(root, "Mix" + i, P(0, 440 - 190 * i), P(960, 140));
             MixRow(row, Mixes[i].A, Mixes[i].B, PaintChipSize, TypeScale.Caption, 1, Palette.White);
-            // An empty slot is see-through, so the mark beneath shows until the slot is painted.
-            Ui.Text(row, "Unknown", "?", P(300, 0), TypeScale.Headline, Palette.White.WithAlpha(0.7f), PaintSlotSize.X);
-            stage.arrImg.Add(Ui.Picture(row, "Slot", PaintSlot, P(300, 0)));
+            var slot = Ui.Picture(row, "Slot", PaintSlot, P(300, 0));
+            stage.arrImg.Add(slot);
+            var name = slot.GameObject.AddComponent<PaintName>();
+            name.mSlot = slot;
+            name.mName = Ui.Text(slot.GameObject, "Name", "?", P(0, 2), TypeScale.Body, Palette.Ink, PaintSlotSize.X);
+            name.arrColor = [.. Paints.Select(p => p.Colour), EmptySlot];
+            name.arrName = [.. Paints.Select(p => p.Name), "?"];
             stage.arrColorIn.Add(0);
             stage.arrAnswer.Add(Mixes[i].Mix);
         }
