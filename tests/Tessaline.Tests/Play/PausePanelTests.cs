@@ -58,6 +58,7 @@ public class PausePanelTests
         Assert.Equal(GamesBtnLevel.SpriteUnlock, won.RequireComponent<Image>().Sprite!.Path);
         Assert.False(LevelButton(run, 2).Find("Status")!.ActiveSelf);
         Assert.True(LevelButton(run, 4).Find("Status")!.ActiveSelf);
+        Assert.Equal([3], run.Host.Find(Grid).Children.Where(c => c.Find("Current")!.ActiveSelf).Select(c => c.RequireComponent<GamesBtnLevel>().inB));
 
         run.Host.Tap(HeadlessHost.CenterOf(LevelButton(run, 4)));
         run.Host.Step(3);

@@ -169,5 +169,8 @@ public static class GamesLayout
         level.mTextLevel = Ui.Text(root, "Number", "", P(0, 4), TypeScale.Headline, Palette.Ink, 160);
         level.imgStatus = Ui.Picture(root, "Status", PlaySprites.LevelLocked, Vec2.Zero);
         root.AddComponent<Button>().OnClick(level.btnLevel);
+        var mark = root.AddComponent<CurrentLevelMark>();
+        mark.mLevelButton = level;
+        mark.mMark = Ui.Picture(root, "Current", PlaySprites.LevelCurrent, Vec2.Zero).GameObject;
     }
 }

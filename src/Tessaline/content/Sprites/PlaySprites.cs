@@ -14,6 +14,7 @@ public static class PlaySprites
     public const string PillReplay = "ui/pill_replay";
     public const string LevelFace = "ui/level_button";
     public const string LevelLocked = "ui/level_locked";
+    public const string LevelCurrent = "ui/level_current";
     public const string BigCard = "ui/card_big";
     public const string MusicOn = "ui/pause_music_on";
     public const string MusicOff = "ui/pause_music_off";
@@ -42,6 +43,9 @@ public static class PlaySprites
         content.Sprite(LevelFace, () => LevelTile(LevelFace, Palette.Paper, Palette.PaperShade));
         content.Sprite(GamesBtnLevel.SpriteUnlock, () => LevelTile(GamesBtnLevel.SpriteUnlock, Palette.Gold, Palette.GoldDeep));
         content.Sprite(LevelLocked, LockedVeil);
+        content.Sprite(LevelCurrent, () => new Sprite(LevelCurrent, LevelSize + P(24, 24), [
+            new RoundedRectOutline(Vec2.Zero, LevelSize + P(24, 24), 40, 10, Palette.Orange),
+            new Polygon([P(-18, LevelSize.Y / 2 + 12), P(18, LevelSize.Y / 2 + 12), P(0, LevelSize.Y / 2 - 10)], Palette.Orange)]));
         content.Sprite(GamesBtnLevel.SpritePass, PassBadge);
         content.Sprite(BigCard, () => new Sprite(BigCard, BigCardSize, [
             new RoundedRect(P(0, -14), BigCardSize - P(0, 14), 64, Palette.Shadow),
