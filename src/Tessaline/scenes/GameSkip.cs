@@ -17,12 +17,19 @@ public sealed class GameSkip : Component
             GameObject.SetActive(false);
             return;
         }
+        PayAndSkip();
+        ControlScene.mControl?.sendSceneGames();
+    }
+
+    /// <summary>What a skip books, from the play scene and from the hint scene alike: the price, the skip
+    /// flag of the current level, and the next level unlocked and made current (the last level stays).</summary>
+    internal static void PayAndSkip()
+    {
         var data = ControlData.mData!;
         data.addCoins(-Price);
         data.setLvSkip(ControlGames.mLevel);
         if (ControlGames.mLevel < ControlGames.LEVEL_AMOUNT) ControlGames.mLevel++;
         data.setLevelUnlock(ControlGames.mLevel);
-        ControlScene.mControl?.sendSceneGames();
     }
 
     public void buttonSkipClose() => GameObject.SetActive(false);

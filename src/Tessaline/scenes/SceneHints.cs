@@ -6,8 +6,6 @@ namespace Tessaline;
 /// paid skip.</summary>
 public sealed class SceneHints : Component
 {
-    public const int SkipPrice = 100;
-
     public GameObject mRT_Parents = null!;
 
     /// <summary>Shown in place of a hint whose template is not there.</summary>
@@ -35,17 +33,12 @@ public sealed class SceneHints : Component
         ControlScene.mControl?.sendScene(SceneNames.Games);
     }
 
-    /// <summary>Pays for the same thing as the play scene's skip, so it books it the same way: the skip
-    /// flag of this level, and the next level unlocked before it is played.</summary>
+    /// <summary>Pays for the same thing as the play scene's skip, so it books it the same way.</summary>
     public void btnSkip()
     {
-        var data = ControlData.mData!;
-        if (ControlData.inCoin < SkipPrice) return;
-        data.addCoins(-SkipPrice);
-        data.setLvHint(ControlGames.mLevel);
-        data.setLvSkip(ControlGames.mLevel);
-        if (ControlGames.mLevel < ControlGames.LEVEL_AMOUNT) ControlGames.mLevel++;
-        data.setLevelUnlock(ControlGames.mLevel);
+        if (ControlData.inCoin < GameSkip.Price) return;
+        ControlData.mData!.setLvHint(ControlGames.mLevel);
+        GameSkip.PayAndSkip();
         ControlScene.mControl?.sendSceneGames();
     }
 }

@@ -33,16 +33,16 @@ public static class GamesLayout
         Pill(canvas, "BtnReplay", PlaySprites.PillReplay, 350, "Replay", general.btnReplay);
 
         general.mPanelPause = PausePanel(canvas, out var pause);
-        general.mPanelCoins = CoinsPanel(canvas, out general.mTextNotify);
         var hint = Offer<GameHint>(canvas, "PanelHint", "Hint", PlaySprites.OfferHint, "Watch this level solved,\nstep by step.",
             "Buy for " + GameHint.Price, h => h.buttonHint, h => h.buttonCloseHint);
-        hint.mPanelCoins = general.mPanelCoins;
         general.mPanelHint = hint.GameObject;
         var skip = Offer<GameSkip>(canvas, "PanelSkip", "Skip", PlaySprites.OfferSkip, "Go on to the next level\nwithout solving this one.",
             "Skip for " + GameSkip.Price, s => s.buttonSkip, s => s.buttonSkipClose);
-        skip.mPanelCoins = general.mPanelCoins;
         general.mPanelSkip = skip.GameObject;
-        general.mPanelCoins.SetSiblingIndex(canvas.Children.Count - 1);
+        // Built after the offers, so it draws over the one that hands over to it.
+        general.mPanelCoins = CoinsPanel(canvas, out general.mTextNotify);
+        hint.mPanelCoins = general.mPanelCoins;
+        skip.mPanelCoins = general.mPanelCoins;
 
         general.mPanelDelay = DelayOverlay(canvas);
         pause.mPanelDelay = general.mPanelDelay;

@@ -28,7 +28,7 @@ public static class HintsLayout
         hints.mRT_Parents = stage;
         hints.mTextMissingHint = missing;
         Wide(canvas, "BtnGames", UiSprites.WideTeal, -235, "Back to level", hints.btnGames).WithBackKey();
-        var skip = Wide(canvas, "BtnSkip", UiSprites.WideOrange, 235, "Skip  " + SceneHints.SkipPrice, hints.btnSkip);
+        var skip = Wide(canvas, "BtnSkip", UiSprites.WideOrange, 235, "Skip  " + GameSkip.Price, hints.btnSkip);
         skip.GameObject.Find("Caption")!.Rect.AnchoredPosition = P(30, 7);
         Ui.Picture(skip.GameObject, "Coin", UiSprites.Coin, P(-140, 8)).Rect.Size = P(60, 60);
         Ui.FadeIn(canvas);

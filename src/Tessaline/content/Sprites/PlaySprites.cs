@@ -23,7 +23,6 @@ public static class PlaySprites
     public const string OfferHint = "ui/offer_hint";
     public const string OfferSkip = "ui/offer_skip";
     public const string OfferCoins = "ui/offer_coins";
-    public const string Header = "ui/header";
 
     public static readonly Vec2 SmallRoundSize = P(132, 132);
     public static readonly Vec2 PillSize = P(300, 136);
@@ -61,9 +60,6 @@ public static class PlaySprites
         content.Sprite(OfferSkip, () => new Sprite(OfferSkip, P(240, 240), [new Circle(Vec2.Zero, 118, Palette.Coral.WithAlpha(0.25f)),
             new Circle(Vec2.Zero, 92, Palette.Coral), .. SkipIcon(P(0, 0), Color.White, 1.7f)]));
         content.Sprite(OfferCoins, () => new Sprite(OfferCoins, P(260, 240), [.. Coin(P(-56, -30), 64), .. Coin(P(56, -30), 64), .. Coin(P(0, 40), 70)]));
-        content.Sprite(Header, () => new Sprite(Header, P(1080, 250), [
-            new RoundedRect(P(0, -20), P(1040, 210), 48, Palette.Shadow),
-            new RoundedRect(P(0, -12), P(1040, 210), 48, Color.White.WithAlpha(0.08f))]));
     }
 
     static Sprite SmallRound(string path, Color face, Color edge, IEnumerable<Shape> icon) =>
