@@ -66,6 +66,18 @@ public sealed class GameRun : IDisposable
         return this;
     }
 
+    /// <summary>The bytes this thread allocates over <paramref name="frames"/> frames, each stepped and drawn.</summary>
+    public long BytesAllocatedOver(int frames)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            Host.Step();
+            Game.BuildDrawList();
+        }
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     /// <summary>Closes this game and starts another on the same data, as a restart would.</summary>
     public GameRun Restart()
     {

@@ -22,12 +22,6 @@ public class FrameAllocationTests
     {
         using var run = new GameRun().ToMenu();
         run.Host.StepSeconds(1.5f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++)
-        {
-            run.Host.Step();
-            run.Game.BuildDrawList();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, run.BytesAllocatedOver(300));
     }
 }

@@ -163,12 +163,6 @@ public class PlaySceneFrameTests
         using var run = new GameRun().ToMenu().PlayLevel(level);
         Assert.False(run.Host.Exists("Canvas/MissingStage"));
         run.Host.StepSeconds(1.5f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++)
-        {
-            run.Host.Step();
-            run.Game.BuildDrawList();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, run.BytesAllocatedOver(120));
     }
 }
