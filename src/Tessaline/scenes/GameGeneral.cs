@@ -1,3 +1,4 @@
+using Tessaline.Content;
 using Tessaline.Platform;
 
 namespace Tessaline;
@@ -48,7 +49,7 @@ public sealed class GameGeneral : Component
         try
         {
             var stage = Game.Instantiate(path, mT_Lv);
-            stage.Rect.WorldPosition = new Vec3(0, -1, 0);
+            stage.Rect.WorldPosition = StageKit.Origin;
         }
         catch (ContentNotFoundException missing)
         {
