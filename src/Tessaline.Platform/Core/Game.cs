@@ -47,6 +47,7 @@ public sealed class Game : IDisposable
     public Scheduler Scheduler { get; } = new();
     public Tweener Tweens { get; } = new();
     public Pointer Pointer { get; } = new();
+    public Keyboard Keyboard { get; } = new();
     public PointerRouter Router { get; }
     public DrawList DrawList { get; } = new();
     public Lifecycle Lifecycle { get; }
@@ -72,6 +73,7 @@ public sealed class Game : IDisposable
     {
         Time.Advance(realSeconds);
         Pointer.Latch();
+        Keyboard.Latch();
         for (var phase = FramePhase.Starts; phase <= FramePhase.SceneChange; phase++)
         {
             try

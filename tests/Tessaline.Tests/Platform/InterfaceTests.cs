@@ -281,4 +281,22 @@ public class InterfaceTests
         Assert.Equal(opened ? 1 : 0, launcher.Opened.Count);
         if (!opened) Assert.True(log.Contains("refused"));
     }
+
+    sealed class KeyWatcher : Component
+    {
+        public readonly List<bool> Seen = [];
+        protected override void OnUpdate() => Seen.Add(Game.Keyboard.PressedThisFrame(Key.Left));
+    }
+
+    [Fact]
+    public void A_key_pressed_between_two_frames_is_seen_in_exactly_the_next_frame()
+    {
+        using var run = new GameRun().ToMenu();
+        var watcher = run.Game.CreateObject("Watcher").AddComponent<KeyWatcher>();
+        run.Host.Step();
+        run.Host.PressKey(Key.Left);
+        run.Host.Step();
+        Assert.Equal([false, true, false], watcher.Seen.TakeLast(3));
+        Assert.False(run.Game.Keyboard.PressedThisFrame(Key.Up));
+    }
 }
