@@ -25,6 +25,7 @@ public sealed class TessalineGame : IGameDefinition
         CyclingTemplates.Register(content);
         SequenceTemplates.Register(content);
         DirectionPathTemplates.Register(content);
+        JumpTourTemplates.Register(content);
         PlayObjects.Register(content);
     }
 
