@@ -26,6 +26,7 @@ public sealed class TessalineGame : IGameDefinition
         SequenceTemplates.Register(content);
         DirectionPathTemplates.Register(content);
         JumpTourTemplates.Register(content);
+        ToggleWalkTemplates.Register(content);
         PlayObjects.Register(content);
     }
 
