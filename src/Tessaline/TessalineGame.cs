@@ -27,6 +27,7 @@ public sealed class TessalineGame : IGameDefinition
         DirectionPathTemplates.Register(content);
         JumpTourTemplates.Register(content);
         ToggleWalkTemplates.Register(content);
+        PairedPiecesTemplates.Register(content);
         PlayObjects.Register(content);
     }
 
