@@ -153,10 +153,14 @@ public class PlaySceneFrameTests
     [InlineData(6)]
     [InlineData(9)]
     [InlineData(12)]
+    [InlineData(13)]
     [InlineData(14)]
     [InlineData(18)]
+    [InlineData(38)]
+    [InlineData(39)]
     [InlineData(47)]
     [InlineData(51)]
+    [InlineData(53)]
     [InlineData(54)]
     public void A_play_scene_frame_allocates_nothing_after_warm_up(int level)
     {
