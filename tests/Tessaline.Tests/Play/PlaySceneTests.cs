@@ -156,6 +156,8 @@ public class PlaySceneFrameTests
     [InlineData(13)]
     [InlineData(14)]
     [InlineData(18)]
+    [InlineData(32)]
+    [InlineData(33)]
     [InlineData(38)]
     [InlineData(39)]
     [InlineData(47)]
