@@ -13,7 +13,7 @@ public class PlaySceneBenchmarks
     string _stagePath = "";
     GameObject _stageParent = null!;
 
-    [Params(1, 2, 3, 6, 9, 12, 13, 14, 18, 32, 33, 38, 39, 47, 51, 53, 54)]
+    [Params(1, 2, 3, 6, 9, 12, 13, 14, 18, 32, 33, 35, 36, 38, 39, 47, 51, 53, 54)]
     public int Level { get; set; }
 
     [GlobalSetup]

@@ -26,6 +26,7 @@ public sealed class TessalineGame : IGameDefinition
         SequenceTemplates.Register(content);
         SumGridTemplates.Register(content);
         ToggleTemplates.Register(content);
+        PegTemplates.Register(content);
         PlayObjects.Register(content);
     }
 

@@ -19,6 +19,8 @@ public static class LevelTable
         new(18, 16, SequenceDrivers.PairOfTen),
         new(32, 32, SumGridsDrivers.MeetEverySum),
         new(33, 43, SumGridsDrivers.MeetEverySum),
+        new(35, 45, PegJumpingDrivers.ClearToOnePeg),
+        new(36, 47, PegJumpingDrivers.ClearToOnePeg),
         new(38, 36, ToggleSetsDrivers.FloatingOnly),
         new(39, 42, ToggleSetsDrivers.PrimesOnly),
         new(47, 48, new TapScript("Button0*2 Button1 Button2 Button3*3")),
@@ -31,7 +33,7 @@ public static class LevelTable
     /// <summary>Levels whose stage is still to come.</summary>
     public static readonly IReadOnlyList<int> NotBuilt =
     [
-        4, 5, 7, 8, 10, 11, 15, 16, 17, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31, 34, 35, 36, 37,
+        4, 5, 7, 8, 10, 11, 15, 16, 17, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31, 34, 37,
         40, 41, 42, 43, 44, 45, 46, 48, 49, 50, 52,
     ];
 

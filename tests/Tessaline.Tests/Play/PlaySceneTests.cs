@@ -158,6 +158,8 @@ public class PlaySceneFrameTests
     [InlineData(18)]
     [InlineData(32)]
     [InlineData(33)]
+    [InlineData(35)]
+    [InlineData(36)]
     [InlineData(38)]
     [InlineData(39)]
     [InlineData(47)]
