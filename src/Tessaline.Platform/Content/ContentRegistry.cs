@@ -23,6 +23,7 @@ public sealed class ContentRegistry
     public void Clip(string path, Func<AudioClip> synthesis) => _clipFactories[path] = synthesis;
 
     public bool HasScene(string name) => _scenes.ContainsKey(name);
+    public bool HasTemplate(string path) => _templates.ContainsKey(path);
     public bool HasSprite(string path) => _spriteFactories.ContainsKey(path);
 
     public IEnumerable<string> SpritePaths => _spriteFactories.Keys;

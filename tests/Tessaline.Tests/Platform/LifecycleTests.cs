@@ -167,6 +167,48 @@ public class LifecycleTests
         Assert.Contains("renamed.update", _journal.Skip(4));
     }
 
+    /// <summary>A builder that throws half-way, after it made objects, added components and scheduled a call.</summary>
+    void BrokenTemplates(ContentRegistry content)
+    {
+        Template(content);
+        content.Template("t/Broken", root =>
+        {
+            var made = Add(root, "broken");
+            Add(root.AddChild("child"), "broken-child");
+            root.Game.CreateObject("StrayRoot");
+            root.Game.Scheduler.Invoke(made, "late", 0, () => _journal.Add("broken.late"));
+            throw new InvalidOperationException("half built");
+        });
+        content.Template("t/Outer", root =>
+        {
+            Add(root, "outer");
+            Assert.Throws<InvalidOperationException>(() => root.Game.Instantiate("t/Broken", root));
+        });
+    }
+
+    [Fact]
+    public void A_template_that_throws_while_building_is_rolled_back_whole()
+    {
+        using var host = Start(BrokenTemplates);
+        var parent = host.Game.CreateObject("Parent");
+        int roots = host.Game.Roots.Count;
+
+        var ex = Assert.Throws<InvalidOperationException>(() => host.Game.Instantiate("t/Broken", parent));
+        Assert.Equal("half built", ex.Message);
+        Assert.Throws<InvalidOperationException>(() => host.Game.Instantiate("t/Broken"));
+        Assert.Empty(parent.Children);
+        Assert.Equal(roots, host.Game.Roots.Count);
+
+        // The next, unrelated build must not bring any of it to life.
+        host.Game.Instantiate("t/Pair");
+        var outer = host.Game.Instantiate("t/Outer", parent);
+        host.Step(2);
+        Assert.DoesNotContain(_journal, line => line.StartsWith("broken", StringComparison.Ordinal));
+        Assert.Contains("outer.update", _journal);
+        Assert.Empty(outer.Children);
+        Assert.Null(host.Game.Find("StrayRoot"));
+    }
+
     [Fact]
     public void An_unknown_template_path_is_an_error_that_names_it()
     {
