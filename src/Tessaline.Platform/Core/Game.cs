@@ -30,6 +30,8 @@ public sealed class Game : IDisposable
         Analytics = new Analytics(Log);
         Notifications = new LocalNotifications(Log);
         Settings = config.Settings;
+        Scheduler = new Scheduler(ReportError);
+        Tweens = new Tweener(ReportError);
         Lifecycle = new Lifecycle(this);
         Router = new PointerRouter(this);
         definition.Register(Content);
@@ -46,8 +48,8 @@ public sealed class Game : IDisposable
     public IReadOnlyDictionary<string, string> Settings { get; }
     public ContentRegistry Content { get; } = new();
     public FrameClock Time { get; } = new();
-    public Scheduler Scheduler { get; } = new();
-    public Tweener Tweens { get; } = new();
+    public Scheduler Scheduler { get; }
+    public Tweener Tweens { get; }
     public Pointer Pointer { get; } = new();
     public PointerRouter Router { get; }
     public DrawList DrawList { get; } = new();

@@ -247,6 +247,35 @@ public class LifecycleTests
         log.Add("next frame");
     }
 
+    static IEnumerator<float> FailsAfterAWait(List<string> log)
+    {
+        log.Add("faulty begin");
+        yield return 0.1f;
+        throw new InvalidOperationException("sequence fault");
+    }
+
+    [Fact]
+    public void A_delayed_call_or_sequence_that_throws_holds_up_nothing_else_of_its_frame_and_is_reported_once()
+    {
+        using var host = Start();
+        var owner = host.Game.CreateObject("Owner");
+        var ran = new List<string>();
+        host.Game.Scheduler.Invoke(owner, "first", 0.1f, () => throw new InvalidOperationException("delayed fault"));
+        host.Game.Scheduler.Invoke(owner, "second", 0.1f, () => ran.Add("second"));
+        host.Game.Scheduler.Start(owner, FailsAfterAWait(ran));
+        host.Game.Scheduler.Start(owner, Steps(ran));
+        host.Game.Tweens.Float(owner, 0, 1, 0.05f, _ => { }).OnComplete(() => ran.Add("tween"));
+
+        host.Game.Frame(0.1f);
+        Assert.Equal(["faulty begin", "begin", "second", "tween"], ran);
+        host.Game.Frame(0.2f);
+        host.Game.Frame(0.2f);
+        Assert.Equal(["faulty begin", "begin", "second", "tween", "after wait"], ran);
+        Assert.Equal(2, host.Game.ErrorCount);
+        Assert.Single(host.Log.Tail, line => line.Contains("delayed fault", StringComparison.Ordinal));
+        Assert.Single(host.Log.Tail, line => line.Contains("sequence fault", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_sequence_waits_on_the_same_clock_and_stops_with_its_owner()
     {
