@@ -218,6 +218,44 @@ public class LifecycleTests
         Assert.Throws<ContentNotFoundException>(() => host.Game.Content.LoadSprite("i/none"));
     }
 
+    [Theory]
+    [InlineData("scene")]
+    [InlineData("template")]
+    [InlineData("sprite")]
+    [InlineData("sound clip")]
+    public void A_path_registered_twice_stops_the_start_and_names_the_path(string kind)
+    {
+        void Twice(ContentRegistry content)
+        {
+            for (int i = 0; i < 2; i++)
+            {
+                switch (kind)
+                {
+                    case "scene": content.Scene("Twice", _ => { }); break;
+                    case "template": content.Template("t/Twice", _ => { }); break;
+                    case "sprite": content.Sprite("i/twice", () => null!); break;
+                    case "sound clip": content.Clip("s/twice", () => null!); break;
+                }
+            }
+        }
+
+        var ex = Assert.Throws<InvalidOperationException>(() => Start(Twice));
+        Assert.Contains(kind, ex.Message);
+        Assert.Contains("twice'", ex.Message, StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Fact]
+    public void Only_a_registered_template_can_be_replaced()
+    {
+        using var host = Start(Template);
+        host.Game.Content.ReplaceTemplate("t/Pair", root => Add(root, "replaced"));
+        host.Game.Instantiate("t/Pair");
+        Assert.Equal(["replaced.create", "replaced.enable"], _journal);
+
+        var ex = Assert.Throws<ContentNotFoundException>(() => host.Game.Content.ReplaceTemplate("t/Pare", _ => { }));
+        Assert.Contains("'t/Pare'", ex.Message);
+    }
+
     [Fact]
     public void Delayed_calls_run_on_game_time_and_frames_are_capped()
     {

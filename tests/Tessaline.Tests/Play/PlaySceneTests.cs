@@ -151,7 +151,7 @@ public class PlaySceneTests
         string template, string builtPath, string notice)
     {
         using var run = new GameRun().ToMenu();
-        run.Game.Content.Template(template, root =>
+        run.Game.Content.ReplaceTemplate(template, root =>
         {
             Ui.Text(root, "Caption", "half built", Vec2.Zero, TypeScale.Body, Palette.White);
             Ui.Picture(root, "Board", "i/3_no_such_drawing", Vec2.Zero);
