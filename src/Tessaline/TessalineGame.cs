@@ -28,20 +28,5 @@ public sealed class TessalineGame : IGameDefinition
     }
 
     /// <summary>The game's shared state lives in statics; a new game starts them afresh, as a new process would.</summary>
-    public void Boot(Game game)
-    {
-        ControlGames.ResetForNewRun();
-        ControlData.ResetForNewRun();
-        ControlScene.ResetForNewRun();
-        ControlAudio.ResetForNewRun();
-        ControGP.ResetForNewRun();
-        NotificationsManager.ResetForNewRun();
-        SceneShop.ResetForNewRun();
-        SceneRate.ResetForNewRun();
-        GameGeneral.mGames = null;
-        GameTouchTutorial.mGTT = null;
-        ObjTouch.mOT = null;
-        GamePaperSmall.mGPS = null;
-        GamePaperBig.mGPB = null;
-    }
+    public void Boot(Game game) => RunStatics.Reset();
 }

@@ -101,11 +101,4 @@ public sealed class ControlData : Component
             else if (status == ControlGames.LV_PLAY) ControlGames.mLevel = level;
         }
     }
-
-    internal static void ResetForNewRun()
-    {
-        mData = null;
-        inIQ = 52;
-        inCoin = 100;
-    }
 }
