@@ -181,18 +181,19 @@ public class PlaySceneTests
 
 public class PlaySceneFrameTests
 {
+    /// <summary>Every level 1 … 54 whose stage template is registered, so a level built later is covered without an edit.</summary>
+    public static TheoryData<int> BuiltLevels()
+    {
+        var content = new ContentRegistry();
+        new TessalineGame().Register(content);
+        var levels = new TheoryData<int>();
+        for (int level = 1; level <= ControlGames.LEVEL_AMOUNT; level++)
+            if (content.HasTemplate("p/GS" + ControlData.arrLvLoad[level])) levels.Add(level);
+        return levels;
+    }
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(6)]
-    [InlineData(9)]
-    [InlineData(12)]
-    [InlineData(14)]
-    [InlineData(18)]
-    [InlineData(47)]
-    [InlineData(51)]
-    [InlineData(54)]
+    [MemberData(nameof(BuiltLevels))]
     public void A_play_scene_frame_allocates_nothing_after_warm_up(int level)
     {
         using var run = new GameRun().ToMenu().PlayLevel(level);
