@@ -27,6 +27,11 @@ public sealed class TessalineGame : IGameDefinition
         PlayObjects.Register(content);
     }
 
-    /// <summary>The game's shared state lives in statics; a new game starts them afresh, as a new process would.</summary>
-    public void Boot(Game game) => RunStatics.Reset();
+    /// <summary>The game's shared state lives in statics; a new game starts them afresh, as a new process would,
+    /// and brings the stored progress into range before anything reads it.</summary>
+    public void Boot(Game game)
+    {
+        RunStatics.Reset();
+        StoredRanges.Clamp(game.Store, game.Log);
+    }
 }
