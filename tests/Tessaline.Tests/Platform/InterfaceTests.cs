@@ -57,6 +57,32 @@ public class InterfaceTests
     }
 
     [Fact]
+    public void A_pointer_handler_that_throws_keeps_no_other_receiver_from_its_event()
+    {
+        var log = new List<string>();
+        using var host = Start(game =>
+        {
+            var button = Element(Canvas(game), "Button", Vec2.Zero, new Vec2(200, 100));
+            var broken = button.AddComponent<PointerTrigger>();
+            broken.Down = _ => throw new InvalidOperationException("down fault");
+            broken.Up = _ => throw new InvalidOperationException("up fault");
+            var trigger = button.AddComponent<PointerTrigger>();
+            trigger.Down = _ => log.Add("down");
+            trigger.Up = _ => log.Add("up");
+            button.AddComponent<Button>().OnClick(() => log.Add("click"));
+        });
+
+        host.Game.Pointer.Report(Vec2.Zero, held: true);
+        host.Game.Frame(HeadlessHost.DefaultFrameTime);
+        host.Game.Pointer.Report(Vec2.Zero, held: false);
+        host.Game.Frame(HeadlessHost.DefaultFrameTime);
+
+        Assert.Equal(["down", "up", "click"], log);
+        Assert.Equal(2, host.Game.ErrorCount);
+        Assert.Single(host.Log.Tail, line => line.Contains("down fault", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_release_off_the_pressed_element_goes_to_it_but_is_no_click()
     {
         var log = new List<string>();
