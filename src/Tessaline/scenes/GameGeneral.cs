@@ -45,6 +45,7 @@ public sealed class GameGeneral : Component
     void LoadStage()
     {
         string path = "p/GS" + ControlData.arrLvLoad[ControlGames.mLevel];
+        Game.Log.Info($"level {ControlGames.mLevel}: stage '{path}'");
         try
         {
             var stage = Game.Instantiate(path, mT_Lv);
