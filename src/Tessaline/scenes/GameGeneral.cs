@@ -48,6 +48,7 @@ public sealed class GameGeneral : Component
     void LoadStage()
     {
         string path = "p/GS" + ControlData.arrLvLoad[ControlGames.mLevel];
+        Game.Log.Info($"level {ControlGames.mLevel}: stage '{path}'");
         if (!Game.Content.HasTemplate(path))
         {
             Game.Log.Warn($"level {ControlGames.mLevel}: stage template '{path}' does not exist");
