@@ -6,6 +6,7 @@ namespace Tessaline.Desktop;
 /// <summary>Turns the window's mouse, touch and keys into the game's input, once a frame before it runs.</summary>
 public sealed class InputMapper
 {
+    readonly List<Key> _keys = new(4);
     bool _backPressed;
 
     /// <summary>The pointer state last reported to the game.</summary>
@@ -16,6 +17,7 @@ public sealed class InputMapper
     public void ReadKeys()
     {
         _backPressed = false;
+        _keys.Clear();
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
             switch ((KeyboardKey)key)
@@ -26,6 +28,18 @@ public sealed class InputMapper
                 case KeyboardKey.F11:
                     Raylib.ToggleBorderlessWindowed();
                     break;
+                case KeyboardKey.Left:
+                    _keys.Add(Key.Left);
+                    break;
+                case KeyboardKey.Right:
+                    _keys.Add(Key.Right);
+                    break;
+                case KeyboardKey.Up:
+                    _keys.Add(Key.Up);
+                    break;
+                case KeyboardKey.Down:
+                    _keys.Add(Key.Down);
+                    break;
             }
         }
     }
@@ -35,11 +49,13 @@ public sealed class InputMapper
         ReportPointer(game.Pointer, screen);
         // Escape presses the scene's back button, as a tap on it would; it never quits.
         if (_backPressed) game.Back();
+        foreach (var key in _keys) game.Keyboard.Report(key);
     }
 
     /// <summary>Whether anything a frame should react to has come in since the game last ran.</summary>
     public bool HasNews() =>
-        Raylib.IsMouseButtonDown(MouseButton.Left) != Held || Raylib.GetTouchPointCount() > 0 || Raylib.GetMouseWheelMoveV().Y != 0;
+        !MouseButtonChanges.Pending.IsEmpty || Raylib.IsMouseButtonDown(MouseButton.Left) != Held
+        || Raylib.GetTouchPointCount() > 0 || Raylib.GetMouseWheelMoveV().Y != 0;
 
     void ReportPointer(Pointer pointer, ScreenMapping screen)
     {
@@ -47,6 +63,9 @@ public sealed class InputMapper
         var reported = touched ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
         Held = touched || Raylib.IsMouseButtonDown(MouseButton.Left);
         var canvas = screen.ScreenToCanvas(DesktopWindow.PointerInRenderPixels(screen, reported));
+        // Each press and release since the last frame, so that a click shorter than a frame still counts.
+        foreach (bool pressed in MouseButtonChanges.Pending) pointer.Report(canvas, pressed);
+        MouseButtonChanges.Clear();
         // raylib's wheel is positive away from the user, which is the game's "up".
         pointer.Report(canvas, Held, Raylib.GetMouseWheelMoveV().Y);
     }

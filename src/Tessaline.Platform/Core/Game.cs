@@ -51,6 +51,7 @@ public sealed class Game : IDisposable
     public Scheduler Scheduler { get; }
     public Tweener Tweens { get; }
     public Pointer Pointer { get; } = new();
+    public Keyboard Keyboard { get; } = new();
     public PointerRouter Router { get; }
     public DrawList DrawList { get; } = new();
     public Lifecycle Lifecycle { get; }
@@ -76,6 +77,7 @@ public sealed class Game : IDisposable
     {
         Time.Advance(realSeconds);
         Pointer.Latch();
+        Keyboard.Latch();
         for (var phase = FramePhase.Starts; phase <= FramePhase.SceneChange; phase++)
         {
             try

@@ -91,6 +91,13 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>Presses and releases a key within the next frame.</summary>
+    public void PressKey(Key key)
+    {
+        Game.Keyboard.Report(key);
+        Step();
+    }
+
     public void Tap(Vec2 canvasPoint)
     {
         PointerDown(canvasPoint);

@@ -1,3 +1,4 @@
+using Tessaline.Content;
 using Tessaline.Platform;
 
 namespace Tessaline;
@@ -47,13 +48,14 @@ public sealed class GameGeneral : Component
     void LoadStage()
     {
         string path = "p/GS" + ControlData.arrLvLoad[ControlGames.mLevel];
+        Game.Log.Info($"level {ControlGames.mLevel}: stage '{path}'");
         if (!Game.Content.HasTemplate(path))
         {
             Game.Log.Warn($"level {ControlGames.mLevel}: stage template '{path}' does not exist");
             mTextMissingStage?.GameObject.SetActive(true);
             return;
         }
-        Game.Instantiate(path, mT_Lv).Rect.WorldPosition = new Vec3(0, -1, 0);
+        Game.Instantiate(path, mT_Lv).Rect.WorldPosition = StageKit.Origin;
     }
 
     protected override void OnUpdate()

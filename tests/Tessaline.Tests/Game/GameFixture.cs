@@ -34,6 +34,24 @@ public sealed class GameRun : IDisposable
         return this;
     }
 
+    /// <summary>A profile whose levels before <paramref name="level"/> are won, started afresh and taken from the
+    /// menu's play button into the play scene, as a player reaches that level.</summary>
+    public static GameRun OpenedAsAPlayer(int level)
+    {
+        string folder;
+        using (var setup = new GameRun().ToMenu())
+        {
+            for (int won = 1; won < level; won++) ControlData.mData!.setLevelStatusWin(won);
+            ControlData.mData!.setLevelUnlock(level);
+            folder = setup.DataDirectory;
+        }
+        var run = new GameRun(folder).ToMenu();
+        run.Host.Click("Canvas/BtnPlay");
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Games && ControlScene.mControl!.mTimeScene < 0, 3, "the play scene");
+        Assert.Equal(level, ControlGames.mLevel);
+        return run;
+    }
+
     /// <summary>Opens the hint scene at <paramref name="level"/> and waits until its guided stage has started.</summary>
     public GameRun OpenHint(int level)
     {

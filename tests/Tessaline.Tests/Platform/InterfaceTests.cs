@@ -100,6 +100,33 @@ public class InterfaceTests
         Assert.Equal(["drag", "up at 300"], log);
     }
 
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Clicks_whose_press_and_release_came_between_two_frames_each_count(int clicks)
+    {
+        var log = new List<string>();
+        using var host = Start(game =>
+        {
+            var button = Element(Canvas(game), "Button", Vec2.Zero, new Vec2(200, 100));
+            button.AddComponent<Button>().OnClick(() => log.Add("click"));
+            button.AddComponent<PointerTrigger>().Down = _ => log.Add("down");
+        });
+        for (int i = 0; i < clicks; i++)
+        {
+            host.Game.Pointer.Report(Vec2.Zero, held: true);
+            host.Game.Pointer.Report(Vec2.Zero, held: false);
+        }
+        var pointer = host.Game.Pointer;
+        host.Step();
+        Assert.Equal((true, true, false), (pointer.Held, pointer.PressedThisFrame, pointer.ReleasedThisFrame));
+        host.Step();
+        Assert.Equal((false, false, true), (pointer.Held, pointer.PressedThisFrame, pointer.ReleasedThisFrame));
+        host.Step(2 * clicks);
+        Assert.Equal(Enumerable.Repeat<string[]>(["down", "click"], clicks).SelectMany(x => x), log);
+        Assert.False(pointer.Held);
+    }
     [Fact]
     public void Dragging_a_scroll_view_scrolls_it_and_cancels_the_click_on_the_button_it_started_on()
     {
@@ -306,5 +333,23 @@ public class InterfaceTests
         Assert.Equal(opened, new WebLinks(launcher, log).Open(address));
         Assert.Equal(opened ? 1 : 0, launcher.Opened.Count);
         if (!opened) Assert.True(log.Contains("refused"));
+    }
+
+    sealed class KeyWatcher : Component
+    {
+        public readonly List<bool> Seen = [];
+        protected override void OnUpdate() => Seen.Add(Game.Keyboard.PressedThisFrame(Key.Left));
+    }
+
+    [Fact]
+    public void A_key_pressed_between_two_frames_is_seen_in_exactly_the_next_frame()
+    {
+        using var run = new GameRun().ToMenu();
+        var watcher = run.Game.CreateObject("Watcher").AddComponent<KeyWatcher>();
+        run.Host.Step();
+        run.Host.PressKey(Key.Left);
+        run.Host.Step();
+        Assert.Equal([false, true, false], watcher.Seen.TakeLast(3));
+        Assert.False(run.Game.Keyboard.PressedThisFrame(Key.Up));
     }
 }

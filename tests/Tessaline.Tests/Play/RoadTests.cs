@@ -6,27 +6,9 @@ namespace Tessaline.Tests;
 /// <summary>Whole roads through the game as a player takes them: only taps and drags, from the menu on.</summary>
 public class RoadTests
 {
-    /// <summary>Solves the level on screen through input: the slider of level 1, the switches of level 2,
-    /// the lock of level 3.</summary>
     static void Solve(GameRun run, int level)
     {
-        string stage = run.StagePath;
-        switch (level)
-        {
-            case 1:
-                var knob = HeadlessHost.CenterOf(run.Host.Find(stage + "/Slider/Knob"));
-                run.Host.Drag(knob, knob + new Vec2(SequenceTemplates.SliderTravel + 60, 0), steps: 6);
-                break;
-            case 2:
-                foreach (int segment in new[] { 0, 1, 2 }) run.Host.Click($"{stage}/Segment{segment}");
-                break;
-            case 3:
-                for (int wheel = 0; wheel < 3; wheel++)
-                    for (int i = 0; i < wheel + 3; i++) run.Host.Click($"{stage}/Wheel{wheel}");
-                break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(level));
-        }
+        LevelTable.DriverOf(level).Win(run);
         Assert.Equal(ControlGames.GAMES_WIN, ControlGames.inStatus);
     }
 
@@ -77,9 +59,7 @@ public class RoadTests
         run.Host.Click("Canvas/BtnPlay");
         WaitForScene(run, SceneNames.Games);
         Assert.Equal(6, ControlGames.mLevel);
-        foreach (var (wheel, turns) in new[] { (0, 1), (1, 2) })
-            for (int i = 0; i < turns; i++) run.Host.Click($"{run.StagePath}/Wheel{wheel}");
-        Assert.Equal(ControlGames.GAMES_WIN, ControlGames.inStatus);
+        Solve(run, 6);
 
         ThroughWinScene(run);
         WaitForScene(run, SceneNames.Rate);

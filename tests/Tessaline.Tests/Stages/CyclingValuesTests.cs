@@ -5,34 +5,33 @@ namespace Tessaline.Tests;
 
 public class CyclingValuesTests
 {
-    /// <summary>Level, taps from the start that win it ("Wheel0*3" taps Wheel0 three times), the sound of an
-    /// ordinary press, and whether the winning press plays it too.</summary>
-    public static TheoryData<int, string, string, bool> Playthroughs => new()
+    /// <summary>Level, the sound of an ordinary press, and whether the winning press plays it too; the taps
+    /// that win come from the level table.</summary>
+    public static TheoryData<int, string, bool> Playthroughs => new()
     {
-        { 2, "Segment0 Segment1 Segment2", "button", false },
-        { 3, "Wheel0*3 Wheel1*4 Wheel2*5", "number", false },
-        { 6, "Wheel0 Wheel1*2", "number", false },
-        { 9, "Wheel0*6 Wheel1*4 Wheel2*2", "number", true },
-        { 14, "Wheel0 Wheel1*3", "number", false },
-        { 47, "Button0*2 Button1 Button2 Button3*3", "button", true },
-        { 51, "Board/Cell00 Board/Cell01*3 Board/Cell03*4 Board/Cell10*2 Board/Cell12 Board/Cell13*3 "
-            + "Board/Cell21 Board/Cell22*4 Board/Cell23*2 Board/Cell30*4 Board/Cell31*2 Board/Cell32*3", "button", true },
-        { 54, "Wheel0*5 Wheel1*9", "button", true },
+        { 2, "button", false },
+        { 3, "number", false },
+        { 6, "number", false },
+        { 9, "number", true },
+        { 14, "number", false },
+        { 47, "button", true },
+        { 51, "button", true },
+        { 54, "button", true },
     };
 
     [Theory]
     [MemberData(nameof(Playthroughs))]
-    public void Each_level_is_won_through_input_and_takes_no_press_after_the_win(int level, string script, string pressSound, bool soundOnWin)
+    public void Each_level_is_won_through_input_and_takes_no_press_after_the_win(int level, string pressSound, bool soundOnWin)
     {
         using var run = new GameRun().PlayLevel(level);
-        var taps = Taps(script);
+        var taps = ((TapScript)LevelTable.DriverOf(level)).Taps;
         run.Host.Audio.Clear();
         foreach (string tap in taps[..^1])
         {
             run.Host.Click(run.StagePath + "/" + tap);
             Assert.Equal(ControlGames.GAMES_PLAY, ControlGames.inStatus);
         }
-        Assert.Equal(taps.Count - 1, run.Host.Audio.CountOf(pressSound));
+        Assert.Equal(taps.Length - 1, run.Host.Audio.CountOf(pressSound));
 
         run.Host.Audio.Clear();
         run.Host.Click(run.StagePath + "/" + taps[^1]);
@@ -354,10 +353,7 @@ public class CyclingValuesTests
         Assert.True(MathF.Abs(expected.X - actual.X) < 1e-3f && MathF.Abs(expected.Y - actual.Y) < 1e-3f, $"pointer at {actual}, expected {expected}");
     }
 
-    static List<string> Taps(string script) =>
-        script.Split(' ', StringSplitOptions.RemoveEmptyEntries)
-            .SelectMany(t => t.Split('*') is [var name, var times] ? Enumerable.Repeat(name, int.Parse(times)) : [t])
-            .ToList();
+    static string[] Taps(string script) => new TapScript(script).Taps;
 
     /// <summary>What an element shows: its text, or the path of its picture.</summary>
     static string Shown(GameRun run, string relativePath)

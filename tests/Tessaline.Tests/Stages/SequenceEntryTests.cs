@@ -11,23 +11,9 @@ public class SequenceEntryTests
     const int ColourCodeLevel = 55;
     const int BubblesLevel = 56;
 
-    static int Evaluate(string sum)
-    {
-        string[] parts = sum.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        int a = int.Parse(parts[0]), b = int.Parse(parts[2]);
-        return parts[1] switch
-        {
-            "+" => a + b,
-            "−" => a - b,
-            "×" => a * b,
-            _ => throw new FormatException($"no operator in '{sum}'"),
-        };
-    }
-
     static int[] Presses(string presses) => presses.Split(',').Select(int.Parse).ToArray();
 
-    static int Count(GameRun run, string prefix) =>
-        Enumerable.Range(0, 20).TakeWhile(i => run.Game.Find($"{run.StagePath}/{prefix}{i}") != null).Count();
+    static int Count(GameRun run, string prefix) => SequenceDrivers.Count(run, prefix);
 
     // ---- Level 1: the slider ----
 
@@ -82,13 +68,10 @@ public class SequenceEntryTests
     public void Level_12_is_won_by_tapping_the_sums_from_the_smallest_result_up()
     {
         using var run = new GameRun().PlayLevel(12);
-        int buttons = Count(run, "Button");
-        Assert.Equal(6, buttons);
-        int[] results = [.. Enumerable.Range(0, buttons).Select(i => Evaluate(run.Host.TextOf($"{run.StagePath}/Button{i}/Sum")))];
-        Assert.Equal(buttons, results.Distinct().Count());
+        Assert.Equal(6, Count(run, "Button"));
         run.Host.Audio.Clear();
 
-        var order = Enumerable.Range(0, buttons).OrderBy(i => results[i]).ToArray();
+        var order = SequenceDrivers.SumOrder(run);
         foreach (int button in order[..^1]) run.Host.Click($"{run.StagePath}/Button{button}");
         Assert.Equal(ControlGames.GAMES_PLAY, ControlGames.inStatus);
         run.Host.Click($"{run.StagePath}/Button{order[^1]}");
@@ -164,11 +147,7 @@ public class SequenceEntryTests
     public void Level_18_is_won_by_the_only_two_cards_that_add_up_to_10()
     {
         using var run = new GameRun().PlayLevel(18);
-        int cards = Count(run, "Card");
-        int[] numbers = [.. Enumerable.Range(0, cards).Select(i => int.Parse(run.Host.TextOf($"{run.StagePath}/Card{i}/Number")))];
-        var pairs = (from a in Enumerable.Range(0, cards) from b in Enumerable.Range(a + 1, cards - a - 1)
-                     where numbers[a] + numbers[b] == 10 select (a, b)).ToList();
-        var (first, second) = Assert.Single(pairs);
+        var (first, second) = Assert.Single(SequenceDrivers.PairsOfTen(run));
         run.Host.Audio.Clear();
 
         run.Host.Click($"{run.StagePath}/Card{second}");

@@ -16,7 +16,7 @@ public static class HintsLayout
         Ui.Picture(coins, "Icon", UiSprites.Coin, P(-70, 2)).Rect.Size = P(72, 72);
         Ui.Text(coins, "Value", ControlData.inCoin.ToString(), P(24, 0), TypeScale.Body, Palette.White, 140);
 
-        var stage = Ui.Node(canvas, "Stage", P(0, -100), Vec2.Zero);
+        var stage = Ui.Node(canvas, "Stage", StageKit.Origin.XY * CanvasUnits.PerWorldUnit, Vec2.Zero);
         var missing = Ui.Text(canvas, "MissingHint", "No hint for this level yet.", P(0, 0), TypeScale.Body, Palette.Gold);
         missing.GameObject.SetActive(false);
         PlayObjects.TouchTrail(canvas);

@@ -76,10 +76,10 @@ public static class CyclingSprites
             new RoundedRect(P(0, -8), P(860, 192), 40, Palette.Shadow),
             new RoundedRect(P(0, 4), P(860, 192), 40, Palette.Paper),
             new RoundedRectOutline(P(0, 4), P(860, 192), 40, 6, Palette.VioletDeep)]));
-        for (int b = 0; b < GS48.LinkedDigits.Length; b++)
+        for (int b = 0; b < CyclingRules.LinkedDigits.Length; b++)
         {
             string path = LinkButton(b);
-            int[] turned = GS48.LinkedDigits[b];
+            int[] turned = CyclingRules.LinkedDigits[b];
             content.Sprite(path, () => LinkButtonDrawing(path, turned));
         }
 

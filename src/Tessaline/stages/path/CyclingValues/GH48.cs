@@ -4,20 +4,22 @@ namespace Tessaline;
 
 /// <summary>The guided stage of the linked wheels: only the next press of the script is taken, and the
 /// pointer shows where it is. After the last press the board stays as it is.</summary>
-public sealed class GH48 : Component
+public sealed class GH48 : GuidedStage
 {
     public List<Label> arrText = [];
     public List<int> arrValue = [];
     public List<int> arrAnswer = [];
-    public int mIndex;
     public List<int> arrTuIn = [];
     public List<GameObject> arrTuBu = [];
 
+    protected override int StepCount => arrTuIn.Count;
+
+    protected override Vec3 TargetOf(int step) => arrTuBu[step].Rect.WorldPosition;
+
     protected override void OnCreate()
     {
-        mIndex = 0;
         GS48.WriteLabels(arrText, arrValue);
-        GameTouchTutorial.mGTT?.runTutorialTouch(arrTuBu[0].Rect.WorldPosition);
+        StartScript(0);
     }
 
     protected override void OnDestroy()
@@ -31,12 +33,10 @@ public sealed class GH48 : Component
 
     public void btnGames(int inB)
     {
-        if (mIndex >= arrTuIn.Count || inB != arrTuIn[mIndex]) return;
-        mIndex++;
-        if (mIndex < arrTuIn.Count) GameTouchTutorial.mGTT?.runTutorialTouch(arrTuBu[mIndex].Rect.WorldPosition);
-        else GameTouchTutorial.mGTT?.runTouchHidden();
+        if (!Expects(arrTuIn, inB)) return;
+        CompleteStep(0);
         ControlAudio._instance?.mSoundButton();
-        GS48.Advance(arrValue, inB);
+        CyclingRules.TurnLinked(arrValue, inB);
         GS48.WriteLabels(arrText, arrValue);
     }
 }

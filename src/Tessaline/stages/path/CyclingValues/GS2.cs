@@ -3,7 +3,7 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>Switches: each press turns a cell on or off. The template's images already show the start.</summary>
-public sealed class GS2 : Component
+public sealed class GS2 : Stage
 {
     public List<int> arrValue = [];
     public List<int> arrAnswer = [];
@@ -11,7 +11,6 @@ public sealed class GS2 : Component
     public Sprite imgOn = null!;
     public Sprite imgOff = null!;
     public int inAmount;
-    public bool isWin;
 
     protected override void OnCreate()
     {
@@ -28,22 +27,9 @@ public sealed class GS2 : Component
 
     public void btnButton(int inB)
     {
-        if (isWin || ControlGames.inStatus != ControlGames.GAMES_PLAY) return;
-        // Only an on cell switches off; anything else a template may hold switches on.
-        if (arrValue[inB] == 1)
-        {
-            arrValue[inB] = 0;
-            arrImg[inB].Sprite = imgOff;
-        }
-        else
-        {
-            arrValue[inB] = 1;
-            arrImg[inB].Sprite = imgOn;
-        }
-        isWin = true;
-        for (int i = 0; i < inAmount; i++)
-            if (arrValue[i] != arrAnswer[i]) isWin = false;
-        if (isWin) ControlGames.sendGameWin();
-        else ControlAudio._instance?.mSoundButton();
+        if (!TakesInput) return;
+        arrValue[inB] = CyclingRules.Switch(arrValue[inB]);
+        arrImg[inB].Sprite = arrValue[inB] == 1 ? imgOn : imgOff;
+        if (!ReportWin(AllMatch(arrValue, arrAnswer, inAmount))) ControlAudio._instance?.mSoundButton();
     }
 }

@@ -4,13 +4,12 @@ namespace Tessaline;
 
 /// <summary>Digit wheels: each press turns one wheel on by one, 9 back to 0. Serves stages 3, 6 and 12,
 /// which differ only in their template data. The template's labels already show the starting digits.</summary>
-public sealed class GS3 : Component
+public sealed class GS3 : Stage
 {
     public List<int> arrValue = [];
     public List<int> arrAnswer = [];
     public List<Label> arrText = [];
     public int inL;
-    public bool isWin;
 
     protected override void OnCreate()
     {
@@ -27,14 +26,9 @@ public sealed class GS3 : Component
 
     public void btnButton(int inB)
     {
-        if (isWin || ControlGames.inStatus != ControlGames.GAMES_PLAY) return;
-        arrValue[inB]++;
-        if (arrValue[inB] > 9) arrValue[inB] = 0;
+        if (!TakesInput) return;
+        arrValue[inB] = CyclingRules.Turn(arrValue[inB], 10);
         arrText[inB].Text = arrValue[inB].ToString();
-        isWin = true;
-        for (int i = 0; i < inL; i++)
-            if (arrValue[i] != arrAnswer[i]) isWin = false;
-        if (isWin) ControlGames.sendGameWin();
-        else ControlAudio._instance?.mSoundNumber();
+        if (!ReportWin(AllMatch(arrValue, arrAnswer, inL))) ControlAudio._instance?.mSoundNumber();
     }
 }

@@ -4,13 +4,14 @@ namespace Tessaline;
 
 /// <summary>Picture cells: each press shows the next sprite of <see cref="arrS"/>, the last followed by
 /// the first. A bought hint fills in cell 0.</summary>
-public sealed class GS54 : Component
+public sealed class GS54 : Stage
 {
     public List<int> arrValue = [];
     public List<int> arrAnswer = [];
     public List<Image> arrImg = [];
     public List<Sprite> arrS = [];
-    public bool isWin;
+
+    protected override bool RefusesOutsidePlay => false;
 
     protected override void OnCreate()
     {
@@ -32,14 +33,10 @@ public sealed class GS54 : Component
 
     public void btnGames(int inB)
     {
-        if (isWin) return;
+        if (!TakesInput) return;
         ControlAudio._instance?.mSoundButton();
-        arrValue[inB]++;
-        if (arrValue[inB] >= arrS.Count) arrValue[inB] = 0;
+        arrValue[inB] = CyclingRules.Turn(arrValue[inB], arrS.Count);
         arrImg[inB].Sprite = arrS[arrValue[inB]];
-        isWin = true;
-        for (int i = 0; i < arrValue.Count; i++)
-            if (arrValue[i] != arrAnswer[i]) isWin = false;
-        if (isWin) ControlGames.sendGameWin();
+        ReportWin(AllMatch(arrValue, arrAnswer, arrValue.Count));
     }
 }

@@ -3,12 +3,13 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>A combination lock that writes its own wheels at creation and clicks on every press.</summary>
-public sealed class GS57 : Component
+public sealed class GS57 : Stage
 {
     public List<int> arrValue = [];
     public List<int> arrAnswer = [];
     public List<Label> arrText = [];
-    public bool isWin;
+
+    protected override bool RefusesOutsidePlay => false;
 
     protected override void OnCreate()
     {
@@ -25,14 +26,10 @@ public sealed class GS57 : Component
 
     public void btnGames(int inB)
     {
-        if (isWin) return;
+        if (!TakesInput) return;
         ControlAudio._instance?.mSoundButton();
-        arrValue[inB]++;
-        if (arrValue[inB] > 9) arrValue[inB] = 0;
+        arrValue[inB] = CyclingRules.Turn(arrValue[inB], 10);
         arrText[inB].Text = arrValue[inB].ToString();
-        for (int i = 0; i < arrAnswer.Count; i++)
-            if (arrValue[i] != arrAnswer[i]) return;
-        isWin = true;
-        ControlGames.sendGameWin();
+        ReportWin(AllMatch(arrValue, arrAnswer, arrAnswer.Count));
     }
 }

@@ -3,8 +3,8 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>Letter wheels: each press shows the next string of <see cref="arrCharactor"/>, the last
-/// followed by the first. It keeps no win flag: the win status refuses later presses.</summary>
-public sealed class GS9 : Component
+/// followed by the first. Every taken press clicks, the winning one too.</summary>
+public sealed class GS9 : Stage
 {
     public List<int> arrValue = [];
     public List<int> arrAnswer = [];
@@ -28,13 +28,10 @@ public sealed class GS9 : Component
 
     public void btnProcess(int inB)
     {
-        if (ControlGames.inStatus != ControlGames.GAMES_PLAY) return;
+        if (!TakesInput) return;
         ControlAudio._instance?.mSoundNumber();
-        arrValue[inB]++;
-        if (arrValue[inB] >= arrCharactor.Count) arrValue[inB] = 0;
+        arrValue[inB] = CyclingRules.Turn(arrValue[inB], arrCharactor.Count);
         arrText[inB].Text = arrCharactor[arrValue[inB]];
-        for (int i = 0; i < arrAnswer.Count; i++)
-            if (arrValue[i] != arrAnswer[i]) return;
-        ControlGames.sendGameWin();
+        ReportWin(AllMatch(arrValue, arrAnswer, arrAnswer.Count));
     }
 }

@@ -3,7 +3,7 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>Stage 11: six buttons to press in a set order. A wrong press starts the entry over.</summary>
-public sealed class GS11 : Component
+public sealed class GS11 : Stage
 {
     /// <summary>The entry is won by this many correct presses, however long the order is.</summary>
     public const int PressesToWin = 6;
@@ -14,7 +14,6 @@ public sealed class GS11 : Component
     public List<Image> arrImg = [];
     public int inButton;
     public int inAmount;
-    public bool isWin;
 
     protected override void OnCreate()
     {
@@ -25,7 +24,7 @@ public sealed class GS11 : Component
 
     public void btnButton(int inB)
     {
-        if (isWin || ControlGames.inStatus != ControlGames.GAMES_PLAY) return;
+        if (!TakesInput) return;
         if (inB == arrAnswer[inButton])
         {
             arrImg[inB].Sprite = imgOn;
@@ -37,13 +36,7 @@ public sealed class GS11 : Component
             reloadGames();
         }
 
-        if (inButton < PressesToWin)
-        {
-            ControlAudio._instance?.mSoundButton();
-            return;
-        }
-        isWin = true;
-        ControlGames.sendGameWin();
+        if (!ReportWin(inButton >= PressesToWin)) ControlAudio._instance?.mSoundButton();
     }
 
     public void reloadGames()

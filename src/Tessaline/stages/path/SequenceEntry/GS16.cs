@@ -3,7 +3,7 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>Stage 16: pick the one right pair of cells, in either order. A wrong pair is put back.</summary>
-public sealed class GS16 : Component
+public sealed class GS16 : Stage
 {
     /// <summary>A cell not picked.</summary>
     public Sprite mSpriOn = null!;
@@ -14,7 +14,6 @@ public sealed class GS16 : Component
     /// <summary>The cells picked so far, by position.</summary>
     public List<int> arrValue = [];
     public int inI;
-    public bool isWin;
 
     protected override void OnCreate()
     {
@@ -24,7 +23,7 @@ public sealed class GS16 : Component
 
     public void btnGames(int inB)
     {
-        if (isWin || ControlGames.inStatus != ControlGames.GAMES_PLAY)
+        if (!TakesInput)
         {
             Game.Log.Info($"pair pick: cell {inB} refused: the pair is found or the level is not in play");
             return;
@@ -34,15 +33,7 @@ public sealed class GS16 : Component
         inI++;
         if (inI < 2) return;
 
-        bool right = (arrValue[0] == arrAnswer[0] && arrValue[1] == arrAnswer[1])
-            || (arrValue[0] == arrAnswer[1] && arrValue[1] == arrAnswer[0]);
-        if (!right)
-        {
-            reloadForGames();
-            return;
-        }
-        isWin = true;
-        ControlGames.sendGameWin();
+        if (!ReportWin(SequenceRules.IsRightPair(arrValue[0], arrValue[1], arrAnswer))) reloadForGames();
     }
 
     public void reloadForGames()

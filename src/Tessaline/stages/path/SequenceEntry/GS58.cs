@@ -3,7 +3,7 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>Stage 58: a colour code entered slot by slot and judged only once every slot is filled.</summary>
-public sealed class GS58 : Component
+public sealed class GS58 : Stage
 {
     public List<Image> arrImg = [];
     /// <summary>The colours a slot can take; the last one is the colour of an empty slot.</summary>
@@ -11,7 +11,8 @@ public sealed class GS58 : Component
     public List<int> arrColorIn = [];
     public List<int> arrAnswer = [];
     public int inL;
-    public bool isWin;
+
+    protected override bool RefusesOutsidePlay => false;
 
     protected override void OnCreate()
     {
@@ -33,7 +34,7 @@ public sealed class GS58 : Component
     /// <summary>Paints the next slot with colour <paramref name="inB"/>.</summary>
     public void btnGames(int inB)
     {
-        if (isWin)
+        if (!TakesInput)
         {
             Game.Log.Info($"colour code: colour {inB} refused, the code is already solved");
             return;
@@ -44,11 +45,7 @@ public sealed class GS58 : Component
         inL++;
         if (inL < arrAnswer.Count) return;
 
-        isWin = true;
-        for (int i = 0; i < arrAnswer.Count; i++)
-            if (arrColorIn[i] != arrAnswer[i]) isWin = false;
-        if (isWin) ControlGames.sendGameWin();
-        else reload();
+        if (!ReportWin(AllMatch(arrColorIn, arrAnswer, arrAnswer.Count))) reload();
     }
 
     protected override void OnDestroy()

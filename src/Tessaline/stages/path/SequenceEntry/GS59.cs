@@ -4,13 +4,14 @@ namespace Tessaline;
 
 /// <summary>Stage 59: buttons whose values must be entered in a set sequence. Each position has a marker
 /// that hides once it is entered; a wrong value shows them all again.</summary>
-public sealed class GS59 : Component
+public sealed class GS59 : Stage
 {
     public List<GameObject> arrGO = [];
     public List<int> arrBValue = [];
     public List<int> arrValue = [];
     public int inL;
-    public bool isWin;
+
+    protected override bool RefusesOutsidePlay => false;
 
     protected override void OnCreate()
     {
@@ -20,7 +21,7 @@ public sealed class GS59 : Component
 
     public void btnGames(int inB)
     {
-        if (isWin) return;
+        if (!TakesInput) return;
         if (arrBValue[inB] != arrValue[inL])
         {
             reloadGames();
@@ -28,9 +29,7 @@ public sealed class GS59 : Component
         }
         arrGO[inL].SetActive(false);
         inL++;
-        if (inL < arrValue.Count) return;
-        isWin = true;
-        ControlGames.sendGameWin();
+        ReportWin(inL >= arrValue.Count);
     }
 
     public void reloadGames()

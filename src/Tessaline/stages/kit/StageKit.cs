@@ -8,6 +8,9 @@ namespace Tessaline.Content;
 /// alike, so one set of local coordinates serves both.</summary>
 public static class StageKit
 {
+    /// <summary>Where a stage or hint template's root sits, in world units.</summary>
+    public static readonly Vec3 Origin = new(0, -1, 0);
+
     /// <summary>Local y of the caption line; the play scene's header ends just above it.</summary>
     public const float CaptionY = 700;
 

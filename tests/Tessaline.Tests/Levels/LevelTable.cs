@@ -1,0 +1,35 @@
+namespace Tessaline.Tests;
+
+/// <summary>Every level of the game: the stage it plays and how a player wins it. A level joins
+/// <see cref="Built"/> when its stage is built and leaves <see cref="NotBuilt"/>, which may only shrink.</summary>
+public static class LevelTable
+{
+    public sealed record Row(int Level, int Stage, LevelDriver Driver);
+
+    public static readonly IReadOnlyList<Row> Built =
+    [
+        new(1, 1, SequenceDrivers.Slider),
+        new(2, 2, new TapScript("Segment0 Segment1 Segment2")),
+        new(3, 3, new TapScript("Wheel0*3 Wheel1*4 Wheel2*5")),
+        new(6, 6, new TapScript("Wheel0 Wheel1*2")),
+        new(9, 9, new TapScript("Wheel0*6 Wheel1*4 Wheel2*2")),
+        new(12, 11, SequenceDrivers.SumsInOrder),
+        new(14, 12, new TapScript("Wheel0 Wheel1*3")),
+        new(18, 16, SequenceDrivers.PairOfTen),
+        new(47, 48, new TapScript("Button0*2 Button1 Button2 Button3*3")),
+        new(51, 54, new TapScript("Board/Cell00 Board/Cell01*3 Board/Cell03*4 Board/Cell10*2 Board/Cell12 Board/Cell13*3 "
+            + "Board/Cell21 Board/Cell22*4 Board/Cell23*2 Board/Cell30*4 Board/Cell31*2 Board/Cell32*3")),
+        new(54, 57, new TapScript("Wheel0*5 Wheel1*9")),
+    ];
+
+    /// <summary>Levels whose stage is still to come.</summary>
+    public static readonly IReadOnlyList<int> NotBuilt =
+    [
+        4, 5, 7, 8, 10, 11, 13, 15, 16, 17, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31, 32, 33, 34, 35, 36, 37, 38,
+        39, 40, 41, 42, 43, 44, 45, 46, 48, 49, 50, 52, 53,
+    ];
+
+    public static Row Of(int level) => Built.Single(row => row.Level == level);
+
+    public static LevelDriver DriverOf(int level) => Of(level).Driver;
+}

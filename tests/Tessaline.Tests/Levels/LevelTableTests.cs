@@ -1,0 +1,44 @@
+namespace Tessaline.Tests;
+
+public class LevelTableTests
+{
+    /// <summary>The not-built list as it stood when the table began; the list may lose levels, never gain them.</summary>
+    static readonly int[] NotBuiltAtFirst =
+    [
+        4, 5, 7, 8, 10, 11, 13, 15, 16, 17, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31, 32, 33, 34, 35, 36, 37, 38,
+        39, 40, 41, 42, 43, 44, 45, 46, 48, 49, 50, 52, 53,
+    ];
+
+    public static TheoryData<int> BuiltLevels => new(LevelTable.Built.Select(row => row.Level));
+
+    [Theory]
+    [MemberData(nameof(BuiltLevels))]
+    public void Each_built_level_is_won_through_input_from_a_fresh_profile_and_booked(int level)
+    {
+        using var run = GameRun.OpenedAsAPlayer(level);
+        Assert.Equal(LevelTable.Of(level).Stage, ControlData.arrLvLoad[level]);
+        int coins = ControlData.inCoin;
+
+        LevelTable.DriverOf(level).Win(run);
+
+        Assert.Equal(ControlGames.GAMES_WIN, ControlGames.inStatus);
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.End, 5, "the win scene");
+        Assert.Equal(ControlGames.LV_WIN, ControlData.mData!.getLevelStatus(level));
+        Assert.Equal(coins + SceneEnd.WinCoins, ControlData.inCoin);
+        Assert.Equal(52 + 2 * level, ControlData.inIQ);
+    }
+
+    [Fact]
+    public void The_table_names_every_level_once_and_what_is_not_built_has_no_stage_yet()
+    {
+        var built = LevelTable.Built.Select(row => row.Level).ToList();
+        Assert.Equal(Enumerable.Range(1, ControlGames.LEVEL_AMOUNT), built.Concat(LevelTable.NotBuilt).Order());
+        Assert.Subset(NotBuiltAtFirst.ToHashSet(), LevelTable.NotBuilt.ToHashSet());
+
+        using var run = new GameRun();
+        foreach (int level in LevelTable.NotBuilt)
+            Assert.False(run.Game.Content.HasTemplate("p/GS" + ControlData.arrLvLoad[level]), $"level {level} has a stage: move it to the built levels");
+        foreach (int level in built)
+            Assert.True(run.Game.Content.HasTemplate("hints/GH" + ControlData.arrLvLoad[level]), $"level {level} has no hint");
+    }
+}
