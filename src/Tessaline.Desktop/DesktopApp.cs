@@ -50,6 +50,12 @@ public sealed class DesktopApp : IDisposable
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (DesktopWindow.MissingDisplay(Environment.GetEnvironmentVariable) is { } noDisplay)
+        {
+            Console.Error.WriteLine($"Tessaline.Desktop: {noDisplay}");
+            return 1;
+        }
+        LibraryLog.Install();
 
         Task<FontImage?>? font = null;
         Task<(Game, RaylibAudioDevice)>? game = null;
