@@ -24,6 +24,7 @@ public sealed class ContentRegistry
 
     public bool HasScene(string name) => _scenes.ContainsKey(name);
     public bool HasSprite(string path) => _spriteFactories.ContainsKey(path);
+    public bool HasTemplate(string path) => _templates.ContainsKey(path);
 
     public IEnumerable<string> SpritePaths => _spriteFactories.Keys;
     public IEnumerable<string> ClipPaths => _clipFactories.Keys;

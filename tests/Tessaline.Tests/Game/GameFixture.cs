@@ -66,6 +66,15 @@ public sealed class GameRun : IDisposable
         return this;
     }
 
+    /// <summary>Gives a stage a hint that is one line of text, so that the offers' tests can buy a hint
+    /// whether or not the stage's real one is written yet.</summary>
+    public GameRun WithPlainHint(int stage)
+    {
+        Game.Content.Template("hints/GH" + stage, root =>
+            Tessaline.Content.Ui.Text(root, "Answer", "The answer", Vec2.Zero, Tessaline.Content.TypeScale.Body, Tessaline.Content.Palette.White));
+        return this;
+    }
+
     /// <summary>The bytes this thread allocates over <paramref name="frames"/> frames, each stepped and drawn.</summary>
     public long BytesAllocatedOver(int frames)
     {
