@@ -146,18 +146,10 @@ public class PlaySceneTests
 
 public class PlaySceneFrameTests
 {
+    public static TheoryData<int> BuiltLevels => new(LevelTable.Built.Select(row => row.Level));
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(6)]
-    [InlineData(9)]
-    [InlineData(12)]
-    [InlineData(14)]
-    [InlineData(18)]
-    [InlineData(47)]
-    [InlineData(51)]
-    [InlineData(54)]
+    [MemberData(nameof(BuiltLevels))]
     public void A_play_scene_frame_allocates_nothing_after_warm_up(int level)
     {
         using var run = new GameRun().ToMenu().PlayLevel(level);
