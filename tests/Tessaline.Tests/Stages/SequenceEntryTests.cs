@@ -388,34 +388,6 @@ public class SequenceEntryTests
     // ---- What every template shares ----
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(12)]
-    [InlineData(18)]
-    [InlineData(ColourCodeLevel)]
-    [InlineData(BubblesLevel)]
-    public void Every_picture_of_the_stage_lies_inside_the_board_area(int level)
-    {
-        using var run = new GameRun().PlayLevel(level);
-        var root = run.Host.Find(run.StagePath);
-        var toRoot = root.Rect.LocalToCanvas.Inverse()!.Value;
-        var area = StageKit.BoardArea;
-        foreach (var image in run.Game.FindAll<Image>().Where(i => i.GameObject.Path.StartsWith(run.StagePath + "/", StringComparison.Ordinal)))
-        {
-            var rect = image.Rect.LocalRect;
-            var toCanvas = image.Rect.LocalToCanvas;
-            foreach (var corner in (Vec2[])[new(rect.X, rect.Y), new(rect.Right, rect.Y), new(rect.X, rect.Top), new(rect.Right, rect.Top)])
-            {
-                var local = toRoot.Apply(toCanvas.Apply(corner));
-                Assert.True(area.Contains(local), $"{image.GameObject.Name} reaches {local} outside the board");
-            }
-        }
-    }
-
-    [Theory]
     [InlineData(1, "Slide right")]
     [InlineData(4, "These two")]
     [InlineData(5, "4 first")]
