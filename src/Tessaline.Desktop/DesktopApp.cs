@@ -129,6 +129,7 @@ public sealed class DesktopApp : IDisposable
         (_game, _audio) = made;
         if (_font.File != null) _game.Log.Info($"font: {_font.File}");
         else _game.Log.Warn("no usable TrueType font found: text uses the built-in font");
+        if (MouseButtonChanges.Watch() is { } unwatched) _game.Log.Info($"a click shorter than a frame may be missed: {unwatched}");
         _renderer = new Renderer(new TextRenderer(_font), _game.Content, _game.Log, background);
         _game.Start();
     }

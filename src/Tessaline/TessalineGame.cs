@@ -27,21 +27,11 @@ public sealed class TessalineGame : IGameDefinition
         PlayObjects.Register(content);
     }
 
-    /// <summary>The game's shared state lives in statics; a new game starts them afresh, as a new process would.</summary>
+    /// <summary>The game's shared state lives in statics; a new game starts them afresh, as a new process would,
+    /// and brings the stored progress into range before anything reads it.</summary>
     public void Boot(Game game)
     {
-        ControlGames.ResetForNewRun();
-        ControlData.ResetForNewRun();
-        ControlScene.ResetForNewRun();
-        ControlAudio.ResetForNewRun();
-        ControGP.ResetForNewRun();
-        NotificationsManager.ResetForNewRun();
-        SceneShop.ResetForNewRun();
-        SceneRate.ResetForNewRun();
-        GameGeneral.mGames = null;
-        GameTouchTutorial.mGTT = null;
-        ObjTouch.mOT = null;
-        GamePaperSmall.mGPS = null;
-        GamePaperBig.mGPB = null;
+        RunStatics.Reset();
+        StoredRanges.Clamp(game.Store, game.Log);
     }
 }

@@ -14,15 +14,13 @@ public sealed class SceneHints : Component
     protected override void OnCreate()
     {
         string path = "hints/GH" + ControlData.arrLvLoad[ControlGames.mLevel];
-        try
+        if (!Game.Content.HasTemplate(path))
         {
-            Game.Instantiate(path, mRT_Parents);
-        }
-        catch (ContentNotFoundException missing)
-        {
-            Game.Log.Warn($"level {ControlGames.mLevel}: hint template '{missing.Path}' does not exist");
+            Game.Log.Warn($"level {ControlGames.mLevel}: hint template '{path}' does not exist");
             mTextMissingHint?.GameObject.SetActive(true);
+            return;
         }
+        Game.Instantiate(path, mRT_Parents);
     }
 
     protected override void OnUpdate() => ControlScene.mControl?.runUpdate();

@@ -75,12 +75,15 @@ public sealed class GameRun : IDisposable
         return this;
     }
 
-    /// <summary>Replaces a stage's template with one button that reports the win: the play framework's
-    /// tests need a stage they can solve in one tap, whatever the level's real puzzle is.</summary>
+    /// <summary>Puts one button that reports the win in place of a stage, built yet or not: the play
+    /// framework's tests need a stage they can solve in one tap, whatever the level's real puzzle is.</summary>
     public GameRun WithOneTapStage(int stage)
     {
-        Game.Content.Template("p/GS" + stage, root =>
-            Tessaline.Content.Ui.Button(root, "Win", Tessaline.Content.UiSprites.WideTeal, Vec2.Zero, ControlGames.sendGameWin));
+        string path = "p/GS" + stage;
+        Action<GameObject> oneTap = root =>
+            Tessaline.Content.Ui.Button(root, "Win", Tessaline.Content.UiSprites.WideTeal, Vec2.Zero, ControlGames.sendGameWin);
+        if (Game.Content.HasTemplate(path)) Game.Content.ReplaceTemplate(path, oneTap);
+        else Game.Content.Template(path, oneTap);
         return this;
     }
 

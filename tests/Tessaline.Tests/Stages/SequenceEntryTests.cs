@@ -110,7 +110,7 @@ public class SequenceEntryTests
     {
         using var run = new GameRun().ToMenu();
         // A small board whose order runs past six presses: the win must not wait for its end.
-        run.Game.Content.Template("p/GS11", root =>
+        run.Game.Content.ReplaceTemplate("p/GS11", root =>
         {
             var stage = root.AddComponent<GS11>();
             stage.imgOn = root.Game.Content.LoadSprite(SequenceSprites.SumOn);
