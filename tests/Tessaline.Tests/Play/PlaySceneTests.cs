@@ -152,6 +152,7 @@ public class PlaySceneFrameTests
     [InlineData(3)]
     [InlineData(6)]
     [InlineData(9)]
+    [InlineData(10)]
     [InlineData(12)]
     [InlineData(14)]
     [InlineData(18)]
