@@ -25,6 +25,7 @@ public sealed class TessalineGame : IGameDefinition
         content.Scene(SceneNames.End, EndLayout.Build);
         CyclingTemplates.Register(content);
         SequenceTemplates.Register(content);
+        OneStrokeTemplates.Register(content);
         PlayObjects.Register(content);
     }
 

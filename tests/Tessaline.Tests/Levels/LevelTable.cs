@@ -17,6 +17,7 @@ public static class LevelTable
         new(7, 7, SequenceDrivers.PlanetsOutward),
         new(8, 31, SequenceDrivers.Rainbow),
         new(9, 9, new TapScript("Wheel0*6 Wheel1*4 Wheel2*2")),
+        new(10, 10, OneStrokeDrivers.EulerStroke),
         new(12, 11, SequenceDrivers.SumsInOrder),
         new(14, 12, new TapScript("Wheel0 Wheel1*3")),
         new(15, 13, CyclingDrivers.ArrowsAtTheStar),
@@ -32,7 +33,7 @@ public static class LevelTable
     /// <summary>Levels whose stage is still to come.</summary>
     public static readonly IReadOnlyList<int> NotBuilt =
     [
-        10, 11, 13, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31, 32, 33, 34, 35, 36, 37, 38,
+        11, 13, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31, 32, 33, 34, 35, 36, 37, 38,
         39, 40, 41, 42, 43, 44, 45, 46, 48, 49, 50, 52, 53,
     ];
 
