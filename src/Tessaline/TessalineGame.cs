@@ -26,6 +26,9 @@ public sealed class TessalineGame : IGameDefinition
         CyclingTemplates.Register(content);
         SequenceTemplates.Register(content);
         OneStrokeTemplates.Register(content);
+        SumGridTemplates.Register(content);
+        ToggleTemplates.Register(content);
+        PegTemplates.Register(content);
         PlayObjects.Register(content);
     }
 
