@@ -46,6 +46,7 @@ public sealed class KeyValueStoreTests : IDisposable
         store.SetInt("level", 8);
         store.Save();
 
+        Assert.False(store.HasFailedToSave);
         var reloaded = new KeyValueStore(_path, _log);
         Assert.Equal(8, reloaded.GetInt("level", -1));
         Assert.Equal(-42, reloaded.GetInt("debt", 0));
@@ -234,6 +235,7 @@ public sealed class KeyValueStoreTests : IDisposable
         store.Save();
 
         Assert.Equal(good, File.ReadAllBytes(_path));
+        Assert.True(store.HasFailedToSave);
         Assert.Empty(FilesBeside(".broken-"));
         Assert.Empty(FilesBeside(".tmp-"));
         Assert.Contains(_log.Tail, line => line.StartsWith("[warn]", StringComparison.Ordinal) && line.Contains(_path, StringComparison.Ordinal));
@@ -259,6 +261,7 @@ public sealed class KeyValueStoreTests : IDisposable
         store.Save();
 
         Assert.Equal(bad, File.ReadAllBytes(path));
+        Assert.True(store.HasFailedToSave);
         Assert.Equal(1, store.GetInt("level", -1));
         Assert.Contains(_log.Tail, line => line.StartsWith("[warn]", StringComparison.Ordinal) && line.Contains("could not be moved aside", StringComparison.Ordinal));
     }
@@ -325,6 +328,7 @@ public sealed class KeyValueStoreTests : IDisposable
         store.Save();
 
         Assert.Contains(_log.Tail, line => line.StartsWith("[warn]", StringComparison.Ordinal) && line.Contains(path, StringComparison.Ordinal));
+        Assert.True(store.HasFailedToSave);
         Assert.Equal(6, store.GetInt("level", -1));
         Assert.Empty(Directory.GetFiles(_folder, "*.tmp-*", SearchOption.AllDirectories));
     }
