@@ -222,6 +222,39 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.False(HasWarning(log));
     }
 
+    /// <summary>A player's file of every level, flag and setting, with each single byte changed in turn (three ways):
+    /// every change is found and put right, so no damaged byte costs the player anything.</summary>
+    [Fact]
+    public void EverySingleChangedByteOfAStoreIsPutRightWhereverItIs()
+    {
+        var values = new Dictionary<string, int> { ["pbl"] = 1234, ["pbd"] = 0, ["pbf"] = 1, ["rate"] = 18 };
+        for (int level = 1; level <= 54; level++)
+        {
+            values["pbh" + level] = level <= 30 ? 2 : level == 31 ? 1 : 0;
+            if (level % 7 == 0) values["lvh" + level] = 1;
+        }
+        var store = new KeyValueStore(_path, new Log());
+        foreach (var (key, value) in values) store.SetInt(key, value);
+        store.Save();
+        byte[] good = File.ReadAllBytes(_path);
+
+        var lost = new List<string>();
+        for (int offset = 0; offset < good.Length; offset++)
+        {
+            foreach (byte change in new byte[] { 0x01, 0x30, 0xFF })
+            {
+                byte[] damaged = [.. good];
+                damaged[offset] ^= change;
+                File.WriteAllBytes(_path, damaged);
+                var loaded = new KeyValueStore(_path, new Log());
+                if (values.Any(pair => loaded.GetInt(pair.Key, int.MinValue) != pair.Value))
+                    lost.Add($"byte {offset} ^ 0x{change:X2}");
+                foreach (string aside in FilesBeside(".broken-")) File.Delete(aside);
+            }
+        }
+        Assert.Empty(lost);
+    }
+
     [Fact]
     public void AStoreThatCannotBeReadRightNowStaysInPlaceAndIsNeverSavedOver()
     {
