@@ -115,7 +115,7 @@ public static class SequenceSprites
     }
 
     /// <summary>Registers the drawing of one of stage 4's figures under its path.</summary>
-    public static void RegisterFigure(ContentRegistry content, Figure figure) =>
+    public static void RegisterFigure(ContentRegistry content, TwinFigure figure) =>
         content.Sprite(figure.Path, () => new Sprite(figure.Path, FigureSize, FigureDrawing(figure)));
 
     /// <summary>A playing card; a picked one turns gold, gets a deeper rim and a tick.</summary>
@@ -167,7 +167,7 @@ public static class SequenceSprites
 
     /// <summary>A little figure standing on its feet: every feature is a shape, so two figures never differ by
     /// colour alone.</summary>
-    static List<Shape> FigureDrawing(Figure figure)
+    static List<Shape> FigureDrawing(TwinFigure figure)
     {
         var (face, deep) = FigureColours[figure.Colour];
         var shapes = new List<Shape> { new RoundedRect(P(0, -112), P(160, 20), 10, Palette.Shadow) };
@@ -342,7 +342,7 @@ public static class SequenceSprites
 
 /// <summary>One of stage 4's little figures: body, eyes, what grows on its head, mouth and colour. Two figures
 /// with the same features are drawn alike and share a path.</summary>
-public readonly record struct Figure(bool Square, int Eyes, bool Ears, bool Open, int Colour)
+public readonly record struct TwinFigure(bool Square, int Eyes, bool Ears, bool Open, int Colour)
 {
     public string Path => $"i/4_{(Square ? "square" : "round")}{Eyes}_{(Ears ? "ears" : "antennae")}_{(Open ? "open" : "smile")}_{Colour}";
 }

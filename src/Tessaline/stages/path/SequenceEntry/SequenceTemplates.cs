@@ -19,8 +19,8 @@ public static class SequenceTemplates
 
     /// <summary>Stage 4's figures, by card. Every figure but the twins differs from them in one shape (its
     /// mouth, its eyes, its head or its body), whatever its colour.</summary>
-    static readonly Figure Twin = new(Square: false, Eyes: 2, Ears: false, Open: false, Colour: 0);
-    static readonly Figure[] Figures =
+    static readonly TwinFigure Twin = new(Square: false, Eyes: 2, Ears: false, Open: false, Colour: 0);
+    static readonly TwinFigure[] Figures =
     [
         Twin with { Open = true }, Twin, Twin with { Eyes = 1, Colour = 1 },
         Twin with { Ears = true }, Twin with { Square = true, Colour = 2 }, Twin,
