@@ -25,6 +25,7 @@ public sealed class TessalineGame : IGameDefinition
         CyclingTemplates.Register(content);
         SequenceTemplates.Register(content);
         OneStrokeTemplates.Register(content);
+        SwapTemplates.Register(content);
         PlayObjects.Register(content);
     }
 
