@@ -26,6 +26,7 @@ public sealed class TessalineGame : IGameDefinition
         CyclingTemplates.Register(content);
         SequenceTemplates.Register(content);
         OneStrokeTemplates.Register(content);
+        SwapTemplates.Register(content);
         SumGridTemplates.Register(content);
         ToggleTemplates.Register(content);
         PegTemplates.Register(content);

@@ -18,6 +18,7 @@ public static class LevelTable
         new(8, 31, SequenceDrivers.Rainbow),
         new(9, 9, new TapScript("Wheel0*6 Wheel1*4 Wheel2*2")),
         new(10, 10, OneStrokeDrivers.EulerStroke),
+        new(11, 40, SwapPuzzlesDrivers.TileSums),
         new(12, 11, SequenceDrivers.SumsInOrder),
         new(13, 29, ToggleSetsDrivers.EvensOn),
         new(14, 12, new TapScript("Wheel0 Wheel1*3")),
@@ -25,6 +26,10 @@ public static class LevelTable
         new(16, 14, CyclingDrivers.NoteAndLock),
         new(17, 15, new TapScript("Wheel0 Wheel1*4")),
         new(18, 16, SequenceDrivers.PairOfTen),
+        new(19, 17, SwapPuzzlesDrivers.MendPicture),
+        new(21, 19, SwapPuzzlesDrivers.MendPicture),
+        new(25, 23, SwapPuzzlesDrivers.Equations),
+        new(27, 25, SwapPuzzlesDrivers.MagicSquare),
         new(32, 32, SumGridsDrivers.MeetEverySum),
         new(33, 43, SumGridsDrivers.MeetEverySum),
         new(35, 45, PegJumpingDrivers.ClearToOnePeg),
@@ -41,7 +46,7 @@ public static class LevelTable
     /// <summary>Levels whose stage is still to come.</summary>
     public static readonly IReadOnlyList<int> NotBuilt =
     [
-        11, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31, 34, 37, 40, 41, 42, 43, 44, 45, 46, 48, 49, 50, 52,
+        20, 22, 23, 24, 26, 28, 29, 30, 31, 34, 37, 40, 41, 42, 43, 44, 45, 46, 48, 49, 50, 52,
     ];
 
     public static Row Of(int level) => Built.Single(row => row.Level == level);
