@@ -25,6 +25,7 @@ public sealed class TessalineGame : IGameDefinition
         CyclingTemplates.Register(content);
         SequenceTemplates.Register(content);
         SlidingTemplates.Register(content);
+        TokenTemplates.Register(content);
         PlayObjects.Register(content);
     }
 
