@@ -11,10 +11,17 @@ public static class LevelTable
         new(1, 1, SequenceDrivers.Slider),
         new(2, 2, new TapScript("Segment0 Segment1 Segment2")),
         new(3, 3, new TapScript("Wheel0*3 Wheel1*4 Wheel2*5")),
+        new(4, 4, SequenceDrivers.Twins),
+        new(5, 5, SequenceDrivers.BubblesInOrder),
         new(6, 6, new TapScript("Wheel0 Wheel1*2")),
+        new(7, 7, SequenceDrivers.PlanetsOutward),
+        new(8, 31, SequenceDrivers.Rainbow),
         new(9, 9, new TapScript("Wheel0*6 Wheel1*4 Wheel2*2")),
         new(12, 11, SequenceDrivers.SumsInOrder),
         new(14, 12, new TapScript("Wheel0 Wheel1*3")),
+        new(15, 13, CyclingDrivers.ArrowsAtTheStar),
+        new(16, 14, CyclingDrivers.NoteAndLock),
+        new(17, 15, new TapScript("Wheel0 Wheel1*4")),
         new(18, 16, SequenceDrivers.PairOfTen),
         new(20, 18, SlidingDrivers.Tiles),
         new(22, 20, TokenDrivers.Home),
@@ -29,7 +36,7 @@ public static class LevelTable
     /// <summary>Levels whose stage is still to come.</summary>
     public static readonly IReadOnlyList<int> NotBuilt =
     [
-        4, 5, 7, 8, 10, 11, 13, 15, 16, 17, 19, 21, 23, 24, 25, 26, 27, 28, 29, 30, 31, 32, 33, 34, 35, 36, 37, 38,
+        10, 11, 13, 19, 21, 23, 24, 25, 26, 27, 28, 29, 30, 31, 32, 33, 34, 35, 36, 37, 38,
         39, 41, 42, 43, 44, 45, 46, 48, 49, 50, 53,
     ];
 
