@@ -30,6 +30,8 @@ public sealed class TessalineGame : IGameDefinition
         SumGridTemplates.Register(content);
         ToggleTemplates.Register(content);
         PegTemplates.Register(content);
+        SlidingTemplates.Register(content);
+        TokenTemplates.Register(content);
         PlayObjects.Register(content);
     }
 
