@@ -52,13 +52,15 @@ public sealed class GameRun : IDisposable
         return run;
     }
 
-    /// <summary>Opens the hint scene at <paramref name="level"/> and waits until its guided stage has started.</summary>
-    public GameRun OpenHint(int level)
+    /// <summary>Opens the hint scene at <paramref name="level"/> and waits until its guided stage has started and,
+    /// unless <paramref name="pastTheGuard"/> is false, until the switch guard has run out (by then a guided
+    /// stage's opening lock is over too).</summary>
+    public GameRun OpenHint(int level, bool pastTheGuard = true)
     {
         if (Host.Scene != SceneNames.Menu) ToMenu();
         ControlGames.mLevel = level;
         ControlScene.mControl!.sendScene(SceneNames.Hints);
-        Host.StepUntil(() => Host.Scene == SceneNames.Hints && ControlScene.mControl!.mTimeScene < 0, 3, "the hint scene");
+        Host.StepUntil(() => Host.Scene == SceneNames.Hints && (!pastTheGuard || ControlScene.mControl!.mTimeScene < 0), 3, "the hint scene");
         return this;
     }
 

@@ -105,7 +105,7 @@ public class PegJumpingTests
     [InlineData(36, "15", false)]
     public void The_guided_board_makes_three_jumps_of_a_solution_and_then_replays_or_ends(int level, string resetHoles, bool replays)
     {
-        using var run = new GameRun().OpenHintAtOnce(level);
+        using var run = new GameRun().OpenHint(level, pastTheGuard: false);
         var guide = run.Host.Get<PegGuide>(run.HintPath);
         var pointer = GameTouchTutorial.mGTT!;
         var (width, start) = PegJumpingDrivers.Read(run.Host.Find(run.HintPath));
@@ -121,7 +121,7 @@ public class PegJumpingTests
         var expected = start.ToArray();
         for (int step = 0; step < 6; step++)
         {
-            GuidedStages.AssertPointerOver(run.Host.Find(Cell(step)));
+            GuidedPointer.AssertOver(run.Host.Find(Cell(step)));
             run.Host.Click(Cell(step));
             Assert.Equal(step + 1, guide.mIndex);
             if (step % 2 == 1)
@@ -143,7 +143,7 @@ public class PegJumpingTests
         if (replays)
         {
             Assert.Equal(0, guide.mIndex);
-            GuidedStages.AssertPointerOver(run.Host.Find(Cell(0)));
+            GuidedPointer.AssertOver(run.Host.Find(Cell(0)));
             Assert.Equal(start, PegJumpingDrivers.Read(run.Host.Find(run.HintPath)).Pegs);
             run.Host.Click(Cell(0));
             Assert.Equal(1, guide.mIndex);

@@ -160,7 +160,7 @@ public class SumGridsTests
     [InlineData(33, 1.5f)]
     public void The_guided_grid_follows_its_script_to_every_sum_met_and_starts_over(int level, float resetDelay)
     {
-        using var run = new GameRun().OpenHintAtOnce(level);
+        using var run = new GameRun().OpenHint(level, pastTheGuard: false);
         var guide = run.Host.Get<SumGridGuide>(run.HintPath);
         var pointer = GameTouchTutorial.mGTT!;
         int w = guide.numW;
@@ -175,7 +175,7 @@ public class SumGridsTests
 
         for (int step = 0; step < guide.arrIDB.Count; step++)
         {
-            GuidedStages.AssertPointerOver(run.Host.Find(Cell(step)));
+            GuidedPointer.AssertOver(run.Host.Find(Cell(step)));
             run.Host.Click(Cell(step));
             Assert.Equal(step + 1, guide.mIndex);
             if (step + 1 < guide.arrIDB.Count)
@@ -195,7 +195,7 @@ public class SumGridsTests
 
         run.Host.StepSeconds(resetDelay - 0.5f);
         Assert.Equal(0, guide.mIndex);
-        GuidedStages.AssertPointerOver(run.Host.Find(Cell(0)));
+        GuidedPointer.AssertOver(run.Host.Find(Cell(0)));
         var shown = SumGridsDrivers.Read(run.Host.Find(run.HintPath));
         Assert.All(Enumerable.Range(0, w * w).Where(shown.IsInner), tag => Assert.True(shown.On[tag]));
         Assert.Equal(SumGridSprites.SumOpen, Sprite(run, run.HintPath, 1));

@@ -180,7 +180,7 @@ public class ToggleSetsTests
 
         for (int step = 0; step < script.Count; step++)
         {
-            GuidedStages.AssertPointerOver(run.Host.Find($"{run.HintPath}/Item{script[step]}"));
+            GuidedPointer.AssertOver(run.Host.Find($"{run.HintPath}/Item{script[step]}"));
             run.Host.Click($"{run.HintPath}/Item{script[step]}");
             Assert.Equal(step + 1, guide.mIndex);
         }
