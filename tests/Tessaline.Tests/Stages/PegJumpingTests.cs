@@ -109,6 +109,7 @@ public class PegJumpingTests
         var guide = run.Host.Get<PegGuide>(run.HintPath);
         var pointer = GameTouchTutorial.mGTT!;
         var (width, start) = PegJumpingDrivers.Read(run.Host.Find(run.HintPath));
+        Assert.Equal(Grid.Neighbours, guide.arrDir);
         Assert.Equal(ResetPosition(width, [.. resetHoles.Split(' ').Select(int.Parse)]), start);
         Assert.True(guide.arrIDB.Count >= 6);
         run.Host.Audio.Clear();
