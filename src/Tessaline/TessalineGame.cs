@@ -27,6 +27,7 @@ public sealed class TessalineGame : IGameDefinition
         SequenceTemplates.Register(content);
         OneStrokeTemplates.Register(content);
         SwapTemplates.Register(content);
+        TurningWindowTemplates.Register(content);
         SumGridTemplates.Register(content);
         ToggleTemplates.Register(content);
         PegTemplates.Register(content);

@@ -30,6 +30,7 @@ public static class LevelTable
         new(21, 19, SwapPuzzlesDrivers.MendPicture),
         new(25, 23, SwapPuzzlesDrivers.Equations),
         new(27, 25, SwapPuzzlesDrivers.MagicSquare),
+        new(31, 30, TurningWindowDrivers.SortColumns),
         new(32, 32, SumGridsDrivers.MeetEverySum),
         new(33, 43, SumGridsDrivers.MeetEverySum),
         new(35, 45, PegJumpingDrivers.ClearToOnePeg),
@@ -50,7 +51,7 @@ public static class LevelTable
     /// <summary>Levels whose stage is still to come.</summary>
     public static readonly IReadOnlyList<int> NotBuilt =
     [
-        23, 24, 26, 28, 29, 30, 31, 34, 37, 41, 42, 43, 44, 45, 46, 48, 49, 50,
+        23, 24, 26, 28, 29, 30, 34, 37, 41, 42, 43, 44, 45, 46, 48, 49, 50,
     ];
 
     public static Row Of(int level) => Built.Single(row => row.Level == level);
