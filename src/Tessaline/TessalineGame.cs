@@ -27,6 +27,7 @@ public sealed class TessalineGame : IGameDefinition
         SequenceTemplates.Register(content);
         SlidingTemplates.Register(content);
         TokenTemplates.Register(content);
+        RotatingTemplates.Register(content);
         PlayObjects.Register(content);
     }
 
