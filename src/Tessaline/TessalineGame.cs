@@ -28,6 +28,7 @@ public sealed class TessalineGame : IGameDefinition
         SlidingTemplates.Register(content);
         TokenTemplates.Register(content);
         RotatingTemplates.Register(content);
+        LightTemplates.Register(content);
         PlayObjects.Register(content);
     }
 

@@ -27,6 +27,7 @@ public static class LevelTable
         new(22, 20, TokenDrivers.Home),
         new(24, 22, RotatingDrivers.Discs),
         new(30, 28, RotatingDrivers.Discs),
+        new(37, 35, LightDrivers.AllOn),
         new(40, 37, TokenDrivers.Home),
         new(47, 48, new TapScript("Button0*2 Button1 Button2 Button3*3")),
         new(51, 54, new TapScript("Board/Cell00 Board/Cell01*3 Board/Cell03*4 Board/Cell10*2 Board/Cell12 Board/Cell13*3 "
@@ -38,7 +39,7 @@ public static class LevelTable
     /// <summary>Levels whose stage is still to come.</summary>
     public static readonly IReadOnlyList<int> NotBuilt =
     [
-        10, 11, 13, 19, 21, 23, 25, 26, 27, 28, 29, 31, 32, 33, 34, 35, 36, 37, 38,
+        10, 11, 13, 19, 21, 23, 25, 26, 27, 28, 29, 31, 32, 33, 34, 35, 36, 38,
         39, 41, 42, 43, 44, 45, 46, 48, 49, 50, 53,
     ];
 
