@@ -33,6 +33,8 @@ public sealed class TessalineGame : IGameDefinition
         PegTemplates.Register(content);
         SlidingTemplates.Register(content);
         TokenTemplates.Register(content);
+        RotatingTemplates.Register(content);
+        LightTemplates.Register(content);
         PlayObjects.Register(content);
     }
 

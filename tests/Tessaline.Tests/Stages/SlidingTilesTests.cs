@@ -234,15 +234,13 @@ public class SlidingTilesTests
             Assert.Equal("i/55_" + tag, run.Host.Get<Image>($"{root}/Card/Solved/Tile{tag}").Sprite!.Path);
     }
 
+    /// <summary>The play scenes are measured with every level; the guided stages here.</summary>
     [Theory]
-    [InlineData(52, false)]
-    [InlineData(20, false)]
-    [InlineData(52, true)]
-    [InlineData(20, true)]
-    public void A_steady_frame_allocates_nothing(int level, bool hint)
+    [InlineData(52)]
+    [InlineData(20)]
+    public void A_steady_hint_frame_allocates_nothing(int level)
     {
-        using var run = hint ? new GameRun().OpenHint(level) : new GameRun().PlayLevel(level);
-        if (!hint) Touch(run, run.StagePath, 0);
+        using var run = new GameRun().OpenHint(level);
         run.Host.StepSeconds(1.5f);
         Assert.Equal(0, run.BytesAllocatedOver(120));
     }

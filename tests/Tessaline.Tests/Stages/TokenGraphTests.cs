@@ -173,14 +173,13 @@ public class TokenGraphTests
         }
     }
 
+    /// <summary>The play scenes are measured with every level; the guided stages here.</summary>
     [Theory]
-    [InlineData(22, false)]
-    [InlineData(40, false)]
-    [InlineData(22, true)]
-    [InlineData(40, true)]
-    public void A_steady_frame_allocates_nothing(int level, bool hint)
+    [InlineData(22)]
+    [InlineData(40)]
+    public void A_steady_hint_frame_allocates_nothing(int level)
     {
-        using var run = hint ? new GameRun().OpenHint(level) : new GameRun().PlayLevel(level);
+        using var run = new GameRun().OpenHint(level);
         run.Host.StepSeconds(1.5f);
         Assert.Equal(0, run.BytesAllocatedOver(120));
     }

@@ -25,7 +25,7 @@ public sealed class GH20 : GuidedTokenGraph
     {
         if (!Expects(arrIDB, inB)) return;
         CompleteStep(StepLock, reloadGames, ReplayDelay);
-        // The guard runs on until after the reset, which locks again for its own second.
+        // Input stays locked through the pause before the reset, whose own lock then takes over.
         if (mIndex == arrIDB.Count) mTimeUpdate = 2.8f;
         ControlAudio._instance?.mSoundButton();
         if (!CanSlide(inB)) return;
