@@ -82,12 +82,25 @@ public sealed class GameRun : IDisposable
     /// framework's tests need a stage they can solve in one tap, whatever the level's real puzzle is.</summary>
     public GameRun WithOneTapStage(int stage)
     {
-        string path = "p/GS" + stage;
-        Action<GameObject> oneTap = root =>
-            Tessaline.Content.Ui.Button(root, "Win", Tessaline.Content.UiSprites.WideTeal, Vec2.Zero, ControlGames.sendGameWin);
-        if (Game.Content.HasTemplate(path)) Game.Content.ReplaceTemplate(path, oneTap);
-        else Game.Content.Template(path, oneTap);
+        StandIn("p/GS" + stage, root =>
+            Tessaline.Content.Ui.Button(root, "Win", Tessaline.Content.UiSprites.WideTeal, Vec2.Zero, ControlGames.sendGameWin));
         return this;
+    }
+
+    /// <summary>Gives a stage a hint that is one line of text, so that the offers' tests can buy a hint
+    /// whether or not the stage's real one is written yet.</summary>
+    public GameRun WithPlainHint(int stage)
+    {
+        StandIn("hints/GH" + stage, root =>
+            Tessaline.Content.Ui.Text(root, "Answer", "The answer", Vec2.Zero, Tessaline.Content.TypeScale.Body, Tessaline.Content.Palette.White));
+        return this;
+    }
+
+    /// <summary>Builds <paramref name="path"/> with <paramref name="build"/>, in place of its real template if it has one.</summary>
+    void StandIn(string path, Action<GameObject> build)
+    {
+        if (Game.Content.HasTemplate(path)) Game.Content.ReplaceTemplate(path, build);
+        else Game.Content.Template(path, build);
     }
 
     /// <summary>The bytes this thread allocates over <paramref name="frames"/> frames, each stepped and drawn.</summary>

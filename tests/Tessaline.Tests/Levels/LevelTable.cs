@@ -11,22 +11,46 @@ public static class LevelTable
         new(1, 1, SequenceDrivers.Slider),
         new(2, 2, new TapScript("Segment0 Segment1 Segment2")),
         new(3, 3, new TapScript("Wheel0*3 Wheel1*4 Wheel2*5")),
+        new(4, 4, SequenceDrivers.Twins),
+        new(5, 5, SequenceDrivers.BubblesInOrder),
         new(6, 6, new TapScript("Wheel0 Wheel1*2")),
+        new(7, 7, SequenceDrivers.PlanetsOutward),
+        new(8, 31, SequenceDrivers.Rainbow),
         new(9, 9, new TapScript("Wheel0*6 Wheel1*4 Wheel2*2")),
+        new(10, 10, OneStrokeDrivers.EulerStroke),
+        new(11, 40, SwapPuzzlesDrivers.TileSums),
         new(12, 11, SequenceDrivers.SumsInOrder),
+        new(13, 29, ToggleSetsDrivers.EvensOn),
         new(14, 12, new TapScript("Wheel0 Wheel1*3")),
+        new(15, 13, CyclingDrivers.ArrowsAtTheStar),
+        new(16, 14, CyclingDrivers.NoteAndLock),
+        new(17, 15, new TapScript("Wheel0 Wheel1*4")),
         new(18, 16, SequenceDrivers.PairOfTen),
+        new(19, 17, SwapPuzzlesDrivers.MendPicture),
+        new(21, 19, SwapPuzzlesDrivers.MendPicture),
+        new(25, 23, SwapPuzzlesDrivers.Equations),
+        new(27, 25, SwapPuzzlesDrivers.MagicSquare),
+        new(32, 32, SumGridsDrivers.MeetEverySum),
+        new(33, 43, SumGridsDrivers.MeetEverySum),
+        new(35, 45, PegJumpingDrivers.ClearToOnePeg),
+        new(36, 47, PegJumpingDrivers.ClearToOnePeg),
+        new(38, 36, ToggleSetsDrivers.FloatingOnly),
+        new(39, 42, ToggleSetsDrivers.PrimesOnly),
         new(47, 48, new TapScript("Button0*2 Button1 Button2 Button3*3")),
         new(51, 54, new TapScript("Board/Cell00 Board/Cell01*3 Board/Cell03*4 Board/Cell10*2 Board/Cell12 Board/Cell13*3 "
             + "Board/Cell21 Board/Cell22*4 Board/Cell23*2 Board/Cell30*4 Board/Cell31*2 Board/Cell32*3")),
+        new(53, 56, ToggleSetsDrivers.LampWord),
+        new(20, 18, SlidingDrivers.Tiles),
+        new(22, 20, TokenDrivers.Home),
+        new(40, 37, TokenDrivers.Home),
+        new(52, 8, SlidingDrivers.Tiles),
         new(54, 57, new TapScript("Wheel0*5 Wheel1*9")),
     ];
 
     /// <summary>Levels whose stage is still to come.</summary>
     public static readonly IReadOnlyList<int> NotBuilt =
     [
-        4, 5, 7, 8, 10, 11, 13, 15, 16, 17, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31, 32, 33, 34, 35, 36, 37, 38,
-        39, 40, 41, 42, 43, 44, 45, 46, 48, 49, 50, 52, 53,
+        23, 24, 26, 28, 29, 30, 31, 34, 37, 41, 42, 43, 44, 45, 46, 48, 49, 50,
     ];
 
     public static Row Of(int level) => Built.Single(row => row.Level == level);
