@@ -7,9 +7,12 @@ public sealed class GameRun : IDisposable
 {
     public GameRun(string? dataDirectory = null)
     {
-        DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "tessaline-tests", Guid.NewGuid().ToString("N"));
+        DataDirectory = dataDirectory ?? NewFolder();
         Host = HeadlessHost.Start(new TessalineGame(), DataDirectory);
     }
+
+    /// <summary>A path no test has used yet (not created).</summary>
+    public static string NewFolder() => Path.Combine(Path.GetTempPath(), "tessaline-tests", Guid.NewGuid().ToString("N"));
 
     public string DataDirectory { get; }
     public HeadlessHost Host { get; }

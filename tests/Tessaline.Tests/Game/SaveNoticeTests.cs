@@ -10,7 +10,7 @@ public class SaveNoticeTests
     /// <summary>A data folder where a folder stands in the store file's place, so every save fails.</summary>
     static GameRun Unsaveable()
     {
-        string dir = Path.Combine(Path.GetTempPath(), "tessaline-tests", Guid.NewGuid().ToString("N"));
+        string dir = GameRun.NewFolder();
         Directory.CreateDirectory(Path.Combine(dir, Game.StoreFileName));
         return new GameRun(dir);
     }

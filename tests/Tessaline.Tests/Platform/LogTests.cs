@@ -5,12 +5,7 @@ namespace Tessaline.Tests;
 
 public class LogTests
 {
-    static string NewFolder()
-    {
-        string dir = Path.Combine(Path.GetTempPath(), "tessaline-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        return dir;
-    }
+    static string NewFolder() => Directory.CreateDirectory(GameRun.NewFolder()).FullName;
 
     /// <summary>The file's lines without their time stamps.</summary>
     static string[] FileLines(string file) =>
