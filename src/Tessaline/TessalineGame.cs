@@ -31,6 +31,10 @@ public sealed class TessalineGame : IGameDefinition
         SumGridTemplates.Register(content);
         ToggleTemplates.Register(content);
         PegTemplates.Register(content);
+        SlidingTemplates.Register(content);
+        TokenTemplates.Register(content);
+        RotatingTemplates.Register(content);
+        LightTemplates.Register(content);
         PlayObjects.Register(content);
     }
 

@@ -37,17 +37,27 @@ public static class LevelTable
         new(36, 47, PegJumpingDrivers.ClearToOnePeg),
         new(38, 36, ToggleSetsDrivers.FloatingOnly),
         new(39, 42, ToggleSetsDrivers.PrimesOnly),
+        new(20, 18, SlidingDrivers.Tiles),
+        new(22, 20, TokenDrivers.Home),
+        new(24, 22, RotatingDrivers.Discs),
+        new(30, 28, RotatingDrivers.Discs),
+        new(37, 35, LightDrivers.AllOn),
+        new(40, 37, TokenDrivers.Home),
         new(47, 48, new TapScript("Button0*2 Button1 Button2 Button3*3")),
         new(51, 54, new TapScript("Board/Cell00 Board/Cell01*3 Board/Cell03*4 Board/Cell10*2 Board/Cell12 Board/Cell13*3 "
             + "Board/Cell21 Board/Cell22*4 Board/Cell23*2 Board/Cell30*4 Board/Cell31*2 Board/Cell32*3")),
         new(53, 56, ToggleSetsDrivers.LampWord),
+        new(20, 18, SlidingDrivers.Tiles),
+        new(22, 20, TokenDrivers.Home),
+        new(40, 37, TokenDrivers.Home),
+        new(52, 8, SlidingDrivers.Tiles),
         new(54, 57, new TapScript("Wheel0*5 Wheel1*9")),
     ];
 
     /// <summary>Levels whose stage is still to come.</summary>
     public static readonly IReadOnlyList<int> NotBuilt =
     [
-        20, 22, 23, 24, 26, 28, 29, 30, 34, 37, 40, 41, 42, 43, 44, 45, 46, 48, 49, 50, 52,
+        23, 26, 28, 29, 34, 41, 42, 43, 44, 45, 46, 48, 49, 50,
     ];
 
     public static Row Of(int level) => Built.Single(row => row.Level == level);
