@@ -46,11 +46,8 @@ public static class LevelTable
         new(47, 48, new TapScript("Button0*2 Button1 Button2 Button3*3")),
         new(51, 54, new TapScript("Board/Cell00 Board/Cell01*3 Board/Cell03*4 Board/Cell10*2 Board/Cell12 Board/Cell13*3 "
             + "Board/Cell21 Board/Cell22*4 Board/Cell23*2 Board/Cell30*4 Board/Cell31*2 Board/Cell32*3")),
-        new(53, 56, ToggleSetsDrivers.LampWord),
-        new(20, 18, SlidingDrivers.Tiles),
-        new(22, 20, TokenDrivers.Home),
-        new(40, 37, TokenDrivers.Home),
         new(52, 8, SlidingDrivers.Tiles),
+        new(53, 56, ToggleSetsDrivers.LampWord),
         new(54, 57, new TapScript("Wheel0*5 Wheel1*9")),
     ];
 
