@@ -8,6 +8,8 @@ public class SwapPuzzlesTests
 {
     const int TilesLevel = 11, MendLevel = 19, PairsLevel = 21, EquationsLevel = 25, MagicLevel = 27;
 
+    public static TheoryData<int> EveryLevel => new([TilesLevel, MendLevel, PairsLevel, EquationsLevel, MagicLevel]);
+
     /// <summary>The element a player presses for a cell: tiles, cells, or cells inside an equation's row.</summary>
     static string CellPath(GameRun run, int cell)
     {
@@ -258,11 +260,7 @@ public class SwapPuzzlesTests
 
     /// <summary>Every level won by its driver is frozen: even back in play, the won flag refuses a press.</summary>
     [Theory]
-    [InlineData(TilesLevel)]
-    [InlineData(EquationsLevel)]
-    [InlineData(MagicLevel)]
-    [InlineData(MendLevel)]
-    [InlineData(PairsLevel)]
+    [MemberData(nameof(EveryLevel))]
     public void A_won_board_takes_no_more_presses(int level)
     {
         using var run = new GameRun().PlayLevel(level);
@@ -489,11 +487,7 @@ public class SwapPuzzlesTests
 
     /// <summary>A steady frame allocates nothing, also while a selected cell pulses or a piece blinks.</summary>
     [Theory]
-    [InlineData(TilesLevel)]
-    [InlineData(EquationsLevel)]
-    [InlineData(MagicLevel)]
-    [InlineData(MendLevel)]
-    [InlineData(PairsLevel)]
+    [MemberData(nameof(EveryLevel))]
     public void A_frame_with_a_selected_cell_allocates_nothing(int level)
     {
         using var run = new GameRun().PlayLevel(level);

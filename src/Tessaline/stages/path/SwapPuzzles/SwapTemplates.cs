@@ -66,14 +66,13 @@ public static class SwapTemplates
         return start;
     }
 
-    /// <summary>Cell i of a 3 × 3 board; one more step of the same pitch to the right of a row, below a
-    /// column or past a corner is where that line's sum stands.</summary>
+    /// <summary>The centre of a cell of a 3 × 3 board, row 0 on top.</summary>
     static Vec2 GridCell(int column, int row) => P(-300 + Pitch * column, 330 - Pitch * row);
 
     static Vec2 GridCell(int i) => GridCell(i % 3, i / 3);
 
-    /// <summary>Where the badge of a line of the 3 × 3 board stands: rows on the right, columns below, the
-    /// diagonals past their right-hand corner.</summary>
+    /// <summary>Where the badge of a line of the 3 × 3 board stands: one more step along the line past its
+    /// last cell, so rows have theirs on the right, columns below, the diagonals past their right-hand corner.</summary>
     static Vec2 BadgeOf(int[] line)
     {
         var first = GridCell(line[0]);
