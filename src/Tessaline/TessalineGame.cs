@@ -24,6 +24,7 @@ public sealed class TessalineGame : IGameDefinition
         content.Scene(SceneNames.End, EndLayout.Build);
         CyclingTemplates.Register(content);
         SequenceTemplates.Register(content);
+        PatternTemplates.Register(content);
         PlayObjects.Register(content);
     }
 

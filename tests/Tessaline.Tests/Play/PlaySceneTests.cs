@@ -155,6 +155,7 @@ public class PlaySceneFrameTests
     [InlineData(12)]
     [InlineData(14)]
     [InlineData(18)]
+    [InlineData(26)]
     [InlineData(47)]
     [InlineData(51)]
     [InlineData(54)]
