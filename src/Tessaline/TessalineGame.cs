@@ -35,6 +35,7 @@ public sealed class TessalineGame : IGameDefinition
         TokenTemplates.Register(content);
         RotatingTemplates.Register(content);
         LightTemplates.Register(content);
+        PatternTemplates.Register(content);
         PlayObjects.Register(content);
     }
 

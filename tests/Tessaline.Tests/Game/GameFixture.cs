@@ -117,6 +117,19 @@ public sealed class GameRun : IDisposable
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
+    /// <summary>The bytes this thread allocates over <paramref name="frames"/> frames in which <paramref name="step"/>
+    /// moves the game on by one frame (a pointer move, say), each drawn.</summary>
+    public long BytesAllocatedWhile(int frames, Action<int> step)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            step(i);
+            Game.BuildDrawList();
+        }
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     /// <summary>Closes this game and starts another on the same data, as a restart would.</summary>
     public GameRun Restart()
     {
