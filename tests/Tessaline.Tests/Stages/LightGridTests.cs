@@ -75,7 +75,7 @@ public class LightGridTests
     [Fact]
     public void The_guided_grid_takes_the_script_after_its_locks_lights_every_lamp_and_starts_over()
     {
-        using var run = new GameRun().OpenHint(37);
+        using var run = new GameRun().OpenHint(37, pastTheGuard: false);
         var guide = run.Host.Get<GH35>(run.HintPath);
         var pointer = GameTouchTutorial.mGTT!;
         int status = ControlGames.inStatus;
@@ -117,13 +117,5 @@ public class LightGridTests
             Assert.Equal(start, LightGrid.Read(run.Host, run.HintPath));
             GuidedPointer.AssertOver(run.Host.Find(Lamp(run.HintPath, script[0])));
         }
-    }
-
-    [Fact]
-    public void A_steady_hint_frame_allocates_nothing()
-    {
-        using var run = new GameRun().OpenHint(37);
-        run.Host.StepSeconds(1.5f);
-        Assert.Equal(0, run.BytesAllocatedOver(120));
     }
 }

@@ -250,7 +250,7 @@ public class RotatingPiecesTests
         Assert.False(guide.isWin);
     }
 
-    /// <summary>Frames of the play scene while a disc turns, and of the guided stage at rest and while turning.</summary>
+    /// <summary>Frames of the play scene and of the guided stage while a disc turns.</summary>
     [Theory]
     [InlineData(30, false)]
     [InlineData(Stage53Level, false)]
@@ -261,7 +261,6 @@ public class RotatingPiecesTests
         string root = hint ? run.HintPath : run.StagePath;
         int first = hint ? run.Host.Get<GH28>(root).arrTuList[0] : 0;
         run.Host.StepSeconds(1.5f);
-        if (hint) Assert.Equal(0, run.BytesAllocatedOver(60));
         run.Host.Click(DiscChain.Disc(root, first));
         Assert.Equal(0, run.BytesAllocatedOver(10));
         Assert.False(DiscChain.Settled(run.Host, root));

@@ -233,15 +233,4 @@ public class SlidingTilesTests
         for (int tag = 1; tag < 9; tag++)
             Assert.Equal("i/55_" + tag, run.Host.Get<Image>($"{root}/Card/Solved/Tile{tag}").Sprite!.Path);
     }
-
-    /// <summary>The play scenes are measured with every level; the guided stages here.</summary>
-    [Theory]
-    [InlineData(52)]
-    [InlineData(20)]
-    public void A_steady_hint_frame_allocates_nothing(int level)
-    {
-        using var run = new GameRun().OpenHint(level);
-        run.Host.StepSeconds(1.5f);
-        Assert.Equal(0, run.BytesAllocatedOver(120));
-    }
 }

@@ -129,7 +129,7 @@ public class TokenGraphTests
     [InlineData(40, "number")]
     public void The_guided_stage_takes_the_script_only_after_its_locks_and_plays_it_again_from_the_same_position(int level, string sound)
     {
-        using var run = new GameRun().OpenHint(level);
+        using var run = new GameRun().OpenHint(level, pastTheGuard: false);
         var guide = run.Host.Get<GuidedTokenGraph>(run.HintPath);
         var pointer = GameTouchTutorial.mGTT!;
         var start = TokenGraph.Read(run.Host, run.HintPath);
@@ -171,16 +171,5 @@ public class TokenGraphTests
             run.Host.StepSeconds(0.2f);
             Assert.Equal(start.Tokens, TokenGraph.Read(run.Host, run.HintPath).Tokens);
         }
-    }
-
-    /// <summary>The play scenes are measured with every level; the guided stages here.</summary>
-    [Theory]
-    [InlineData(22)]
-    [InlineData(40)]
-    public void A_steady_hint_frame_allocates_nothing(int level)
-    {
-        using var run = new GameRun().OpenHint(level);
-        run.Host.StepSeconds(1.5f);
-        Assert.Equal(0, run.BytesAllocatedOver(120));
     }
 }

@@ -56,7 +56,7 @@ public static class RotatingTemplates
         var stage = root.AddComponent<T>();
         StageKit.Caption(root, Caption);
         stage.arrMove = Pieces(root, chain, stage.btnGames);
-        Ui.Text(root, "Help", "Tap a disc to turn it a quarter to the left", P(0, -470), TypeScale.Caption, Palette.Grey);
+        Ui.Text(root, "Help", "Tap a disc to turn it a quarter, anticlockwise", P(0, -470), TypeScale.Caption, Palette.Grey);
     }
 
     static void GuidedTwoDiscs(GameObject root)
@@ -123,7 +123,7 @@ public static class RotatingTemplates
     {
         string taps = string.Join(", ", chain.Solution.Select(k => k + 1));
         var card = StageKit.HintCard(root, Caption, "Tap " + taps,
-            "Each tap turns a disc a quarter to the left;\nthe shared shape goes with the disc that turns.");
+            "Each tap turns a disc a quarter anticlockwise;\nthe shared shape goes with the disc that turns.");
         float scale = 260f / (2 * chain.Radius);
         var solved = Ui.Node(card, "Solved", Vec2.Zero, Vec2.Zero);
         solved.Rect.Scale = new Vec3(scale, scale, 1);
