@@ -29,6 +29,7 @@ public sealed class TessalineGame : IGameDefinition
         SumGridTemplates.Register(content);
         ToggleTemplates.Register(content);
         PegTemplates.Register(content);
+        DragTargetTemplates.Register(content);
         PlayObjects.Register(content);
     }
 

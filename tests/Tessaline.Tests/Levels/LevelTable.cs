@@ -25,6 +25,7 @@ public static class LevelTable
         new(16, 14, CyclingDrivers.NoteAndLock),
         new(17, 15, new TapScript("Wheel0 Wheel1*4")),
         new(18, 16, SequenceDrivers.PairOfTen),
+        new(23, 21, DragToTargetDrivers.EveryPieceOnItsShadow),
         new(32, 32, SumGridsDrivers.MeetEverySum),
         new(33, 43, SumGridsDrivers.MeetEverySum),
         new(35, 45, PegJumpingDrivers.ClearToOnePeg),
@@ -41,7 +42,7 @@ public static class LevelTable
     /// <summary>Levels whose stage is still to come.</summary>
     public static readonly IReadOnlyList<int> NotBuilt =
     [
-        11, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31, 34, 37, 40, 41, 42, 43, 44, 45, 46, 48, 49, 50, 52,
+        11, 19, 20, 21, 22, 24, 25, 26, 27, 28, 29, 30, 31, 34, 37, 40, 41, 42, 43, 44, 45, 46, 48, 49, 50, 52,
     ];
 
     public static Row Of(int level) => Built.Single(row => row.Level == level);
