@@ -36,6 +36,7 @@ public sealed class TessalineGame : IGameDefinition
         RotatingTemplates.Register(content);
         LightTemplates.Register(content);
         PatternTemplates.Register(content);
+        DragTargetTemplates.Register(content);
         PlayObjects.Register(content);
     }
 

@@ -30,6 +30,7 @@ public static class LevelTable
         new(20, 18, SlidingDrivers.Tiles),
         new(21, 19, SwapPuzzlesDrivers.MendPicture),
         new(22, 20, TokenDrivers.Home),
+        new(23, 21, DragToTargetDrivers.EveryPieceOnItsShadow),
         new(24, 22, RotatingDrivers.Discs),
         new(25, 23, SwapPuzzlesDrivers.Equations),
         new(26, 24, PatternTilesDrivers.CopyThePicture),
@@ -55,7 +56,7 @@ public static class LevelTable
     /// <summary>Levels whose stage is still to come.</summary>
     public static readonly IReadOnlyList<int> NotBuilt =
     [
-        23, 28, 29, 34, 41, 42, 43, 44, 45, 46, 48, 49, 50,
+        28, 29, 34, 41, 42, 43, 44, 45, 46, 48, 49, 50,
     ];
 
     public static Row Of(int level) => Built.Single(row => row.Level == level);
