@@ -25,6 +25,7 @@ public sealed class TessalineGame : IGameDefinition
         CyclingTemplates.Register(content);
         SequenceTemplates.Register(content);
         PatternTemplates.Register(content);
+        MemoryTemplates.Register(content);
         PlayObjects.Register(content);
     }
 

@@ -156,6 +156,7 @@ public class PlaySceneFrameTests
     [InlineData(14)]
     [InlineData(18)]
     [InlineData(26)]
+    [InlineData(28)]
     [InlineData(47)]
     [InlineData(51)]
     [InlineData(54)]
