@@ -37,6 +37,7 @@ public sealed class TessalineGame : IGameDefinition
         LightTemplates.Register(content);
         PatternTemplates.Register(content);
         DragTargetTemplates.Register(content);
+        MemoryTemplates.Register(content);
         PlayObjects.Register(content);
     }
 

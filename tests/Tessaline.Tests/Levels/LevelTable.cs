@@ -35,6 +35,7 @@ public static class LevelTable
         new(25, 23, SwapPuzzlesDrivers.Equations),
         new(26, 24, PatternTilesDrivers.CopyThePicture),
         new(27, 25, SwapPuzzlesDrivers.MagicSquare),
+        new(28, 26, MemoryPairsDrivers.RememberAndMatch),
         new(30, 28, RotatingDrivers.Discs),
         new(31, 30, TurningWindowDrivers.SortColumns),
         new(32, 32, SumGridsDrivers.MeetEverySum),
@@ -56,7 +57,7 @@ public static class LevelTable
     /// <summary>Levels whose stage is still to come.</summary>
     public static readonly IReadOnlyList<int> NotBuilt =
     [
-        28, 29, 34, 41, 42, 43, 44, 45, 46, 48, 49, 50,
+        29, 34, 41, 42, 43, 44, 45, 46, 48, 49, 50,
     ];
 
     public static Row Of(int level) => Built.Single(row => row.Level == level);
