@@ -30,6 +30,7 @@ public sealed class TessalineGame : IGameDefinition
         ToggleTemplates.Register(content);
         PegTemplates.Register(content);
         DragTargetTemplates.Register(content);
+        PackingTemplates.Register(content);
         PlayObjects.Register(content);
     }
 

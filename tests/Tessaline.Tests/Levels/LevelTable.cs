@@ -28,6 +28,7 @@ public static class LevelTable
         new(23, 21, DragToTargetDrivers.EveryPieceOnItsShadow),
         new(32, 32, SumGridsDrivers.MeetEverySum),
         new(33, 43, SumGridsDrivers.MeetEverySum),
+        new(34, 34, ShapePackingDrivers.FillTheShape),
         new(35, 45, PegJumpingDrivers.ClearToOnePeg),
         new(36, 47, PegJumpingDrivers.ClearToOnePeg),
         new(38, 36, ToggleSetsDrivers.FloatingOnly),
@@ -42,7 +43,7 @@ public static class LevelTable
     /// <summary>Levels whose stage is still to come.</summary>
     public static readonly IReadOnlyList<int> NotBuilt =
     [
-        11, 19, 20, 21, 22, 24, 25, 26, 27, 28, 29, 30, 31, 34, 37, 40, 41, 42, 43, 44, 45, 46, 48, 49, 50, 52,
+        11, 19, 20, 21, 22, 24, 25, 26, 27, 28, 29, 30, 31, 37, 40, 41, 42, 43, 44, 45, 46, 48, 49, 50, 52,
     ];
 
     public static Row Of(int level) => Built.Single(row => row.Level == level);
