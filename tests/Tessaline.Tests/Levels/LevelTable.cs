@@ -40,6 +40,7 @@ public static class LevelTable
         new(31, 30, TurningWindowDrivers.SortColumns),
         new(32, 32, SumGridsDrivers.MeetEverySum),
         new(33, 43, SumGridsDrivers.MeetEverySum),
+        new(34, 34, ShapePackingDrivers.FillTheShape),
         new(35, 45, PegJumpingDrivers.ClearToOnePeg),
         new(36, 47, PegJumpingDrivers.ClearToOnePeg),
         new(37, 35, LightDrivers.AllOn),
@@ -57,7 +58,7 @@ public static class LevelTable
     /// <summary>Levels whose stage is still to come.</summary>
     public static readonly IReadOnlyList<int> NotBuilt =
     [
-        29, 34, 41, 42, 43, 44, 45, 46, 48, 49, 50,
+        29, 41, 42, 43, 44, 45, 46, 48, 49, 50,
     ];
 
     public static Row Of(int level) => Built.Single(row => row.Level == level);

@@ -14,7 +14,7 @@ public static class DragPieces
         var grabbedFromCentre = grab - HeadlessHost.CenterOf(piece);
         MoveHeld(host, piece, grab, target, steps);
         host.PointerUp();
-        Assert.True(Vec2.Distance(HeadlessHost.CenterOf(piece) + grabbedFromCentre, target) < 0.01f, $"{piece.Name} did not follow the drag");
+        Assert.True(Vec2.Distance(HeadlessHost.CenterOf(piece) + grabbedFromCentre, target) < 0.01f, $"{piece.Name} did not follow the drag from {grab} to {target}: it lies at {HeadlessHost.CenterOf(piece)}, hit {host.Game.Router.HitTest(grab)}");
     }
 
     /// <summary>As <see cref="Drag"/>, but keeps the pointer held at the end.</summary>
