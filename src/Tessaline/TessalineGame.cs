@@ -39,6 +39,7 @@ public sealed class TessalineGame : IGameDefinition
         DragTargetTemplates.Register(content);
         MemoryTemplates.Register(content);
         PackingTemplates.Register(content);
+        DirectionPathTemplates.Register(content);
         PlayObjects.Register(content);
     }
 
