@@ -13,7 +13,7 @@ public class PlaySceneBenchmarks
     string _stagePath = "";
     GameObject _stageParent = null!;
 
-    [Params(1, 2, 3, 6, 9, 12, 14, 18, 26, 28, 47, 51, 54)]
+    [Params(1, 2, 3, 6, 9, 12, 14, 18, 26, 28, 29, 47, 51, 54)]
     public int Level { get; set; }
 
     [GlobalSetup]

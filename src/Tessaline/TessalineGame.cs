@@ -26,6 +26,7 @@ public sealed class TessalineGame : IGameDefinition
         SequenceTemplates.Register(content);
         PatternTemplates.Register(content);
         MemoryTemplates.Register(content);
+        SlidingTemplates.Register(content);
         PlayObjects.Register(content);
     }
 

@@ -18,6 +18,7 @@ public static class LevelTable
         new(18, 16, SequenceDrivers.PairOfTen),
         new(26, 24, PatternTilesDrivers.CopyThePicture),
         new(28, 26, MemoryPairsDrivers.RememberAndMatch),
+        new(29, 27, SlidingBlocksDrivers.SlideTheBigBlockOut),
         new(47, 48, new TapScript("Button0*2 Button1 Button2 Button3*3")),
         new(51, 54, new TapScript("Board/Cell00 Board/Cell01*3 Board/Cell03*4 Board/Cell10*2 Board/Cell12 Board/Cell13*3 "
             + "Board/Cell21 Board/Cell22*4 Board/Cell23*2 Board/Cell30*4 Board/Cell31*2 Board/Cell32*3")),
@@ -27,7 +28,7 @@ public static class LevelTable
     /// <summary>Levels whose stage is still to come.</summary>
     public static readonly IReadOnlyList<int> NotBuilt =
     [
-        4, 5, 7, 8, 10, 11, 13, 15, 16, 17, 19, 20, 21, 22, 23, 24, 25, 27, 29, 30, 31, 32, 33, 34, 35, 36, 37, 38,
+        4, 5, 7, 8, 10, 11, 13, 15, 16, 17, 19, 20, 21, 22, 23, 24, 25, 27, 30, 31, 32, 33, 34, 35, 36, 37, 38,
         39, 40, 41, 42, 43, 44, 45, 46, 48, 49, 50, 52, 53,
     ];
 

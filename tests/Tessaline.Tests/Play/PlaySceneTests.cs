@@ -157,6 +157,7 @@ public class PlaySceneFrameTests
     [InlineData(18)]
     [InlineData(26)]
     [InlineData(28)]
+    [InlineData(29)]
     [InlineData(47)]
     [InlineData(51)]
     [InlineData(54)]
