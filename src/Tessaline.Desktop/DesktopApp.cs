@@ -21,6 +21,7 @@ public sealed class DesktopApp : IDisposable
     readonly Raylib_cs.Color _background;
     readonly GameFont? _font;
     readonly RaylibAudioDevice? _audio;
+    readonly IGameDefinition? _definition;
     readonly Game? _game;
     readonly Renderer? _renderer;
     readonly InputMapper _input = new();
@@ -34,15 +35,15 @@ public sealed class DesktopApp : IDisposable
     /// <summary>Runs the program; the exit code is 0, or as <see cref="CommandLine.Usage"/> lists.</summary>
     public static int Run(string[] args, Func<IGameDefinition> definition, Color background)
     {
+        var made = definition();
         Options options;
         try
         {
-            options = CommandLine.Parse(args);
+            options = CommandLine.Parse(args, made);
         }
         catch (CommandLineException e)
         {
             Console.Error.WriteLine($"Tessaline.Desktop: {e.Message}");
-            Console.Error.WriteLine("Run with --help to see the options.");
             return 2;
         }
         if (options.Help)
@@ -50,6 +51,12 @@ public sealed class DesktopApp : IDisposable
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (DesktopWindow.MissingDisplay(Environment.GetEnvironmentVariable) is { } noDisplay)
+        {
+            Console.Error.WriteLine($"Tessaline.Desktop: {noDisplay}");
+            return 1;
+        }
+        LibraryLog.Install();
 
         Task<FontImage?>? font = null;
         Task<(Game, RaylibAudioDevice)>? game = null;
@@ -57,7 +64,6 @@ public sealed class DesktopApp : IDisposable
         {
             // What needs no window (finding and rasterising the font, the audio device, the game's content
             // and its synthesised sounds) is made while the window opens.
-            var made = definition();
             font = Task.Run(() => FontImage.Rasterise(made.Glyphs));
             game = Task.Run(() => CreateGame(made, options));
         }
@@ -68,7 +74,7 @@ public sealed class DesktopApp : IDisposable
         {
             app = game == null
                 ? new DesktopApp(options, background)
-                : new DesktopApp(options, background, font!.GetAwaiter().GetResult(), game.GetAwaiter().GetResult());
+                : new DesktopApp(options, background, made, font!.GetAwaiter().GetResult(), game.GetAwaiter().GetResult());
             return app.RunFrames();
         }
         catch (Exception e)
@@ -122,13 +128,15 @@ public sealed class DesktopApp : IDisposable
     }
 
     /// <summary>The font texture needs the window; the game starts once everything is up.</summary>
-    DesktopApp(Options options, Color background, FontImage? font, (Game Game, RaylibAudioDevice Audio) made)
+    DesktopApp(Options options, Color background, IGameDefinition definition, FontImage? font, (Game Game, RaylibAudioDevice Audio) made)
         : this(options, background)
     {
+        _definition = definition;
         _font = GameFont.Upload(font);
         (_game, _audio) = made;
         if (_font.File != null) _game.Log.Info($"font: {_font.File}");
         else _game.Log.Warn("no usable TrueType font found: text uses the built-in font");
+        if (MouseButtonChanges.Watch() is { } unwatched) _game.Log.Info($"a click shorter than a frame may be missed: {unwatched}");
         _renderer = new Renderer(new TextRenderer(_font), _game.Content, _game.Log, background);
         _game.Start();
     }
@@ -185,10 +193,9 @@ public sealed class DesktopApp : IDisposable
 
     void OpenRequestedScene()
     {
-        if ((_options.Scene == null && _options.Level == null) || _sceneOpened || _game!.SceneName == SceneNames.Loading) return;
+        if ((_options.Scene == null && _options.Level == null) || _sceneOpened || _game!.SceneName == _definition!.FirstScene) return;
         _sceneOpened = true;
-        if (_options.Level is { } level) ControlGames.mLevel = level;
-        _game.LoadScene(_options.Scene ?? SceneNames.Games);
+        _definition.OpenScene(_game, _options.Scene, _options.Level);
     }
 
     /// <summary>The bare window clears every frame: it is the baseline of what a frame costs.</summary>

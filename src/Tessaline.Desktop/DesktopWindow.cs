@@ -18,11 +18,22 @@ public static class DesktopWindow
 
     public const ConfigFlags Flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint;
 
+    /// <summary>Why no window can be opened here, said before raylib is asked to (it crashes after a
+    /// failed open); null when there is a display. raylib's Linux build draws through X11, so a Wayland
+    /// desktop serves through its X server.</summary>
+    public static string? MissingDisplay(Func<string, string?> environment)
+    {
+        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(environment("DISPLAY"))) return null;
+        return string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"))
+            ? "no display: DISPLAY is not set (run it on a desktop, or under xvfb-run)"
+            : "no display: DISPLAY is not set, and the window needs the Wayland desktop's X server (XWayland)";
+    }
+
     /// <summary>Opens the window hidden and sizes it to the monitor before showing it, so it never appears
-    /// at one size and jumps to another; the first frame then waits for the new size to arrive.</summary>
+    /// at one size and jumps to another; the first frame then waits for the new size to arrive. A window
+    /// that cannot be opened ends the program (see <see cref="LibraryLog"/>).</summary>
     public static void Open()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(Flags | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(FirstWidth, FirstHeight, Title);
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -54,7 +54,8 @@ public sealed class InputMapper
 
     /// <summary>Whether anything a frame should react to has come in since the game last ran.</summary>
     public bool HasNews() =>
-        Raylib.IsMouseButtonDown(MouseButton.Left) != Held || Raylib.GetTouchPointCount() > 0 || Raylib.GetMouseWheelMoveV().Y != 0;
+        !MouseButtonChanges.Pending.IsEmpty || Raylib.IsMouseButtonDown(MouseButton.Left) != Held
+        || Raylib.GetTouchPointCount() > 0 || Raylib.GetMouseWheelMoveV().Y != 0;
 
     void ReportPointer(Pointer pointer, ScreenMapping screen)
     {
@@ -62,6 +63,9 @@ public sealed class InputMapper
         var reported = touched ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
         Held = touched || Raylib.IsMouseButtonDown(MouseButton.Left);
         var canvas = screen.ScreenToCanvas(DesktopWindow.PointerInRenderPixels(screen, reported));
+        // Each press and release since the last frame, so that a click shorter than a frame still counts.
+        foreach (bool pressed in MouseButtonChanges.Pending) pointer.Report(canvas, pressed);
+        MouseButtonChanges.Clear();
         // raylib's wheel is positive away from the user, which is the game's "up".
         pointer.Report(canvas, Held, Raylib.GetMouseWheelMoveV().Y);
     }

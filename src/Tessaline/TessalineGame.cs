@@ -3,7 +3,8 @@ using Tessaline.Platform;
 
 namespace Tessaline;
 
-/// <summary>The game as the runtime sees it: its content and its first scene.</summary>
+/// <summary>The game as the runtime sees it: its content, its first scene, and the scenes and levels a
+/// front end may open.</summary>
 public sealed class TessalineGame : IGameDefinition
 {
     public string FirstScene => SceneNames.Loading;
@@ -24,27 +25,42 @@ public sealed class TessalineGame : IGameDefinition
         content.Scene(SceneNames.End, EndLayout.Build);
         CyclingTemplates.Register(content);
         SequenceTemplates.Register(content);
-        PatternTemplates.Register(content);
-        MemoryTemplates.Register(content);
+        OneStrokeTemplates.Register(content);
+        SwapTemplates.Register(content);
+        TurningWindowTemplates.Register(content);
+        SumGridTemplates.Register(content);
+        ToggleTemplates.Register(content);
+        PegTemplates.Register(content);
         SlidingTemplates.Register(content);
+        TokenTemplates.Register(content);
+        RotatingTemplates.Register(content);
+        LightTemplates.Register(content);
+        PatternTemplates.Register(content);
+        DragTargetTemplates.Register(content);
+        MemoryTemplates.Register(content);
+        BlockTemplates.Register(content);
+        PackingTemplates.Register(content);
         PlayObjects.Register(content);
     }
 
-    /// <summary>The game's shared state lives in statics; a new game starts them afresh, as a new process would.</summary>
+    public IReadOnlyList<string> OpenableScenes { get; } =
+        [SceneNames.Menu, SceneNames.Games, SceneNames.End, SceneNames.Hints, SceneNames.Shop, SceneNames.Rate];
+
+    public int LevelCount => ControlGames.LEVEL_AMOUNT;
+
+    /// <summary>The level is the current one, as if the player had picked it; the scene loads without the
+    /// switch guard, which only stands between the game's own requests.</summary>
+    public void OpenScene(Game game, string? scene, int? level)
+    {
+        if (level is { } n) ControlGames.mLevel = n;
+        game.LoadScene(scene ?? SceneNames.Games);
+    }
+
+    /// <summary>The game's shared state lives in statics; a new game starts them afresh, as a new process would,
+    /// and brings the stored progress into range before anything reads it.</summary>
     public void Boot(Game game)
     {
-        ControlGames.ResetForNewRun();
-        ControlData.ResetForNewRun();
-        ControlScene.ResetForNewRun();
-        ControlAudio.ResetForNewRun();
-        ControGP.ResetForNewRun();
-        NotificationsManager.ResetForNewRun();
-        SceneShop.ResetForNewRun();
-        SceneRate.ResetForNewRun();
-        GameGeneral.mGames = null;
-        GameTouchTutorial.mGTT = null;
-        ObjTouch.mOT = null;
-        GamePaperSmall.mGPS = null;
-        GamePaperBig.mGPB = null;
+        RunStatics.Reset();
+        StoredRanges.Clamp(game.Store, game.Log);
     }
 }

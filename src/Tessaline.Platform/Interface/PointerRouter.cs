@@ -66,11 +66,23 @@ public sealed class PointerRouter
         if (receiver != null) Deliver(receiver, e);
     }
 
-    static void Deliver(GameObject receiverObject, in PointerEvent e)
+    /// <summary>Each receiver gets the event on its own: one that throws is reported, and the others, the rest
+    /// of this event's handling and the rest of the frame still run.</summary>
+    void Deliver(GameObject receiverObject, in PointerEvent e)
     {
         var components = receiverObject.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is IPointerReceiver r && components[i].IsActiveAndEnabled && r.Accepts(e.Kind)) r.Receive(e);
+        {
+            if (components[i] is not IPointerReceiver r || !components[i].IsActiveAndEnabled || !r.Accepts(e.Kind)) continue;
+            try
+            {
+                r.Receive(e);
+            }
+            catch (Exception fault)
+            {
+                _game.ReportError(fault);
+            }
+        }
     }
 
     static GameObject? ReceiverFor(GameObject start, PointerEventKind kind)

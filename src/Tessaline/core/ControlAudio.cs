@@ -65,11 +65,4 @@ public sealed class ControlAudio : Component
         Game.Store.SetInt(TEXT_AUDIO_SOUND, inSound);
         Game.Store.Save();
     }
-
-    internal static void ResetForNewRun()
-    {
-        _instance = null;
-        inMusic = 1;
-        inSound = 1;
-    }
 }

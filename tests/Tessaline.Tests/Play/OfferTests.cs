@@ -3,7 +3,7 @@ namespace Tessaline.Tests;
 public class OfferTests
 {
     static GameRun Play(int level, int coins) =>
-        new GameRun().ToMenu().WithCoins(coins).WithOneTapStage(ControlData.arrLvLoad[level]).PlayLevel(level);
+        new GameRun().ToMenu().WithCoins(coins).WithOneTapStage(ControlData.arrLvLoad[level]).WithPlainHint(ControlData.arrLvLoad[level]).PlayLevel(level);
 
     [Theory]
     [InlineData("Canvas/BtnHint", "Canvas/PanelHint", 44)]
@@ -43,6 +43,26 @@ public class OfferTests
         run.Host.Click("Canvas/BtnHint");
         run.Host.StepUntil(() => run.Host.Scene == SceneNames.Hints);
         Assert.Equal(0, ControlData.inCoin);
+    }
+
+    [Fact]
+    public void A_level_whose_hint_is_not_written_yet_is_sold_none_and_its_offer_says_so()
+    {
+        // Level 70 plays stage 71, which has no hint.
+        using var run = new GameRun().ToMenu().WithCoins(100).WithOneTapStage(71).PlayLevel(70);
+        run.Host.Click("Canvas/BtnHint");
+        Assert.Equal(GameHint.NoHintYet, run.Host.TextOf("Canvas/PanelHint/Card/Text"));
+        Assert.False(run.Host.Exists("Canvas/PanelHint/Card/BtnBuy"));
+
+        // Even the buy button's handler, reached some other way, sells nothing.
+        run.Host.Get<GameHint>("Canvas/PanelHint").buttonHint();
+        run.Host.StepSeconds(1);
+        Assert.Equal((SceneNames.Games, 100, 0), (run.Host.Scene, ControlData.inCoin, run.Game.Store.GetInt("lvh70", 0)));
+        Assert.False(run.Host.Exists("Canvas/PanelCoins"));
+
+        run.Host.Click("Canvas/PanelHint/Card/BtnNoHint");
+        Assert.False(run.Host.Exists("Canvas/PanelHint"));
+        Assert.Equal(100, ControlData.inCoin);
     }
 
     [Fact]

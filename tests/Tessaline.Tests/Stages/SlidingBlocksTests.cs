@@ -113,7 +113,7 @@ public class SlidingBlocksTests
         var grid = new Grid(width, height);
         var taken = new List<int>(new int[grid.Count]);
         if (blocker != "") taken[grid.Tag(Parse(blocker))] = 1;
-        Assert.True(SlidingRules.Slide(Parse(start), [Vec2.Zero], Parse(step), taken, grid) == Parse(end), why);
+        Assert.True(BlockRules.Slide(Parse(start), [Vec2.Zero], Parse(step), taken, grid) == Parse(end), why);
     }
 
     /// <summary>Four free cells below a small block: the row count would have bounded the search at three

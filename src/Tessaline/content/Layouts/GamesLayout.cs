@@ -36,6 +36,11 @@ public static class GamesLayout
         var hint = Offer<GameHint>(canvas, "PanelHint", "Hint", PlaySprites.OfferHint, "Watch this level solved,\nstep by step.",
             "Buy for " + GameHint.Price, h => h.buttonHint, h => h.buttonCloseHint);
         general.mPanelHint = hint.GameObject;
+        var hintCard = hint.GameObject.Find("Card")!;
+        hint.mTextOffer = hintCard.Find("Text")!.RequireComponent<Label>();
+        hint.mBtnBuy = hintCard.Find("BtnBuy")!;
+        hint.mBtnNoHint = Ui.CaptionButton(hintCard, "BtnNoHint", UiSprites.WideTeal, P(0, -360), "OK", hint.buttonCloseHint).GameObject;
+        hint.mBtnNoHint.SetActive(false);
         var skip = Offer<GameSkip>(canvas, "PanelSkip", "Skip", PlaySprites.OfferSkip, "Go on to the next level\nwithout solving this one.",
             "Skip for " + GameSkip.Price, s => s.buttonSkip, s => s.buttonSkipClose);
         general.mPanelSkip = skip.GameObject;

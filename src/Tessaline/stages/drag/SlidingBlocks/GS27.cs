@@ -72,9 +72,9 @@ public class GS27 : Stage
         checkWin();
     }
 
-    public Vec2 getConvertMaToPoint(Vec2 mP) => SlidingRules.CentreOf(mP);
+    public Vec2 getConvertMaToPoint(Vec2 mP) => BlockRules.CentreOf(mP);
 
-    public Vec2 getConvertPoToMa(Vec2 mP) => SlidingRules.CellOf(mP);
+    public Vec2 getConvertPoToMa(Vec2 mP) => BlockRules.CellOf(mP);
 
     public bool isInMatrix(Vec2 mP) => new Grid(inW, inH).Contains(mP);
 
@@ -91,7 +91,7 @@ public class GS27 : Stage
         bool pressTaken = pressedItem == inItem;
         pressedItem = NoPress;
         if (!pressTaken || !TakesInput) return;
-        int direction = SlidingRules.DirectionOf(Swipe.Read((Game.Pointer.WorldPosition - mPosTouch).XY, SwipeThreshold));
+        int direction = BlockRules.DirectionOf(Swipe.Read((Game.Pointer.WorldPosition - mPosTouch).XY, SwipeThreshold));
         if (direction >= 0) moveItemDir(inItem, direction);
     }
 
@@ -107,14 +107,14 @@ public class GS27 : Stage
         var grid = new Grid(inW, inH);
         for (int i = 0; i < arrValue.Count; i++) arrValue[i] = 0;
         for (int i = 0; i < arrItem.Count; i++)
-            if (i != item) SlidingRules.Mark(arrValue, grid, CellOf(i), arrItem[i].arrPos);
+            if (i != item) BlockRules.Mark(arrValue, grid, CellOf(i), arrItem[i].arrPos);
         var from = CellOf(item);
         var to = returnPointToNextMove(item, direction);
         if (to != from) arrItem[item].moveToPoint(getConvertMaToPoint(to));
     }
 
     public Vec2 returnPointToNextMove(int _ID_Item, int inD) =>
-        SlidingRules.Slide(CellOf(_ID_Item), arrItem[_ID_Item].arrPos, arrDir[inD], arrValue, new Grid(inW, inH));
+        BlockRules.Slide(CellOf(_ID_Item), arrItem[_ID_Item].arrPos, arrDir[inD], arrValue, new Grid(inW, inH));
 
     public void checkWin()
     {

@@ -5,7 +5,7 @@ namespace Tessaline.Content;
 
 /// <summary>The sliding blocks: the board (exactly its cells), its frame with the exit, the big block with
 /// its star, and the tall and small blocks.</summary>
-public static class SlidingSprites
+public static class BlockSprites
 {
     public const string Board = "i/27_board";
     public const string Frame = "i/27_frame";
@@ -13,7 +13,7 @@ public static class SlidingSprites
     public const string Tall = "i/27_tall";
     public const string Small = "i/27_small";
 
-    static readonly Vec2 Cell = P(SlidingRules.CellWidth, SlidingRules.CellHeight);
+    static readonly Vec2 Cell = P(BlockRules.CellWidth, BlockRules.CellHeight);
     public static readonly Vec2 BoardSize = P(4 * Cell.X, 5 * Cell.Y);
 
     public static Vec2 SizeOf(int columns, int rows) => P(columns * Cell.X, rows * Cell.Y);

@@ -1,12 +1,12 @@
 using Tessaline.Platform;
 using static Tessaline.Content.Draw;
-using static Tessaline.Content.SlidingSprites;
+using static Tessaline.Content.BlockSprites;
 
 namespace Tessaline.Content;
 
 /// <summary>The sliding blocks: a 4 × 5 board, the big block at the top and the exit at the bottom middle,
 /// twelve blocks in all. The guided stage starts from the same board and swipes a shortest solution.</summary>
-public static class SlidingTemplates
+public static class BlockTemplates
 {
     public const string Caption = "Slide the star block down to the exit";
 
@@ -32,7 +32,7 @@ public static class SlidingTemplates
 
     public static void Register(ContentRegistry content)
     {
-        SlidingSprites.Register(content);
+        BlockSprites.Register(content);
         content.Template("p/GS27", root =>
         {
             StageKit.Caption(root, Caption);
@@ -50,9 +50,9 @@ public static class SlidingTemplates
 
     static void Board(GameObject root, GS27 stage)
     {
-        var centre = P(0, SlidingRules.CentreOf(P(0, 2)).Y);
+        var centre = P(0, BlockRules.CentreOf(P(0, 2)).Y);
         Ui.Picture(root, "Frame", Frame, centre);
-        Ui.Picture(root, "Board", SlidingSprites.Board, centre);
+        Ui.Picture(root, "Board", BlockSprites.Board, centre);
         Ui.Text(root, "Rule", "Swipe a block: it slides as far as it can go", P(0, 520), TypeScale.Caption, Palette.Grey, 960);
         Ui.Text(root, "Exit", "EXIT", P(0, centre.Y - BoardSize.Y / 2 - 70), TypeScale.Body, Palette.Gold, 400);
         stage.inW = Width;
@@ -64,9 +64,9 @@ public static class SlidingTemplates
             int block = i;
             var (columns, rows, x, y) = Blocks[i];
             string sprite = columns == 2 ? Big : rows == 2 ? Tall : Small;
-            var reference = SlidingRules.CentreOf(P(x, y));
+            var reference = BlockRules.CentreOf(P(x, y));
             // A block is anchored at its middle; the offset leads from there to the centre of its lower-left cell.
-            var middle = reference + P((columns - 1) * SlidingRules.CellWidth, (rows - 1) * SlidingRules.CellHeight) / 2;
+            var middle = reference + P((columns - 1) * BlockRules.CellWidth, (rows - 1) * BlockRules.CellHeight) / 2;
             var image = Ui.Picture(root, "Block" + i, sprite, middle, takesInput: true);
             var obj = image.GameObject.AddComponent<GS27Obj>();
             obj.arrOffSet = reference - middle;

@@ -5,7 +5,7 @@ namespace Tessaline;
 /// <summary>The rules of the sliding blocks. Cells are 200 units wide and 124 tall, rows counted from the
 /// bottom; a block is its reference cell and its cells as offsets from it. A swipe slides a block as far as
 /// it fits: until its next step would leave the board or cover another block.</summary>
-public static class SlidingRules
+public static class BlockRules
 {
     public const float CellWidth = 200;
     public const float CellHeight = 124;
