@@ -38,6 +38,7 @@ public sealed class TessalineGame : IGameDefinition
         PatternTemplates.Register(content);
         DragTargetTemplates.Register(content);
         MemoryTemplates.Register(content);
+        BlockTemplates.Register(content);
         PackingTemplates.Register(content);
         DirectionPathTemplates.Register(content);
         PlayObjects.Register(content);

@@ -36,6 +36,7 @@ public static class LevelTable
         new(26, 24, PatternTilesDrivers.CopyThePicture),
         new(27, 25, SwapPuzzlesDrivers.MagicSquare),
         new(28, 26, MemoryPairsDrivers.RememberAndMatch),
+        new(29, 27, SlidingBlocksDrivers.SlideTheBigBlockOut),
         new(30, 28, RotatingDrivers.Discs),
         new(31, 30, TurningWindowDrivers.SortColumns),
         new(32, 32, SumGridsDrivers.MeetEverySum),
@@ -60,7 +61,7 @@ public static class LevelTable
     /// <summary>Levels whose stage is still to come.</summary>
     public static readonly IReadOnlyList<int> NotBuilt =
     [
-        29, 41, 42, 43, 46, 48, 49, 50,
+        41, 42, 43, 46, 48, 49, 50,
     ];
 
     public static Row Of(int level) => Built.Single(row => row.Level == level);
