@@ -31,6 +31,7 @@ public sealed class TessalineGame : IGameDefinition
         PegTemplates.Register(content);
         DragTargetTemplates.Register(content);
         PackingTemplates.Register(content);
+        NestingTemplates.Register(content);
         PlayObjects.Register(content);
     }
 

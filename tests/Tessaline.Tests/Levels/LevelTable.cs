@@ -33,6 +33,7 @@ public static class LevelTable
         new(36, 47, PegJumpingDrivers.ClearToOnePeg),
         new(38, 36, ToggleSetsDrivers.FloatingOnly),
         new(39, 42, ToggleSetsDrivers.PrimesOnly),
+        new(41, 38, NestingBoxesDrivers.NestAll),
         new(47, 48, new TapScript("Button0*2 Button1 Button2 Button3*3")),
         new(51, 54, new TapScript("Board/Cell00 Board/Cell01*3 Board/Cell03*4 Board/Cell10*2 Board/Cell12 Board/Cell13*3 "
             + "Board/Cell21 Board/Cell22*4 Board/Cell23*2 Board/Cell30*4 Board/Cell31*2 Board/Cell32*3")),
@@ -43,7 +44,7 @@ public static class LevelTable
     /// <summary>Levels whose stage is still to come.</summary>
     public static readonly IReadOnlyList<int> NotBuilt =
     [
-        11, 19, 20, 21, 22, 24, 25, 26, 27, 28, 29, 30, 31, 37, 40, 41, 42, 43, 44, 45, 46, 48, 49, 50, 52,
+        11, 19, 20, 21, 22, 24, 25, 26, 27, 28, 29, 30, 31, 37, 40, 42, 43, 44, 45, 46, 48, 49, 50, 52,
     ];
 
     public static Row Of(int level) => Built.Single(row => row.Level == level);
