@@ -26,10 +26,18 @@ public sealed class TessalineGame : IGameDefinition
         CyclingTemplates.Register(content);
         SequenceTemplates.Register(content);
         OneStrokeTemplates.Register(content);
+        SwapTemplates.Register(content);
+        TurningWindowTemplates.Register(content);
         SumGridTemplates.Register(content);
         ToggleTemplates.Register(content);
         PegTemplates.Register(content);
+        SlidingTemplates.Register(content);
+        TokenTemplates.Register(content);
+        RotatingTemplates.Register(content);
+        LightTemplates.Register(content);
+        PatternTemplates.Register(content);
         DragTargetTemplates.Register(content);
+        MemoryTemplates.Register(content);
         PackingTemplates.Register(content);
         NestingTemplates.Register(content);
         PlayObjects.Register(content);

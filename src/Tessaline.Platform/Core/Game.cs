@@ -147,7 +147,7 @@ public sealed class Game : IDisposable
     {
         var obj = new GameObject(this, name, parent);
         if (parent != null) parent.AttachChild(obj);
-        else _roots.Add(obj);
+        else AddRoot(obj);
         if (_constructionDepth > 0)
         {
             _built.Add(obj);
@@ -237,6 +237,16 @@ public sealed class Game : IDisposable
         root.PersistentRoot = true;
     }
 
+    /// <summary>Draws the object's whole tree over every other root, and tests it for taps first, now and after
+    /// any later root is made (a notice that stays up across scene changes).</summary>
+    public void KeepOnTop(GameObject obj)
+    {
+        var root = obj.Root;
+        root.OnTop = true;
+        _roots.Remove(root);
+        _roots.Add(root);
+    }
+
     /// <summary>The object at a slash path whose first name is a root's ("Canvas/Menu/BtnPlay").</summary>
     public GameObject? Find(string path)
     {
@@ -306,7 +316,12 @@ public sealed class Game : IDisposable
 
     public void BuildDrawList() => DrawList.Build(_roots);
 
-    internal void AddRoot(GameObject obj) => _roots.Add(obj);
+    internal void AddRoot(GameObject obj)
+    {
+        int below = _roots.Count;
+        while (below > 0 && _roots[below - 1].OnTop) below--;
+        _roots.Insert(below, obj);
+    }
     internal void RemoveRoot(GameObject obj) => _roots.Remove(obj);
 
     /// <summary>Saves the progress and closes the log, as when the window closes.</summary>

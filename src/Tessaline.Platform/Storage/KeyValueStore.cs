@@ -31,6 +31,9 @@ public sealed class KeyValueStore
 
     public string FilePath { get; }
 
+    /// <summary>A save of this session did not reach the disk (it failed, or the file on disk must stay as it is).</summary>
+    public bool HasFailedToSave { get; private set; }
+
     public int GetInt(string key, int defaultValue) => _values.GetValueOrDefault(key, defaultValue);
 
     /// <summary>Changes the value in memory; <see cref="Save"/> makes it durable.</summary>
@@ -49,7 +52,11 @@ public sealed class KeyValueStore
     /// the values stay in memory and the next save tries again.</summary>
     public void Save()
     {
-        if (_keepFile) return;
+        if (_keepFile)
+        {
+            HasFailedToSave = true;
+            return;
+        }
         string folder = Path.GetDirectoryName(FilePath)!;
         // Short, so that the temp name fits wherever the store's own name does.
         string temp = FilePath + TempMarker + Random.Shared.Next().ToString("x8", CultureInfo.InvariantCulture);
@@ -66,6 +73,7 @@ public sealed class KeyValueStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            HasFailedToSave = true;
             _log.Warn($"store '{FilePath}' could not be saved, progress is kept in memory only: {e.Message}");
             TryDelete(temp);
         }

@@ -21,6 +21,8 @@ static class StoreFormat
 {
     public const string Header = "tessaline-store 1";
     const string ChecksumPrefix = "crc32=";
+    static ReadOnlySpan<byte> ChecksumPrefixBytes => "crc32="u8;
+    /// <summary>"crc32=" and eight hex digits.</summary>
     const int ChecksumLineLength = 14;
 
     public static byte[] Write(IReadOnlyDictionary<string, int> values)
@@ -40,32 +42,39 @@ static class StoreFormat
     public static string? Read(byte[] file, Dictionary<string, int> into)
     {
         if (file.Length == 0) return "the file is empty";
-        int lastBreak = Array.LastIndexOf(file, (byte)'\n');
-        bool endsWithLineEnd = lastBreak == file.Length - 1;
-        // The last line should be the checksum. Without a line end after it, the file was cut there.
-        int lastStart = endsWithLineEnd ? (lastBreak == 0 ? 0 : Array.LastIndexOf(file, (byte)'\n', lastBreak - 1) + 1) : lastBreak + 1;
-        int lastEnd = endsWithLineEnd ? lastBreak : file.Length;
-        byte[] body = file[..lastStart];
-        string last = Encoding.Latin1.GetString(file, lastStart, lastEnd - lastStart);
-        string? damage = endsWithLineEnd ? null : "the file has no final line end";
+        if (Prove(file) is { } proven)
+        {
+            string? lineDamage = ReadLines(proven.Body, proven: true, into);
+            return proven.Damage ?? lineDamage;
+        }
+        // A file that lost only its final line end still proves the rest.
+        if (file[^1] != '\n' && Prove([.. file, (byte)'\n']) is { } cut)
+            return ReadLines(cut.Body, proven: true, into) ?? "the file has no final line end";
 
-        bool proven = true;
-        string expected = ChecksumLine(body);
-        if (last == expected) { }
-        else if (last.Length == ChecksumLineLength && Differences(last, expected) == 1) damage = "its checksum line is damaged";
-        else if (TryParseChecksum(last, out uint stored))
-        {
-            if (Crc32.RepairOneByte(body, stored) is int offset) damage = $"byte {offset} was damaged and is put right";
-            else (proven, damage) = (false, "the checksum does not match the content");
-        }
-        else
-        {
-            // No checksum: the file was cut before it. A last line that still has its line end is whole.
-            if (endsWithLineEnd) body = file[..(lastEnd + 1)];
-            (proven, damage) = (false, endsWithLineEnd ? "the file has no checksum line" : "the file is cut short");
-        }
-        string? lineDamage = ReadLines(body, proven, into);
-        return damage ?? lineDamage;
+        // Nothing proves the content: the file was cut short, or more than one byte changed. A cut-off last line
+        // is never kept, nor a checksum line that proves nothing.
+        int end = Array.LastIndexOf(file, (byte)'\n') + 1;
+        int lastStart = end < 2 ? 0 : Array.LastIndexOf(file, (byte)'\n', end - 2) + 1;
+        bool checksumLast = end > 0 && file.AsSpan(lastStart, end - lastStart).StartsWith(ChecksumPrefixBytes);
+        string problem = checksumLast ? "the checksum does not match the content"
+            : end < file.Length ? "the file is cut short" : "the file has no checksum line";
+        return ReadLines(file[..(checksumLast ? lastStart : end)], proven: false, into) ?? problem;
+    }
+
+    /// <summary>The content that the checksum line, the file's last <see cref="ChecksumLineLength"/> bytes with its
+    /// line end, proves: as it stands, with one byte of the checksum line itself damaged, or with the one damaged
+    /// byte that explains the checksum put right.</summary>
+    static (byte[] Body, string? Damage)? Prove(byte[] file)
+    {
+        int lineLength = ChecksumLineLength + 1;
+        if (file.Length < lineLength) return null;
+        byte[] body = file[..^lineLength];
+        ReadOnlySpan<byte> line = file.AsSpan(file.Length - lineLength);
+        int differences = Differences(line, Encoding.ASCII.GetBytes(ChecksumLine(body) + "\n"));
+        if (differences == 0) return (body, null);
+        if (differences == 1) return (body, "its checksum line is damaged");
+        if (!TryParseChecksum(line, out uint stored)) return null;
+        return Crc32.RepairOneByte(body, stored) is int offset ? (body, $"byte {offset} was damaged and is put right") : null;
     }
 
     static string? ReadLines(byte[] body, bool proven, Dictionary<string, int> into)
@@ -115,14 +124,15 @@ static class StoreFormat
 
     static string ChecksumLine(ReadOnlySpan<byte> body) => $"{ChecksumPrefix}{Crc32.Compute(body):X8}";
 
-    static bool TryParseChecksum(string line, out uint checksum)
+    /// <summary>Reads "crc32=XXXXXXXX\n".</summary>
+    static bool TryParseChecksum(ReadOnlySpan<byte> line, out uint checksum)
     {
         checksum = 0;
-        return line.Length == ChecksumLineLength && line.StartsWith(ChecksumPrefix, StringComparison.Ordinal)
-            && uint.TryParse(line.AsSpan(ChecksumPrefix.Length), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out checksum);
+        return line.StartsWith(ChecksumPrefixBytes) && line[^1] == (byte)'\n'
+            && uint.TryParse(line[ChecksumPrefix.Length..^1], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out checksum);
     }
 
-    static int Differences(string a, string b)
+    static int Differences(ReadOnlySpan<byte> a, ReadOnlySpan<byte> b)
     {
         int count = 0;
         for (int i = 0; i < a.Length; i++)

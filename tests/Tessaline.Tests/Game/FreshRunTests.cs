@@ -96,11 +96,10 @@ public class FreshRunTests
             foreach (var field in fields) field.SetValue(null, LeftOver(field));
         }
         var afterBoot = new Dictionary<string, string>();
-        string folder = Path.Combine(Path.GetTempPath(), "tessaline-tests", Guid.NewGuid().ToString("N"));
         using var next = HeadlessHost.Start(new BootProbe(new TessalineGame(), () =>
         {
             foreach (var field in fields) afterBoot[Key(field)] = Describe(field.GetValue(null));
-        }), folder);
+        }), GameRun.NewFolder());
 
         var leaked = fields.Select(Key).Where(key => afterBoot[key] != fresh[key]).Select(key => $"{key} = {afterBoot[key]}, fresh {fresh[key]}");
         Assert.Empty(leaked);

@@ -93,7 +93,7 @@ public class ProgressTests
     /// <summary>A well-formed store with the given values, in a fresh data folder.</summary>
     static string FolderWithStore(params (string Key, int Value)[] values)
     {
-        string dir = Path.Combine(Path.GetTempPath(), "tessaline-tests", Guid.NewGuid().ToString("N"));
+        string dir = GameRun.NewFolder();
         var store = new KeyValueStore(Path.Combine(dir, Game.StoreFileName), new Log());
         foreach (var (key, value) in values) store.SetInt(key, value);
         store.Save();

@@ -15,7 +15,7 @@ public class LevelTableTests
     public static TheoryData<int> BuiltLevels => new(LevelTable.Built.Select(row => row.Level));
 
     /// <summary>The built levels and the table's entries 55 and 56, which reach the stages no level plays.</summary>
-    public static TheoryData<int> EveryStage => new([.. LevelTable.Built.Select(row => row.Level), 55, 56]);
+    public static TheoryData<int> EveryStage => new([.. LevelTable.Built.Select(row => row.Level), 55, 56, 57]);
 
     [Theory]
     [MemberData(nameof(BuiltLevels))]

@@ -46,6 +46,7 @@ public sealed class KeyValueStoreTests : IDisposable
         store.SetInt("level", 8);
         store.Save();
 
+        Assert.False(store.HasFailedToSave);
         var reloaded = new KeyValueStore(_path, _log);
         Assert.Equal(8, reloaded.GetInt("level", -1));
         Assert.Equal(-42, reloaded.GetInt("debt", 0));
@@ -221,6 +222,39 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.False(HasWarning(log));
     }
 
+    /// <summary>A player's file of every level, flag and setting, with each single byte changed in turn (three ways):
+    /// every change is found and put right, so no damaged byte costs the player anything.</summary>
+    [Fact]
+    public void EverySingleChangedByteOfAStoreIsPutRightWhereverItIs()
+    {
+        var values = new Dictionary<string, int> { ["pbl"] = 1234, ["pbd"] = 0, ["pbf"] = 1, ["rate"] = 18 };
+        for (int level = 1; level <= 54; level++)
+        {
+            values["pbh" + level] = level <= 30 ? 2 : level == 31 ? 1 : 0;
+            if (level % 7 == 0) values["lvh" + level] = 1;
+        }
+        var store = new KeyValueStore(_path, new Log());
+        foreach (var (key, value) in values) store.SetInt(key, value);
+        store.Save();
+        byte[] good = File.ReadAllBytes(_path);
+
+        var lost = new List<string>();
+        for (int offset = 0; offset < good.Length; offset++)
+        {
+            foreach (byte change in new byte[] { 0x01, 0x30, 0xFF })
+            {
+                byte[] damaged = [.. good];
+                damaged[offset] ^= change;
+                File.WriteAllBytes(_path, damaged);
+                var loaded = new KeyValueStore(_path, new Log());
+                if (values.Any(pair => loaded.GetInt(pair.Key, int.MinValue) != pair.Value))
+                    lost.Add($"byte {offset} ^ 0x{change:X2}");
+                foreach (string aside in FilesBeside(".broken-")) File.Delete(aside);
+            }
+        }
+        Assert.Empty(lost);
+    }
+
     [Fact]
     public void AStoreThatCannotBeReadRightNowStaysInPlaceAndIsNeverSavedOver()
     {
@@ -234,6 +268,7 @@ public sealed class KeyValueStoreTests : IDisposable
         store.Save();
 
         Assert.Equal(good, File.ReadAllBytes(_path));
+        Assert.True(store.HasFailedToSave);
         Assert.Empty(FilesBeside(".broken-"));
         Assert.Empty(FilesBeside(".tmp-"));
         Assert.Contains(_log.Tail, line => line.StartsWith("[warn]", StringComparison.Ordinal) && line.Contains(_path, StringComparison.Ordinal));
@@ -259,6 +294,7 @@ public sealed class KeyValueStoreTests : IDisposable
         store.Save();
 
         Assert.Equal(bad, File.ReadAllBytes(path));
+        Assert.True(store.HasFailedToSave);
         Assert.Equal(1, store.GetInt("level", -1));
         Assert.Contains(_log.Tail, line => line.StartsWith("[warn]", StringComparison.Ordinal) && line.Contains("could not be moved aside", StringComparison.Ordinal));
     }
@@ -325,6 +361,7 @@ public sealed class KeyValueStoreTests : IDisposable
         store.Save();
 
         Assert.Contains(_log.Tail, line => line.StartsWith("[warn]", StringComparison.Ordinal) && line.Contains(path, StringComparison.Ordinal));
+        Assert.True(store.HasFailedToSave);
         Assert.Equal(6, store.GetInt("level", -1));
         Assert.Empty(Directory.GetFiles(_folder, "*.tmp-*", SearchOption.AllDirectories));
     }

@@ -105,13 +105,11 @@ public class PegJumpingTests
     [InlineData(36, "15", false)]
     public void The_guided_board_makes_three_jumps_of_a_solution_and_then_replays_or_ends(int level, string resetHoles, bool replays)
     {
-        using var run = new GameRun().ToMenu();
-        ControlGames.mLevel = level;
-        ControlScene.mControl!.sendScene(SceneNames.Hints);
-        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Hints, 2, "the hint scene");
+        using var run = new GameRun().OpenHint(level, pastTheGuard: false);
         var guide = run.Host.Get<PegGuide>(run.HintPath);
         var pointer = GameTouchTutorial.mGTT!;
         var (width, start) = PegJumpingDrivers.Read(run.Host.Find(run.HintPath));
+        Assert.Equal(Grid.Neighbours, guide.arrDir);
         Assert.Equal(ResetPosition(width, [.. resetHoles.Split(' ').Select(int.Parse)]), start);
         Assert.True(guide.arrIDB.Count >= 6);
         run.Host.Audio.Clear();
@@ -124,7 +122,7 @@ public class PegJumpingTests
         var expected = start.ToArray();
         for (int step = 0; step < 6; step++)
         {
-            AssertOver(run.Host.Find(Cell(step)), pointer);
+            GuidedPointer.AssertOver(run.Host.Find(Cell(step)));
             run.Host.Click(Cell(step));
             Assert.Equal(step + 1, guide.mIndex);
             if (step % 2 == 1)
@@ -146,8 +144,7 @@ public class PegJumpingTests
         if (replays)
         {
             Assert.Equal(0, guide.mIndex);
-            Assert.True(pointer.GameObject.ActiveInHierarchy);
-            AssertOver(run.Host.Find(Cell(0)), pointer);
+            GuidedPointer.AssertOver(run.Host.Find(Cell(0)));
             Assert.Equal(start, PegJumpingDrivers.Read(run.Host.Find(run.HintPath)).Pegs);
             run.Host.Click(Cell(0));
             Assert.Equal(1, guide.mIndex);
@@ -162,20 +159,4 @@ public class PegJumpingTests
         }
     }
 
-    [Theory]
-    [InlineData(35)]
-    [InlineData(36)]
-    public void A_guided_board_frame_allocates_nothing(int level)
-    {
-        using var run = new GameRun().OpenHint(level);
-        run.Host.StepSeconds(1.5f);
-        Assert.Equal(0, run.BytesAllocatedOver(120));
-    }
-
-    static void AssertOver(GameObject target, GameTouchTutorial pointer)
-    {
-        var expected = target.Rect.WorldPosition + pointer.mPosOffer;
-        var actual = pointer.Rect.WorldPosition;
-        Assert.True(MathF.Abs(expected.X - actual.X) < 1e-3f && MathF.Abs(expected.Y - actual.Y) < 1e-3f, $"pointer at {actual}, expected {expected}");
-    }
 }

@@ -4,8 +4,9 @@ using Tessaline.Platform;
 namespace Tessaline.Tests;
 
 /// <summary>Level 1's slider, the twins of level 4, the ordered sums and planets of levels 12 and 7, the pair
-/// of level 18, the rainbow of level 8, and the colour code and value sequences of stages 58, 59 and level 5. The wins are played from the screen: small solvers read the labels
-/// and work out the presses, so they also prove that every answer can be worked out from what is shown.</summary>
+/// of level 18, the rainbow of level 8, and the colour code and value sequences of stages 58, 59 and level 5.
+/// The wins are played from the screen: small solvers read the labels and pictures and work out the presses,
+/// so they also prove that every answer can be worked out from what is shown.</summary>
 public class SequenceEntryTests
 {
     const int ColourCodeLevel = 55;

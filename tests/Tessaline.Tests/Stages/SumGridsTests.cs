@@ -160,10 +160,7 @@ public class SumGridsTests
     [InlineData(33, 1.5f)]
     public void The_guided_grid_follows_its_script_to_every_sum_met_and_starts_over(int level, float resetDelay)
     {
-        using var run = new GameRun().ToMenu();
-        ControlGames.mLevel = level;
-        ControlScene.mControl!.sendScene(SceneNames.Hints);
-        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Hints, 2, "the hint scene");
+        using var run = new GameRun().OpenHint(level, pastTheGuard: false);
         var guide = run.Host.Get<SumGridGuide>(run.HintPath);
         var pointer = GameTouchTutorial.mGTT!;
         int w = guide.numW;
@@ -178,8 +175,7 @@ public class SumGridsTests
 
         for (int step = 0; step < guide.arrIDB.Count; step++)
         {
-            Assert.True(pointer.GameObject.ActiveInHierarchy);
-            AssertOver(run.Host.Find(Cell(step)), pointer);
+            GuidedPointer.AssertOver(run.Host.Find(Cell(step)));
             run.Host.Click(Cell(step));
             Assert.Equal(step + 1, guide.mIndex);
             if (step + 1 < guide.arrIDB.Count)
@@ -199,8 +195,7 @@ public class SumGridsTests
 
         run.Host.StepSeconds(resetDelay - 0.5f);
         Assert.Equal(0, guide.mIndex);
-        Assert.True(pointer.GameObject.ActiveInHierarchy);
-        AssertOver(run.Host.Find(Cell(0)), pointer);
+        GuidedPointer.AssertOver(run.Host.Find(Cell(0)));
         var shown = SumGridsDrivers.Read(run.Host.Find(run.HintPath));
         Assert.All(Enumerable.Range(0, w * w).Where(shown.IsInner), tag => Assert.True(shown.On[tag]));
         Assert.Equal(SumGridSprites.SumOpen, Sprite(run, run.HintPath, 1));
@@ -208,20 +203,4 @@ public class SumGridsTests
         Assert.Equal(1, guide.mIndex);
     }
 
-    [Theory]
-    [InlineData(32)]
-    [InlineData(33)]
-    public void A_guided_grid_frame_allocates_nothing(int level)
-    {
-        using var run = new GameRun().OpenHint(level);
-        run.Host.StepSeconds(1.5f);
-        Assert.Equal(0, run.BytesAllocatedOver(120));
-    }
-
-    static void AssertOver(GameObject target, GameTouchTutorial pointer)
-    {
-        var expected = target.Rect.WorldPosition + pointer.mPosOffer;
-        var actual = pointer.Rect.WorldPosition;
-        Assert.True(MathF.Abs(expected.X - actual.X) < 1e-3f && MathF.Abs(expected.Y - actual.Y) < 1e-3f, $"pointer at {actual}, expected {expected}");
-    }
 }

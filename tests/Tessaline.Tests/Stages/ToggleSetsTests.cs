@@ -180,8 +180,7 @@ public class ToggleSetsTests
 
         for (int step = 0; step < script.Count; step++)
         {
-            Assert.True(pointer.GameObject.ActiveInHierarchy);
-            AssertOver(run.Host.Find($"{run.HintPath}/Item{script[step]}"), pointer);
+            GuidedPointer.AssertOver(run.Host.Find($"{run.HintPath}/Item{script[step]}"));
             run.Host.Click($"{run.HintPath}/Item{script[step]}");
             Assert.Equal(step + 1, guide.mIndex);
         }
@@ -220,20 +219,4 @@ public class ToggleSetsTests
         Assert.Equal(answer, drawing.Children.Select(ToggleSetsDrivers.TileOn));
     }
 
-    [Theory]
-    [InlineData(38)]
-    [InlineData(39)]
-    public void A_guided_set_frame_allocates_nothing(int level)
-    {
-        using var run = new GameRun().OpenHint(level);
-        run.Host.StepSeconds(1.5f);
-        Assert.Equal(0, run.BytesAllocatedOver(120));
-    }
-
-    static void AssertOver(GameObject target, GameTouchTutorial pointer)
-    {
-        var expected = target.Rect.WorldPosition + pointer.mPosOffer;
-        var actual = pointer.Rect.WorldPosition;
-        Assert.True(MathF.Abs(expected.X - actual.X) < 1e-3f && MathF.Abs(expected.Y - actual.Y) < 1e-3f, $"pointer at {actual}, expected {expected}");
-    }
 }

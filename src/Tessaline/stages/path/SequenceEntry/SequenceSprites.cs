@@ -40,7 +40,7 @@ public static class SequenceSprites
     /// <summary>The bands of the rainbow, outermost first: how far out each reaches and how thick it is.</summary>
     public const float RainbowOuter = 440, RainbowBand = 60, RainbowGap = 4;
 
-    /// <summary>The paints of stage 58; the templates write each one's name on it, so the colour is never the only cue.</summary>
+    /// <summary>The paints of stages 58 and 31, in rainbow order; the templates write each one's name on it, so the colour is never the only cue.</summary>
     public static readonly (string Name, Color Colour)[] Paints =
     [
         ("Red", Palette.Coral), ("Orange", Palette.Orange), ("Yellow", Palette.Gold),

@@ -17,8 +17,8 @@ public static class SequenceTemplates
     const string SumsCaption = "Tap the sums, smallest answer first";
     const string RainbowCaption = "Paint the rainbow, top to bottom";
 
-    /// <summary>Stage 4's figures, by card. Every figure but the twins differs from them in one shape: its
-    /// mouth, its eyes, its head or its body.</summary>
+    /// <summary>Stage 4's figures, by card. Every figure but the twins differs from them in one shape (its
+    /// mouth, its eyes, its head or its body), whatever its colour.</summary>
     static readonly TwinFigure Twin = new(Square: false, Eyes: 2, Ears: false, Open: false, Colour: 0);
     static readonly TwinFigure[] Figures =
     [
@@ -125,7 +125,7 @@ public static class SequenceTemplates
     }
 
     /// <summary>Buttons to press in a set order: <paramref name="count"/> of them at <paramref name="position"/>,
-    /// each dressed by <paramref name="face"/>, lit by <paramref name="on"/> once pressed in turn.</summary>
+    /// each dressed by <paramref name="face"/>, showing the "on" sprite once pressed in turn.</summary>
     static void OrderBoard(GameObject root, string caption, (string Off, string On) sprites, int count, Func<int, Vec2> position,
         Action<GameObject, int> face, int[] order)
     {
@@ -211,7 +211,8 @@ public static class SequenceTemplates
         PaintButtons(root, stage, paint => P(-310 + 310 * (paint % 3), -210 - 180 * (paint / 3)), EmptySlot);
     }
 
-    /// <summary>Rainbow bands as the slots, outermost first, standing on two clouds, and the paints below.</summary>
+    /// <summary>Rainbow bands as the slots, outermost first, standing on two clouds, and the paints below. The
+    /// paints are listed in rainbow order, so band k takes paint k.</summary>
     static void BuildRainbow(GameObject root)
     {
         StageKit.Caption(root, RainbowCaption);
@@ -304,12 +305,15 @@ public static class SequenceTemplates
     {
         var card = StageKit.HintCard(root, SumsCaption, "9 − 8 first",
             "Work out every sum: the answers are\n1, 4, 6, 8, 10 and 12.");
-        var tile = SumSize * 0.6f;
-        for (int i = 0; i < SumOrder.Length; i++)
-        {
-            var face = Ui.Picture(card, "Step" + i, SumOn, P(-270 + 270 * (i % 3), 70 - 140 * (i / 3)), tile).GameObject;
-            Ui.Text(face, "Sum", (i + 1) + ".  " + Sums[SumOrder[i]], P(-10, 2), TypeScale.Caption, Palette.Ink, tile.X);
-        }
+        OrderOnCard(card, SumOn, SumSize * 0.6f, SumOrder.Length,
+            (face, i) => Ui.Text(face, "Sum", (i + 1) + ".  " + Sums[SumOrder[i]], P(-10, 2), TypeScale.Caption, Palette.Ink, SumSize.X * 0.6f));
+    }
+
+    /// <summary>The presses of an ordered board on its answer card: lit tiles in two rows of three, in order.</summary>
+    static void OrderOnCard(GameObject card, string sprite, Vec2 tile, int count, Action<GameObject, int> face)
+    {
+        for (int i = 0; i < count; i++)
+            face(Ui.Picture(card, "Step" + i, sprite, P(-270 + 270 * (i % 3), 70 - 140 * (i / 3)), tile).GameObject, i);
     }
 
     static void CardsHint(GameObject root)
@@ -369,13 +373,11 @@ public static class SequenceTemplates
     {
         var card = StageKit.HintCard(root, PlanetsCaption, "Mercury first",
             "Earth is the third planet from the Sun,\nso Mercury and Venus come before it.");
-        var tile = PlanetTileSize * 0.6f;
-        for (int i = 0; i < Planets.Length; i++)
+        OrderOnCard(card, PlanetOn, PlanetTileSize * 0.6f, Planets.Length, (face, i) =>
         {
-            var face = Ui.Picture(card, "Step" + i, PlanetOn, P(-270 + 270 * (i % 3), 70 - 140 * (i / 3)), tile).GameObject;
             Ui.Picture(face, "Planet", Planet(Planets[i]), P(-88, 2), P(PlanetSize, PlanetSize) * 0.5f);
             Ui.Text(face, "Name", (i + 1) + ". " + Planets[i], P(36, 2), 28, Palette.Ink, 160, TextAlign.Left);
-        }
+        });
     }
 
     /// <summary>A small rainbow with its paints named in order beneath it.</summary>

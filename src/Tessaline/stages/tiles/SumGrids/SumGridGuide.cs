@@ -56,11 +56,7 @@ public abstract class SumGridGuide : GuidedStage
         if (!Expects(arrIDB, inB)) return;
         CompleteStep(0.5f, runReset, ResetDelay);
         MarkTouch(_view.WorldPositionOf(inB));
-        if (!isInMatrix(inB)) return;
-        ControlAudio._instance?.mSoundButton();
-        arrS_Value[inB] = !arrS_Value[inB];
-        mLoadMatrix();
-        mLoadWin();
+        if (_view.Switch(inB)) mLoadWin();
     }
 
     public void mLoadMatrix() => _view.ShowCells();

@@ -48,11 +48,7 @@ public abstract class SumGridStage : Stage
     {
         if (!TakesInput) return;
         Game.Log.Info($"sum grid: touch on cell {inB}");
-        if (!isInMatrix(inB)) return;
-        ControlAudio._instance?.mSoundButton();
-        arrS_Value[inB] = !arrS_Value[inB];
-        mLoadMatrix();
-        mLoadWin();
+        if (_view.Switch(inB)) mLoadWin();
     }
 
     public void mLoadMatrix() => _view.ShowCells();

@@ -149,11 +149,9 @@ public static class ToggleTemplates
         {
             int item = i;
             bool on = EvenStartOn.Contains(i);
-            var tile = Ui.Button(root, "Tile" + i, on ? EvenOn : EvenOff, EvenAt(i), () => stage.btnGames(item));
-            Ui.Text(tile.GameObject, "Number", EvenNumbers[i].ToString(), P(0, 4), 96, Palette.Ink, EvenTileSize.X);
-            stage.arrImg.Add(tile.GetComponent<Image>()!);
+            stage.arrImg.Add(EvenTile(root, i, on, EvenAt(i), () => stage.btnGames(item)));
             stage.arrValue.Add(on);
-            stage.arrAnswer.Add(EvenNumbers[i] % 2 == 0);
+            stage.arrAnswer.Add(IsEven(i));
         }
         Ui.Text(root, "Help", "Tap a tile to switch it on or off", P(0, -420), TypeScale.Caption, Palette.Grey);
     }
@@ -162,13 +160,27 @@ public static class ToggleTemplates
     {
         var card = StageKit.HintCard(root, EvenCaption, "The six evens",
             "Even numbers end in 0, 2, 4, 6 or 8:\n12, 16, 18, 20, 24 and 30. Switch 35 off.");
-        var drawing = Ui.Node(card, "Drawing", P(0, 0), Vec2.Zero);
-        drawing.Rect.Scale = new Vec3(0.36f, 0.36f, 1);
-        for (int i = 0; i < EvenNumbers.Length; i++)
-        {
-            var tile = Ui.Picture(drawing, "Tile" + i, EvenNumbers[i] % 2 == 0 ? EvenOn : EvenOff, EvenAt(i) - P(0, 60)).GameObject;
-            Ui.Text(tile, "Number", EvenNumbers[i].ToString(), P(0, 4), 96, Palette.Ink, EvenTileSize.X);
-        }
+        var drawing = HintDrawing(card, 0.36f);
+        for (int i = 0; i < EvenNumbers.Length; i++) EvenTile(drawing, i, IsEven(i), EvenAt(i) - P(0, 60));
+    }
+
+    static bool IsEven(int item) => EvenNumbers[item] % 2 == 0;
+
+    /// <summary>A number tile, lit or not; a button when it has something to press.</summary>
+    static Image EvenTile(GameObject parent, int item, bool on, Vec2 at, Action? press = null)
+    {
+        string sprite = on ? EvenOn : EvenOff;
+        var tile = press == null ? Ui.Picture(parent, "Tile" + item, sprite, at) : Ui.Button(parent, "Tile" + item, sprite, at, press).GetComponent<Image>()!;
+        Ui.Text(tile.GameObject, "Number", EvenNumbers[item].ToString(), P(0, 4), 96, Palette.Ink, EvenTileSize.X);
+        return tile;
+    }
+
+    /// <summary>The small solved board on an answer card.</summary>
+    static GameObject HintDrawing(GameObject card, float scale)
+    {
+        var drawing = Ui.Node(card, "Drawing", Vec2.Zero, Vec2.Zero);
+        drawing.Rect.Scale = new Vec3(scale, scale, 1);
+        return drawing;
     }
 
     /// <summary>The lengths of the runs of lit lamps along a line, "0" for a dark line.</summary>
@@ -231,8 +243,7 @@ public static class ToggleTemplates
     {
         var card = StageKit.HintCard(root, LampCaption, "YES",
             "The top row's 1 1 3 3 fills all eleven lamps:\nstart there and let the columns decide.");
-        var drawing = Ui.Node(card, "Drawing", P(0, 0), Vec2.Zero);
-        drawing.Rect.Scale = new Vec3(0.5f, 0.5f, 1);
+        var drawing = HintDrawing(card, 0.5f);
         for (int r = 0; r < Word.Length; r++)
             for (int c = 0; c < WordWidth; c++)
                 Ui.Picture(drawing, $"Lamp{r}_{c}", WordLit(r, c) ? LampOn : LampOff, P(LampPitch * (c - (WordWidth - 1) / 2f), LampPitch * (2 - r)));
