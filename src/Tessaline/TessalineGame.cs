@@ -41,6 +41,7 @@ public sealed class TessalineGame : IGameDefinition
         BlockTemplates.Register(content);
         PackingTemplates.Register(content);
         DirectionPathTemplates.Register(content);
+        NestingTemplates.Register(content);
         PlayObjects.Register(content);
     }
 

@@ -48,6 +48,7 @@ public static class LevelTable
         new(38, 36, ToggleSetsDrivers.FloatingOnly),
         new(39, 42, ToggleSetsDrivers.PrimesOnly),
         new(40, 37, TokenDrivers.Home),
+        new(41, 38, NestingBoxesDrivers.NestAll),
         new(44, 44, DirectionPathDrivers.ArrowPath),
         new(45, 50, DirectionPathDrivers.ArrowPath),
         new(47, 48, new TapScript("Button0*2 Button1 Button2 Button3*3")),
@@ -61,7 +62,7 @@ public static class LevelTable
     /// <summary>Levels whose stage is still to come.</summary>
     public static readonly IReadOnlyList<int> NotBuilt =
     [
-        41, 42, 43, 46, 48, 49, 50,
+        42, 43, 46, 48, 49, 50,
     ];
 
     public static Row Of(int level) => Built.Single(row => row.Level == level);
