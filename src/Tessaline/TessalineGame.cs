@@ -42,6 +42,7 @@ public sealed class TessalineGame : IGameDefinition
         PackingTemplates.Register(content);
         DirectionPathTemplates.Register(content);
         NestingTemplates.Register(content);
+        JumpTourTemplates.Register(content);
         PlayObjects.Register(content);
     }
 
