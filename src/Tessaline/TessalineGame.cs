@@ -39,6 +39,7 @@ public sealed class TessalineGame : IGameDefinition
         DragTargetTemplates.Register(content);
         MemoryTemplates.Register(content);
         BlockTemplates.Register(content);
+        ColourPathTemplates.Register(content);
         PackingTemplates.Register(content);
         DirectionPathTemplates.Register(content);
         NestingTemplates.Register(content);

@@ -51,6 +51,7 @@ public static class LevelTable
         new(41, 38, NestingBoxesDrivers.NestAll),
         new(44, 44, DirectionPathDrivers.ArrowPath),
         new(45, 50, DirectionPathDrivers.ArrowPath),
+        new(46, 33, ColourPathsDrivers.JoinTheDots),
         new(47, 48, new TapScript("Button0*2 Button1 Button2 Button3*3")),
         new(48, 49, JumpTourDrivers.KnightTour),
         new(51, 54, new TapScript("Board/Cell00 Board/Cell01*3 Board/Cell03*4 Board/Cell10*2 Board/Cell12 Board/Cell13*3 "
@@ -63,7 +64,7 @@ public static class LevelTable
     /// <summary>Levels whose stage is still to come.</summary>
     public static readonly IReadOnlyList<int> NotBuilt =
     [
-        42, 43, 46, 49, 50,
+        42, 43, 49, 50,
     ];
 
     public static Row Of(int level) => Built.Single(row => row.Level == level);
