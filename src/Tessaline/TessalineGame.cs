@@ -40,6 +40,7 @@ public sealed class TessalineGame : IGameDefinition
         MemoryTemplates.Register(content);
         PackingTemplates.Register(content);
         NestingTemplates.Register(content);
+        ShiftTemplates.Register(content);
         PlayObjects.Register(content);
     }
 
