@@ -27,7 +27,7 @@ public sealed class GH41 : GuidedStage
         _grid = new ShiftGrid(arrValue, arrImgData, arrSpri);
         _grid.Scramble(full: true);
         StartScript(0);
-        reloadImg();
+        _grid.Show();
     }
 
     protected override void OnDestroy()
@@ -62,18 +62,6 @@ public sealed class GH41 : GuidedStage
 
     void Press(Shift shift, int line)
     {
-        if (!TakesInput) return;
-        _grid.Turn(shift, line);
-        reloadImg();
-        mLoadWin();
+        if (TakesInput) ReportWin(_grid.Press(shift, line));
     }
-
-    public void mLoadRight(int inB) => _grid.Turn(Shift.Right, inB);
-    public void mLoadLeft(int inB) => _grid.Turn(Shift.Left, inB);
-    public void mLoadTop(int inB) => _grid.Turn(Shift.Top, inB);
-    public void mLoadBottom(int inB) => _grid.Turn(Shift.Bottom, inB);
-
-    public void reloadImg() => _grid.Show();
-
-    public void mLoadWin() => ReportWin(_grid.IsSolved);
 }

@@ -34,10 +34,7 @@ public sealed class GS41 : Stage
 
     void Press(Shift shift, int line)
     {
-        if (!TakesInput) return;
-        _grid.Turn(shift, line);
-        reloadImg();
-        mLoadWin();
+        if (TakesInput) ReportWin(_grid.Press(shift, line));
     }
 
     public void mLoadRight(int inB) => _grid.Turn(Shift.Right, inB);

@@ -8,6 +8,14 @@ public sealed class ShiftGrid(List<int> values, List<Image> images, List<Sprite>
 {
     public void Turn(Shift shift, int line) => ShiftRules.Apply(values, shift, line);
 
+    /// <summary>An arrow's press: the turn and the new pictures; true when the grid is then solved.</summary>
+    public bool Press(Shift shift, int line)
+    {
+        Turn(shift, line);
+        Show();
+        return IsSolved;
+    }
+
     /// <summary>The creation step: the scramble, and its last three turns unless the hint is bought.</summary>
     public void Scramble(bool full)
     {

@@ -10,22 +10,13 @@ public static class ShiftSprites
     public static readonly Vec2 TileSize = P(124, 124);
     public static readonly Vec2 ArrowSize = P(96, 96);
 
-    static readonly (Color Face, Color Edge)[] Colours =
-    [
-        (Palette.Coral, Palette.CoralDeep),
-        (Palette.Orange, Palette.OrangeDeep),
-        (Palette.Gold, Palette.GoldDeep),
-        (Palette.Green, Palette.GreenDeep),
-        (Palette.Sky, Palette.SkyDeep),
-    ];
-
     public static string Tile(int colour) => "i/41_" + colour;
 
     public static string Arrow(Shift shift) => "i/41_arrow_" + shift.ToString().ToLowerInvariant();
 
     public static void Register(ContentRegistry content)
     {
-        for (int i = 0; i < Colours.Length; i++)
+        for (int i = 0; i < ShiftRules.Size; i++)
         {
             int colour = i;
             content.Sprite(Tile(colour), () => TileDrawing(colour));
@@ -44,7 +35,7 @@ public static class ShiftSprites
 
     static Sprite TileDrawing(int colour)
     {
-        var (face, edge) = Colours[colour];
+        var (face, edge) = PieceColours.Pairs[colour];
         string path = Tile(colour);
         var c = P(0, 4);
         Shape[] symbol = colour switch

@@ -35,7 +35,7 @@ public static class PackingTemplates
 
     public static void Register(ContentRegistry content)
     {
-        PackingSprites.Register(content);
+        PackingSprites.Register(content, Pieces.Length);
         content.Template("p/GS34", root => Build(root, root.AddComponent<GS34>()));
         content.Template("hints/GH34", root => Build(root, root.AddComponent<GH34>()));
     }
