@@ -44,6 +44,7 @@ public sealed class TessalineGame : IGameDefinition
         DirectionPathTemplates.Register(content);
         NestingTemplates.Register(content);
         JumpTourTemplates.Register(content);
+        ShiftTemplates.Register(content);
         PlayObjects.Register(content);
     }
 

@@ -49,6 +49,7 @@ public static class LevelTable
         new(39, 42, ToggleSetsDrivers.PrimesOnly),
         new(40, 37, TokenDrivers.Home),
         new(41, 38, NestingBoxesDrivers.NestAll),
+        new(43, 41, LineShiftingDrivers.EveryColumnOneColour),
         new(44, 44, DirectionPathDrivers.ArrowPath),
         new(45, 50, DirectionPathDrivers.ArrowPath),
         new(46, 33, ColourPathsDrivers.JoinTheDots),
@@ -64,7 +65,7 @@ public static class LevelTable
     /// <summary>Levels whose stage is still to come.</summary>
     public static readonly IReadOnlyList<int> NotBuilt =
     [
-        42, 43, 49, 50,
+        42, 49, 50,
     ];
 
     public static Row Of(int level) => Built.Single(row => row.Level == level);
