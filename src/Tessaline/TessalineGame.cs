@@ -38,7 +38,9 @@ public sealed class TessalineGame : IGameDefinition
         PatternTemplates.Register(content);
         DragTargetTemplates.Register(content);
         MemoryTemplates.Register(content);
+        BlockTemplates.Register(content);
         PackingTemplates.Register(content);
+        DirectionPathTemplates.Register(content);
         NestingTemplates.Register(content);
         ShiftTemplates.Register(content);
         PlayObjects.Register(content);
