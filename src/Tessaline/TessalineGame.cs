@@ -41,6 +41,10 @@ public sealed class TessalineGame : IGameDefinition
         BlockTemplates.Register(content);
         ColourPathTemplates.Register(content);
         PackingTemplates.Register(content);
+        DirectionPathTemplates.Register(content);
+        NestingTemplates.Register(content);
+        JumpTourTemplates.Register(content);
+        ShiftTemplates.Register(content);
         PlayObjects.Register(content);
     }
 
