@@ -46,6 +46,13 @@ public class ColourPathsTests
         using var hint = new GameRun().OpenHint(Level);
         Assert.Equal(Start, Screen(hint, hint.HintPath).Rows().Replace('0', '.'));
         Assert.Equal(stage.arrMa, ColourPathTemplates.Start());
+        // The hint's small answer shows that one filling.
+        for (int colour = 0; colour < only.Length; colour++)
+            foreach (int tag in only[colour])
+            {
+                string shown = hint.Host.Get<Image>($"{hint.HintPath}/Answer{tag % 6}{tag / 6}").Sprite!.Path;
+                Assert.Equal(colour, shown[^1] - '0');
+            }
     }
 
     /// <summary>Cells of 128 units from (−384, −324), each cell image inside its own cell's band.</summary>
