@@ -131,11 +131,17 @@ public static class GamesLayout
         var view = Ui.Node(card, "Levels", P(0, 40), P(896, 1060));
         var scroll = view.AddComponent<ScrollView>();
         Ui.Picture(view, "Well", UiSprites.Cover, Vec2.Zero, view.Rect.Size, takesInput: true).Color = Palette.PaperShade;
-        var grid = Ui.Node(view, "Grid", Vec2.Zero, P(896, 3820));
+        // The grid stops with its first row where the lowest opening position shows it, and with its last row
+        // as far above the view's bottom.
+        float band = -GamePause.FirstRowY - PlaySprites.LevelSize.Y / 2 - GamePause.TopScroll;
+        float rowsHeight = -GamePause.FirstRowY + GamePause.RowPitch * (GamePause.Rows - 1) + PlaySprites.LevelSize.Y / 2 + band;
+        var grid = Ui.Node(view, "Grid", Vec2.Zero, P(896, rowsHeight));
         grid.Rect.Anchor = P(0.5f, 1);
         grid.Rect.Pivot = P(0.5f, 1);
         scroll.Content = grid.Rect;
+        scroll.StopAt(GamePause.TopScroll, rowsHeight - view.Rect.Size.Y);
         pause.mParent = grid.Rect;
+        pause.mLevelsView = scroll;
         pause.mBtnObject = LevelButton;
 
         var content = canvas.Game.Content;
