@@ -4,7 +4,7 @@ namespace Tessaline;
 
 /// <summary>The pause panel: the grid of all levels, resume, home and the two sound switches. Opening it
 /// pauses nothing; it only covers the stage.</summary>
-public sealed class GamePause : Component
+public sealed class GamePause : Component, ISwitchPictures
 {
     public const int Columns = 4;
     public const int Rows = (ControlGames.LEVEL_AMOUNT + Columns - 1) / Columns;
@@ -43,6 +43,8 @@ public sealed class GamePause : Component
         {
             var button = Game.Instantiate(mBtnObject, mParent.GameObject);
             button.RequireComponent<GamesBtnLevel>().setLevel(i + 1);
+            // The keys land on the level being played, as the player's eye does.
+            button.RequireComponent<FocusFirst>().Enabled = i + 1 == ControlGames.mLevel;
             button.Rect.AnchoredPosition = new Vec2(FirstColumnX + ColumnPitch * (i % Columns), FirstRowY - RowPitch * (i / Columns));
         }
     }
@@ -73,6 +75,8 @@ public sealed class GamePause : Component
         ControlAudio._instance?.btnSound();
         mLoadAudio();
     }
+
+    void ISwitchPictures.ShowSwitches() => mLoadAudio();
 
     public void mLoadAudio()
     {
