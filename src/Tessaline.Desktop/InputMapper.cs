@@ -8,6 +8,7 @@ public sealed class InputMapper
 {
     readonly List<Key> _keys = new(4);
     bool _backPressed;
+    bool _handCursor;
 
     /// <summary>The pointer state last reported to the game.</summary>
     public bool Held { get; private set; }
@@ -40,6 +41,18 @@ public sealed class InputMapper
                 case KeyboardKey.Down:
                     _keys.Add(Key.Down);
                     break;
+                case KeyboardKey.Tab:
+                    _keys.Add(Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift) ? Key.ShiftTab : Key.Tab);
+                    break;
+                case KeyboardKey.Enter or KeyboardKey.KpEnter:
+                    _keys.Add(Key.Enter);
+                    break;
+                case KeyboardKey.Space:
+                    _keys.Add(Key.Space);
+                    break;
+                case KeyboardKey.M:
+                    _keys.Add(Key.M);
+                    break;
             }
         }
     }
@@ -50,6 +63,14 @@ public sealed class InputMapper
         // Escape presses the scene's back button, as a tap on it would; it never quits.
         if (_backPressed) game.Back();
         foreach (var key in _keys) game.Keyboard.Report(key);
+    }
+
+    /// <summary>The hand over what a click would reach, the arrow elsewhere; set only when that changes.</summary>
+    public void ShowCursor(bool overClickable)
+    {
+        if (overClickable == _handCursor) return;
+        _handCursor = overClickable;
+        Raylib.SetMouseCursor(overClickable ? MouseCursor.PointingHand : MouseCursor.Default);
     }
 
     /// <summary>Whether anything a frame should react to has come in since the game last ran.</summary>

@@ -7,6 +7,9 @@ namespace Tessaline;
 /// front end may open.</summary>
 public sealed class TessalineGame : IGameDefinition
 {
+    /// <summary>The keyboard focus: a sky-blue rim, which stands out on the dark screens and on the paper cards.</summary>
+    static readonly Halo FocusRing = new(Palette.Sky, 14);
+
     public string FirstScene => SceneNames.Loading;
 
     public string Glyphs => "×−→←↑↓★✓•…’“”·°";
@@ -65,6 +68,7 @@ public sealed class TessalineGame : IGameDefinition
     /// and brings the stored progress into range before anything reads it.</summary>
     public void Boot(Game game)
     {
+        game.Focus.Ring = FocusRing;
         RunStatics.Reset();
         StoredRanges.Clamp(game.Store, game.Log);
     }
