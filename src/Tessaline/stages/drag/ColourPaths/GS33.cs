@@ -70,7 +70,7 @@ public class GS33 : Stage
         var pointer = Game.Pointer;
         if (pointer.PressedThisFrame)
         {
-            if (StageTouch.LandsOn(GameObject, pointer.CanvasPosition)) runTouchBegin(returnPointCanvas());
+            if (StagePointer.PressedOnStage(GameObject)) runTouchBegin(returnPointCanvas());
         }
         else if (pointer.Held && isTouchUpdate) runTouchMove(returnPointCanvas());
         else if (pointer.ReleasedThisFrame && isTouchUpdate) runTouchEnd();
