@@ -48,6 +48,7 @@ public sealed class TessalineGame : IGameDefinition
         NestingTemplates.Register(content);
         JumpTourTemplates.Register(content);
         ShiftTemplates.Register(content);
+        ToggleWalkTemplates.Register(content);
         PlayObjects.Register(content);
     }
 
