@@ -4,8 +4,8 @@ using Tessaline.Platform;
 
 namespace Tessaline.Bench;
 
-/// <summary>The play scene of each playable level of the first stage families: one steady frame after
-/// warm-up, and the cost of building the level's stage template.</summary>
+/// <summary>The play scene of every level whose stage is built: one steady frame after warm-up, and the cost of
+/// building the level's stage template.</summary>
 [MemoryDiagnoser]
 public class PlaySceneBenchmarks
 {
@@ -13,19 +13,16 @@ public class PlaySceneBenchmarks
     string _stagePath = "";
     GameObject _stageParent = null!;
 
-    [Params(1, 2, 3, 6, 9, 12, 14, 18, 47, 51, 54)]
+    public static IEnumerable<int> Levels => BenchGame.BuiltLevels();
+
+    [ParamsSource(nameof(Levels))]
     public int Level { get; set; }
 
     [GlobalSetup]
     public void Setup()
     {
-        string dir = Path.Combine(Path.GetTempPath(), "tessaline-bench", Guid.NewGuid().ToString("N"));
-        _host = HeadlessHost.Start(new TessalineGame(), dir);
-        _host.StepUntil(() => _host.Scene == SceneNames.Menu);
-        _host.StepSeconds(1);
-        ControlGames.mLevel = Level;
-        ControlScene.mControl!.sendSceneGames();
-        _host.StepUntil(() => _host.Scene == SceneNames.Games);
+        _host = BenchGame.Start();
+        BenchGame.Open(_host, SceneNames.Games, Level);
         _host.StepSeconds(2);
         _stagePath = "p/GS" + ControlData.arrLvLoad[Level];
         _stageParent = _host.Find("Canvas/Level");

@@ -4,27 +4,49 @@ using Tessaline.Platform;
 
 namespace Tessaline.Bench;
 
-/// <summary>One headless frame of a scene after warm-up: time and bytes allocated.</summary>
+/// <summary>One headless frame of each scene, and of the play scene with each offer panel shown, after warm-up:
+/// time and bytes allocated (a steady frame allocates none).</summary>
 [MemoryDiagnoser]
 public class SceneFrameBenchmarks
 {
+    const string HintOffer = "PanelHint";
+    const string SkipOffer = "PanelSkip";
+    const string CoinsPanel = "PanelCoins";
+    /// <summary>A level whose hint is a guided stage that replays its script.</summary>
+    const int GuidedHintLevel = 47;
+
     HeadlessHost _host = null!;
 
-    [Params(SceneNames.Loading, SceneNames.Menu)]
+    [Params(SceneNames.Loading, SceneNames.Menu, SceneNames.End, SceneNames.Hints, HintOffer, SkipOffer, CoinsPanel)]
     public string Scene { get; set; } = "";
 
     [GlobalSetup]
     public void Setup()
     {
-        string dir = Path.Combine(Path.GetTempPath(), "tessaline-bench", Guid.NewGuid().ToString("N"));
-        _host = HeadlessHost.Start(new TessalineGame(), dir);
-        if (Scene == SceneNames.Loading)
+        _host = BenchGame.Start();
+        switch (Scene)
         {
-            // Hold the loading scene instead of handing over, so its steady frame is what is measured.
-            _host.Game.FindAll<LoadingScene>().Single().inLoad = int.MinValue;
+            case SceneNames.Loading:
+                // Hold the loading scene instead of handing over, so its steady frame is what is measured.
+                _host.Game.FindAll<LoadingScene>().Single().inLoad = int.MinValue;
+                break;
+            case SceneNames.Menu:
+                BenchGame.ToMenu(_host);
+                break;
+            case SceneNames.End:
+                BenchGame.Open(_host, SceneNames.Games, 3);
+                ControlGames.sendGameWin();
+                _host.StepUntil(() => _host.Scene == SceneNames.End);
+                break;
+            case SceneNames.Hints:
+                BenchGame.Open(_host, SceneNames.Hints, GuidedHintLevel);
+                break;
+            default:
+                BenchGame.Open(_host, SceneNames.Games, 3);
+                _host.Click(Scene switch { HintOffer => "Canvas/BtnHint", SkipOffer => "Canvas/BtnSkip", _ => "Canvas/BtnCoins" });
+                break;
         }
-        _host.StepUntil(() => _host.Scene == Scene);
-        _host.StepSeconds(2);
+        _host.StepSeconds(3);
     }
 
     [Benchmark]

@@ -41,7 +41,7 @@ public static class CommandLine
           --leaderboard-id ID     the leaderboard the game reports to
           --seed N                seed the game's random numbers
           --scene NAME            open scene NAME (e.g. SceneShop) once the game has started
-          --level N               open the play scene at level N (1-54); with --scene, that scene at level N
+          --level N               open the play scene at level N; with --scene, that scene at level N
           --back-at N             press the back key at frame N, as Escape does (opens the pause panel in a level)
           --bare-window           open the same window with no game: the baseline for start-up and frame cost
           --help                  show this text
@@ -50,7 +50,8 @@ public static class CommandLine
         3 blank screenshot.
         """;
 
-    public static Options Parse(IReadOnlyList<string> args)
+    /// <summary>Reads <paramref name="args"/>; the scenes and levels that may be opened are the game's.</summary>
+    public static Options Parse(IReadOnlyList<string> args, IGameDefinition game)
     {
         var options = new Options();
         for (int i = 0; i < args.Count; i++)
@@ -65,7 +66,7 @@ public static class CommandLine
 
             options = arg switch
             {
-                "--data-dir" => options with { DataDirectory = FullPath(arg, Value()) },
+                "--data-dir" => options with { DataDirectory = DataDirectory(arg, Value()) },
                 "--no-audio" => options with { NoAudio = true },
                 "--frames" => options with { Frames = PositiveInt(arg, Value()) },
                 "--screenshot" => options with { Screenshot = PngPath(arg, Value()) },
@@ -73,11 +74,11 @@ public static class CommandLine
                 "--leaderboard-id" => options with { LeaderboardId = Value() },
                 "--seed" => options with { Seed = Int(arg, Value()) },
                 "--bare-window" => options with { BareWindow = true },
-                "--scene" => options with { Scene = Value() },
-                "--level" => options with { Level = LevelNumber(arg, Value()) },
+                "--scene" => options with { Scene = SceneName(arg, Value(), game) },
+                "--level" => options with { Level = LevelNumber(arg, Value(), game) },
                 "--back-at" => options with { BackAt = PositiveInt(arg, Value()) },
                 "--help" or "-h" => options with { Help = true },
-                _ => throw new CommandLineException($"unknown option '{arg}'"),
+                _ => throw new CommandLineException($"unknown option '{arg}' (--help lists the options)"),
             };
         }
         if (options.Screenshot != null && options.Frames == null)
@@ -105,12 +106,43 @@ public static class CommandLine
         return n > 0 ? n : throw new CommandLineException($"{option} needs a number above 0, not '{value}'");
     }
 
-    static int LevelNumber(string option, string value)
+    static int LevelNumber(string option, string value, IGameDefinition game)
     {
         int n = Int(option, value);
-        return n is >= 1 and <= ControlGames.LEVEL_AMOUNT
+        return n >= 1 && n <= game.LevelCount
             ? n
-            : throw new CommandLineException($"{option} needs a level from 1 to {ControlGames.LEVEL_AMOUNT}, not '{value}'");
+            : throw new CommandLineException($"{option} needs a level from 1 to {game.LevelCount}, not '{value}'");
+    }
+
+    static string SceneName(string option, string value, IGameDefinition game) =>
+        game.OpenableScenes.Contains(value)
+            ? value
+            : throw new CommandLineException($"{option}: '{value}' is not a scene; the scenes are {string.Join(", ", game.OpenableScenes)}");
+
+    /// <summary>Refused now rather than found out at the first save, when the session's progress is lost.</summary>
+    static string DataDirectory(string option, string value)
+    {
+        string path = FullPath(option, value);
+        for (string? folder = path; folder != null; folder = Path.GetDirectoryName(folder))
+        {
+            if (!File.Exists(folder)) continue;
+            throw new CommandLineException(folder == path
+                ? $"{option}: '{path}' is a file, not a folder"
+                : $"{option}: '{path}' cannot be a folder: '{folder}' is a file");
+        }
+        try
+        {
+            Directory.CreateDirectory(path);
+            // A folder that is there may still refuse new files, and progress is saved as a new file.
+            string probe = Path.Combine(path, $".write-test-{Environment.ProcessId}");
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new CommandLineException($"{option}: progress cannot be kept in '{path}': {e.Message}");
+        }
+        return path;
     }
 
     static string FullPath(string option, string value)

@@ -16,11 +16,14 @@ public sealed class DesktopApp : IDisposable
     /// <summary>A frame that repeats the last one is not drawn again, but at least this often it is, in
     /// case the window system lost what was shown (an uncovered window without a compositor).</summary>
     const double RedrawSeconds = 0.5;
+    /// <summary>How often the window's place is noted, for a window closed while minimised or fullscreen.</summary>
+    const double NotePlaceSeconds = 1;
 
     readonly Options _options;
     readonly Raylib_cs.Color _background;
     readonly GameFont? _font;
     readonly RaylibAudioDevice? _audio;
+    readonly IGameDefinition? _definition;
     readonly Game? _game;
     readonly Renderer? _renderer;
     readonly InputMapper _input = new();
@@ -34,15 +37,15 @@ public sealed class DesktopApp : IDisposable
     /// <summary>Runs the program; the exit code is 0, or as <see cref="CommandLine.Usage"/> lists.</summary>
     public static int Run(string[] args, Func<IGameDefinition> definition, Color background)
     {
+        var made = definition();
         Options options;
         try
         {
-            options = CommandLine.Parse(args);
+            options = CommandLine.Parse(args, made);
         }
         catch (CommandLineException e)
         {
             Console.Error.WriteLine($"Tessaline.Desktop: {e.Message}");
-            Console.Error.WriteLine("Run with --help to see the options.");
             return 2;
         }
         if (options.Help)
@@ -50,6 +53,12 @@ public sealed class DesktopApp : IDisposable
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (DesktopWindow.MissingDisplay(Environment.GetEnvironmentVariable) is { } noDisplay)
+        {
+            Console.Error.WriteLine($"Tessaline.Desktop: {noDisplay}");
+            return 1;
+        }
+        LibraryLog.Install();
 
         Task<FontImage?>? font = null;
         Task<(Game, RaylibAudioDevice)>? game = null;
@@ -57,18 +66,17 @@ public sealed class DesktopApp : IDisposable
         {
             // What needs no window (finding and rasterising the font, the audio device, the game's content
             // and its synthesised sounds) is made while the window opens.
-            var made = definition();
             font = Task.Run(() => FontImage.Rasterise(made.Glyphs));
             game = Task.Run(() => CreateGame(made, options));
         }
 
-        DesktopWindow.Open();
+        DesktopWindow.Open(() => game == null ? null : SavedPlace(game));
         DesktopApp? app = null;
         try
         {
             app = game == null
                 ? new DesktopApp(options, background)
-                : new DesktopApp(options, background, font!.GetAwaiter().GetResult(), game.GetAwaiter().GetResult());
+                : new DesktopApp(options, background, made, font!.GetAwaiter().GetResult(), game.GetAwaiter().GetResult());
             return app.RunFrames();
         }
         catch (Exception e)
@@ -85,6 +93,13 @@ public sealed class DesktopApp : IDisposable
             app?.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    // A game that failed to be made has no place; its fault is reported where the game is taken.
+    static ScreenRect? SavedPlace(Task<(Game Game, RaylibAudioDevice Audio)> game)
+    {
+        Task.WaitAny(game);
+        return game.IsCompletedSuccessfully ? WindowPlacement.Saved(game.Result.Game.Store) : null;
     }
 
     static (Game, RaylibAudioDevice) CreateGame(IGameDefinition definition, Options options)
@@ -122,13 +137,15 @@ public sealed class DesktopApp : IDisposable
     }
 
     /// <summary>The font texture needs the window; the game starts once everything is up.</summary>
-    DesktopApp(Options options, Color background, FontImage? font, (Game Game, RaylibAudioDevice Audio) made)
+    DesktopApp(Options options, Color background, IGameDefinition definition, FontImage? font, (Game Game, RaylibAudioDevice Audio) made)
         : this(options, background)
     {
+        _definition = definition;
         _font = GameFont.Upload(font);
         (_game, _audio) = made;
         if (_font.File != null) _game.Log.Info($"font: {_font.File}");
         else _game.Log.Warn("no usable TrueType font found: text uses the built-in font");
+        if (MouseButtonChanges.Watch() is { } unwatched) _game.Log.Info($"a click shorter than a frame may be missed: {unwatched}");
         _renderer = new Renderer(new TextRenderer(_font), _game.Content, _game.Log, background);
         _game.Start();
     }
@@ -137,7 +154,7 @@ public sealed class DesktopApp : IDisposable
     {
         int frames = 0;
         bool firstDrawn = false;
-        long previous = Stopwatch.GetTimestamp(), drawn = previous;
+        long previous = Stopwatch.GetTimestamp(), drawn = previous, noted = previous;
         while (!Raylib.WindowShouldClose())
         {
             long started = Stopwatch.GetTimestamp();
@@ -145,6 +162,11 @@ public sealed class DesktopApp : IDisposable
             previous = started;
             bool minimised = Raylib.IsWindowMinimized(), focused = Raylib.IsWindowFocused();
             ReportWindowState(minimised, focused);
+            if (Stopwatch.GetElapsedTime(noted, started).TotalSeconds >= NotePlaceSeconds)
+            {
+                DesktopWindow.NotePlace();
+                noted = started;
+            }
             _input.ReadKeys();
             var screen = DesktopWindow.RenderMapping();
             StepGame(screen, frameTime);
@@ -177,6 +199,7 @@ public sealed class DesktopApp : IDisposable
         _game.Screen = screen;
         _input.Apply(_game, screen);
         _game.Frame(frameTime);
+        _input.ShowCursor(_game.PointerOverClickable);
         if (++_framesStepped == _options.BackAt) _game.Back();
         OpenRequestedScene();
         _audio!.Update();
@@ -185,10 +208,9 @@ public sealed class DesktopApp : IDisposable
 
     void OpenRequestedScene()
     {
-        if ((_options.Scene == null && _options.Level == null) || _sceneOpened || _game!.SceneName == SceneNames.Loading) return;
+        if ((_options.Scene == null && _options.Level == null) || _sceneOpened || _game!.SceneName == _definition!.FirstScene) return;
         _sceneOpened = true;
-        if (_options.Level is { } level) ControlGames.mLevel = level;
-        _game.LoadScene(_options.Scene ?? SceneNames.Games);
+        _definition.OpenScene(_game, _options.Scene, _options.Level);
     }
 
     /// <summary>The bare window clears every frame: it is the baseline of what a frame costs.</summary>
@@ -274,9 +296,11 @@ public sealed class DesktopApp : IDisposable
         return 0;
     }
 
-    /// <summary>Saves progress first, then lets go of the textures, fonts and sounds while the window is still open.</summary>
+    /// <summary>Saves progress and the window's place first, then lets go of the textures, fonts and sounds
+    /// while the window is still open.</summary>
     public void Dispose()
     {
+        if (_game != null && DesktopWindow.PlaceToKeep() is { } place) WindowPlacement.Keep(_game.Store, place);
         _game?.Dispose();
         _renderer?.Dispose();
         _font?.Dispose();

@@ -8,6 +8,9 @@ namespace Tessaline.Desktop;
 /// <summary>Finds a bold sans-serif TrueType font on this system.</summary>
 public static class FontLocator
 {
+    const string FontConfigCommand = "fc-match";
+    /// <summary>For all fontconfig lookups together; a normal one takes a few milliseconds.</summary>
+    static readonly TimeSpan LookupTimeout = TimeSpan.FromSeconds(3);
     static readonly string[] FontConfigPatterns = ["sans-serif:bold", "DejaVu Sans:bold"];
 
     static readonly string[] LinuxFiles =
@@ -33,9 +36,12 @@ public static class FontLocator
             return FirstExisting([Path.Combine(fonts, "segoeuib.ttf"), Path.Combine(fonts, "arialbd.ttf"), Path.Combine(fonts, "arial.ttf")]);
         }
         if (OperatingSystem.IsMacOS()) return FirstExisting(MacFiles);
+        var lookup = Stopwatch.StartNew();
         foreach (string pattern in FontConfigPatterns)
         {
-            string? file = FontConfigMatch(pattern);
+            var left = LookupTimeout - lookup.Elapsed;
+            if (left <= TimeSpan.Zero) break;
+            string? file = FontConfigMatch(FontConfigCommand, pattern, left);
             if (file != null && IsLoadable(file)) return file;
         }
         return FirstExisting(LinuxFiles);
@@ -47,9 +53,12 @@ public static class FontLocator
     static bool IsLoadable(string file) =>
         File.Exists(file) && (file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase));
 
-    static string? FontConfigMatch(string pattern)
+    /// <summary>The file that fontconfig's <paramref name="command"/> (fc-match) names for
+    /// <paramref name="pattern"/>, or null when it fails or takes longer than <paramref name="timeout"/>:
+    /// a lookup that hangs (a font cache being rebuilt, a broken configuration) must not hang start-up.</summary>
+    public static string? FontConfigMatch(string command, string pattern, TimeSpan timeout)
     {
-        var start = new ProcessStartInfo("fc-match") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(command) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add("-f");
         start.ArgumentList.Add("%{file}");
         start.ArgumentList.Add(pattern);
@@ -57,13 +66,34 @@ public static class FontLocator
         {
             using var process = Process.Start(start);
             if (process == null) return null;
-            string output = process.StandardOutput.ReadToEnd();
-            if (!process.WaitForExit(3000)) return null;
-            return process.ExitCode == 0 && output.Length > 0 ? output.Trim() : null;
+            var output = process.StandardOutput.ReadToEndAsync();
+            // Drained, or a lookup that writes much there would block on the full pipe.
+            var errors = process.StandardError.ReadToEndAsync();
+            var waited = Stopwatch.StartNew();
+            if (!process.WaitForExit(timeout) || !Task.WaitAll([output, errors], Max(TimeSpan.Zero, timeout - waited.Elapsed)))
+            {
+                Stop(process);
+                return null;
+            }
+            return process.ExitCode == 0 && output.Result.Length > 0 ? output.Result.Trim() : null;
         }
-        catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException or AggregateException)
         {
             return null;
+        }
+    }
+
+    static TimeSpan Max(TimeSpan a, TimeSpan b) => a > b ? a : b;
+
+    static void Stop(Process process)
+    {
+        try
+        {
+            process.Kill(entireProcessTree: true);
+        }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException)
+        {
+            // It ended on its own meanwhile, or cannot be stopped: either way it is not waited for.
         }
     }
 }

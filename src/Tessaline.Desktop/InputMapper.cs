@@ -8,6 +8,7 @@ public sealed class InputMapper
 {
     readonly List<Key> _keys = new(4);
     bool _backPressed;
+    bool _handCursor;
 
     /// <summary>The pointer state last reported to the game.</summary>
     public bool Held { get; private set; }
@@ -26,7 +27,7 @@ public sealed class InputMapper
                     _backPressed = true;
                     break;
                 case KeyboardKey.F11:
-                    Raylib.ToggleBorderlessWindowed();
+                    DesktopWindow.ToggleFullscreen();
                     break;
                 case KeyboardKey.Left:
                     _keys.Add(Key.Left);
@@ -40,6 +41,18 @@ public sealed class InputMapper
                 case KeyboardKey.Down:
                     _keys.Add(Key.Down);
                     break;
+                case KeyboardKey.Tab:
+                    _keys.Add(Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift) ? Key.ShiftTab : Key.Tab);
+                    break;
+                case KeyboardKey.Enter or KeyboardKey.KpEnter:
+                    _keys.Add(Key.Enter);
+                    break;
+                case KeyboardKey.Space:
+                    _keys.Add(Key.Space);
+                    break;
+                case KeyboardKey.M:
+                    _keys.Add(Key.M);
+                    break;
             }
         }
     }
@@ -52,9 +65,18 @@ public sealed class InputMapper
         foreach (var key in _keys) game.Keyboard.Report(key);
     }
 
+    /// <summary>The hand over what a click would reach, the arrow elsewhere; set only when that changes.</summary>
+    public void ShowCursor(bool overClickable)
+    {
+        if (overClickable == _handCursor) return;
+        _handCursor = overClickable;
+        Raylib.SetMouseCursor(overClickable ? MouseCursor.PointingHand : MouseCursor.Default);
+    }
+
     /// <summary>Whether anything a frame should react to has come in since the game last ran.</summary>
     public bool HasNews() =>
-        Raylib.IsMouseButtonDown(MouseButton.Left) != Held || Raylib.GetTouchPointCount() > 0 || Raylib.GetMouseWheelMoveV().Y != 0;
+        !MouseButtonChanges.Pending.IsEmpty || Raylib.IsMouseButtonDown(MouseButton.Left) != Held
+        || Raylib.GetTouchPointCount() > 0 || Raylib.GetMouseWheelMoveV().Y != 0;
 
     void ReportPointer(Pointer pointer, ScreenMapping screen)
     {
@@ -62,6 +84,9 @@ public sealed class InputMapper
         var reported = touched ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
         Held = touched || Raylib.IsMouseButtonDown(MouseButton.Left);
         var canvas = screen.ScreenToCanvas(DesktopWindow.PointerInRenderPixels(screen, reported));
+        // Each press and release since the last frame, so that a click shorter than a frame still counts.
+        foreach (bool pressed in MouseButtonChanges.Pending) pointer.Report(canvas, pressed);
+        MouseButtonChanges.Clear();
         // raylib's wheel is positive away from the user, which is the game's "up".
         pointer.Report(canvas, Held, Raylib.GetMouseWheelMoveV().Y);
     }

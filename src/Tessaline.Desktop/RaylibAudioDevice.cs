@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tessaline.Platform;
@@ -19,9 +20,24 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     public RaylibAudioDevice(bool open)
     {
         if (!open) return;
+        if (OperatingSystem.IsLinux()) SilenceAlsa();
         Raylib.InitAudioDevice();
         _opened = true;
     }
+
+    /// <summary>Without a sound card the ALSA library prints pages of its own errors while the device is
+    /// probed; the game says once that it runs silent instead.</summary>
+    static void SilenceAlsa()
+    {
+        if (!NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            || !NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+            return;
+        ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<sbyte*, int, sbyte*, int, sbyte*, void>, int>)setHandler)(&IgnoreAlsaError);
+    }
+
+    // ALSA calls this with a printf format and its arguments after it; ignoring them all is safe.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void IgnoreAlsaError(sbyte* file, int line, sbyte* function, int error, sbyte* format) { }
 
     public bool IsAvailable => _opened && Raylib.IsAudioDeviceReady();
 

@@ -7,7 +7,8 @@ public sealed class ContentNotFoundException(string kind, string path)
 }
 
 /// <summary>Everything loadable by name: scene layouts, templates, sprites and sound clips. Sprites and
-/// clips are made on first use and kept.</summary>
+/// clips are made on first use and kept. A path is registered once: a second registration is a fault at
+/// start-up, so two pieces of content can never silently fight over one path.</summary>
 public sealed class ContentRegistry
 {
     readonly Dictionary<string, Action<Game>> _scenes = new();
@@ -17,10 +18,22 @@ public sealed class ContentRegistry
     readonly Dictionary<string, Func<AudioClip>> _clipFactories = new();
     readonly Dictionary<string, AudioClip> _clips = new();
 
-    public void Scene(string name, Action<Game> layout) => _scenes[name] = layout;
-    public void Template(string path, Action<GameObject> build) => _templates[path] = build;
-    public void Sprite(string path, Func<Sprite> drawing) => _spriteFactories[path] = drawing;
-    public void Clip(string path, Func<AudioClip> synthesis) => _clipFactories[path] = synthesis;
+    public void Scene(string name, Action<Game> layout) => Add(_scenes, "scene", name, layout);
+    public void Template(string path, Action<GameObject> build) => Add(_templates, "template", path, build);
+    public void Sprite(string path, Func<Sprite> drawing) => Add(_spriteFactories, "sprite", path, drawing);
+    public void Clip(string path, Func<AudioClip> synthesis) => Add(_clipFactories, "sound clip", path, synthesis);
+
+    /// <summary>Swaps the builder of a template that is registered (tests use it to stand in for a stage).</summary>
+    public void ReplaceTemplate(string path, Action<GameObject> build)
+    {
+        if (!_templates.ContainsKey(path)) throw new ContentNotFoundException("template", path);
+        _templates[path] = build;
+    }
+
+    static void Add<T>(Dictionary<string, T> registered, string kind, string path, T content)
+    {
+        if (!registered.TryAdd(path, content)) throw new InvalidOperationException($"the {kind} '{path}' is registered twice");
+    }
 
     public bool HasScene(string name) => _scenes.ContainsKey(name);
     public bool HasTemplate(string path) => _templates.ContainsKey(path);

@@ -10,6 +10,8 @@ public sealed class Game : IDisposable
     readonly IGameDefinition _definition;
     readonly List<GameObject> _roots = new();
     readonly List<GameObject> _constructed = new();
+    /// <summary>Every object made by the builds under way, so a build that throws can take back all it made.</summary>
+    readonly List<GameObject> _built = new();
     int _constructionDepth;
     string? _requestedScene;
     bool _disposed;
@@ -28,8 +30,11 @@ public sealed class Game : IDisposable
         Analytics = new Analytics(Log);
         Notifications = new LocalNotifications(Log);
         Settings = config.Settings;
+        Scheduler = new Scheduler(ReportError);
+        Tweens = new Tweener(ReportError);
         Lifecycle = new Lifecycle(this);
         Router = new PointerRouter(this);
+        Focus = new KeyboardFocus(this);
         definition.Register(Content);
     }
 
@@ -44,11 +49,15 @@ public sealed class Game : IDisposable
     public IReadOnlyDictionary<string, string> Settings { get; }
     public ContentRegistry Content { get; } = new();
     public FrameClock Time { get; } = new();
-    public Scheduler Scheduler { get; } = new();
-    public Tweener Tweens { get; } = new();
+    public Scheduler Scheduler { get; }
+    public Tweener Tweens { get; }
     public Pointer Pointer { get; } = new();
     public Keyboard Keyboard { get; } = new();
     public PointerRouter Router { get; }
+    public KeyboardFocus Focus { get; }
+
+    /// <summary>Whether a click at the pointer would reach something: the desktop shows the hand cursor then.</summary>
+    public bool PointerOverClickable => Router.Hovered != null;
     public DrawList DrawList { get; } = new();
     public Lifecycle Lifecycle { get; }
 
@@ -97,6 +106,7 @@ public sealed class Game : IDisposable
             case FramePhase.Pointer:
                 Router.Route(Pointer);
                 PressBackKey();
+                Focus.Update(Keyboard, Pointer);
                 break;
             case FramePhase.Updates: Lifecycle.RunUpdates(_roots); break;
             case FramePhase.DelayedCalls: Scheduler.Update(Time.DeltaTime); break;
@@ -134,6 +144,7 @@ public sealed class Game : IDisposable
         for (int i = _roots.Count - 1; i >= 0; i--)
             if (i < _roots.Count && !_roots[i].PersistentRoot) Lifecycle.Teardown(_roots[i]);
         Lifecycle.FlushDestroys();
+        Focus.SceneChanged();
         SceneName = name;
         Construct(() => layout(this));
     }
@@ -143,9 +154,10 @@ public sealed class Game : IDisposable
     {
         var obj = new GameObject(this, name, parent);
         if (parent != null) parent.AttachChild(obj);
-        else _roots.Add(obj);
+        else AddRoot(obj);
         if (_constructionDepth > 0)
         {
+            _built.Add(obj);
             if (parent == null || parent.IsLive) _constructed.Add(obj);
         }
         else
@@ -170,18 +182,27 @@ public sealed class Game : IDisposable
         return root;
     }
 
+    /// <summary>Runs a build; if it throws, everything it made is taken back before the fault goes on to the
+    /// caller, so no half-built object comes alive with the next build.</summary>
     void Construct(Action build)
     {
+        int firstBuilt = _built.Count;
         _constructionDepth++;
         try
         {
             build();
+        }
+        catch
+        {
+            RollBack(firstBuilt);
+            throw;
         }
         finally
         {
             _constructionDepth--;
         }
         if (_constructionDepth > 0) return;
+        _built.Clear();
         while (_constructed.Count > 0)
         {
             var obj = _constructed[0];
@@ -189,6 +210,28 @@ public sealed class Game : IDisposable
             obj.MarkLive();
             obj.RefreshActive();
         }
+    }
+
+    // Nothing built here has run a step yet, so taking it back is unlinking it; calls and tweens the builder
+    // set up for it go with it.
+    void RollBack(int firstBuilt)
+    {
+        for (int i = _built.Count - 1; i >= firstBuilt; i--)
+        {
+            var obj = _built[i];
+            obj.MarkDestroyed();
+            obj.IsTornDown = true;
+            _constructed.Remove(obj);
+            if (obj.Parent != null) obj.Parent.DetachChild(obj);
+            else _roots.Remove(obj);
+            foreach (var component in obj.Components)
+            {
+                Scheduler.CancelAll(component);
+                Tweens.KillAll(component);
+            }
+            Tweens.KillAll(obj);
+        }
+        _built.RemoveRange(firstBuilt, _built.Count - firstBuilt);
     }
 
     /// <summary>Removes the object at the end of the frame; from now on it takes no part in anything.</summary>
@@ -199,6 +242,16 @@ public sealed class Game : IDisposable
     {
         var root = obj.Root;
         root.PersistentRoot = true;
+    }
+
+    /// <summary>Draws the object's whole tree over every other root, and tests it for taps first, now and after
+    /// any later root is made (a notice that stays up across scene changes).</summary>
+    public void KeepOnTop(GameObject obj)
+    {
+        var root = obj.Root;
+        root.OnTop = true;
+        _roots.Remove(root);
+        _roots.Add(root);
     }
 
     /// <summary>The object at a slash path whose first name is a root's ("Canvas/Menu/BtnPlay").</summary>
@@ -268,9 +321,14 @@ public sealed class Game : IDisposable
         }
     }
 
-    public void BuildDrawList() => DrawList.Build(_roots);
+    public void BuildDrawList() => DrawList.Build(_roots, Focus.Shown ? Focus.Current : null, Focus.Ring);
 
-    internal void AddRoot(GameObject obj) => _roots.Add(obj);
+    internal void AddRoot(GameObject obj)
+    {
+        int below = _roots.Count;
+        while (below > 0 && _roots[below - 1].OnTop) below--;
+        _roots.Insert(below, obj);
+    }
     internal void RemoveRoot(GameObject obj) => _roots.Remove(obj);
 
     /// <summary>Saves the progress and closes the log, as when the window closes.</summary>

@@ -30,6 +30,8 @@ public sealed class GameObject
     /// <summary>False while a template or scene layout is still building the tree: no step runs yet.</summary>
     internal bool IsLive { get; private set; }
     internal bool PersistentRoot;
+    /// <summary>A root drawn over every other root; roots made later go beneath it.</summary>
+    internal bool OnTop;
     /// <summary>Its components have had their destruction step; it never runs twice.</summary>
     internal bool IsTornDown;
 

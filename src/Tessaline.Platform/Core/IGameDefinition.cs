@@ -1,6 +1,6 @@
 namespace Tessaline.Platform;
 
-/// <summary>What a game gives the runtime: its content and its first scene.</summary>
+/// <summary>What a game gives the runtime: its content, its first scene, and what a front end may open.</summary>
 public interface IGameDefinition
 {
     string FirstScene { get; }
@@ -14,6 +14,17 @@ public interface IGameDefinition
 
     /// <summary>Called once before the first scene loads, as at the start of a process.</summary>
     void Boot(Game game);
+
+    /// <summary>The scenes that a front end may open on request, to show one straight away.</summary>
+    IReadOnlyList<string> OpenableScenes => [];
+
+    /// <summary>A front end may open levels 1 to this.</summary>
+    int LevelCount => 0;
+
+    /// <summary>Opens <paramref name="scene"/> (one of <see cref="OpenableScenes"/>, or null for the scene
+    /// that plays a level) at <paramref name="level"/> (1 to <see cref="LevelCount"/>, or null for the
+    /// current one). Called once the first scene has handed over.</summary>
+    void OpenScene(Game game, string? scene, int? level) { }
 }
 
 /// <summary>How a game instance is set up by its front end.</summary>

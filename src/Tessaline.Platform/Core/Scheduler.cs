@@ -29,6 +29,10 @@ public sealed class Scheduler
 
     readonly List<DelayedCall> _calls = new();
     readonly List<Sequence> _sequences = new();
+    readonly Action<Exception> _reportFault;
+
+    /// <param name="reportFault">Takes the fault of a call or sequence that threw.</param>
+    public Scheduler(Action<Exception> reportFault) => _reportFault = reportFault;
 
     public void Invoke(object owner, string name, float delaySeconds, Action action) =>
         _calls.Add(new DelayedCall { Owner = owner, Name = name, Action = action, Remaining = delaySeconds });
@@ -67,7 +71,7 @@ public sealed class Scheduler
             call.Remaining -= deltaTime;
             if (call.Remaining > 0) continue;
             call.Cancelled = true;
-            call.Action();
+            Run(call.Action);
         }
         _calls.RemoveAll(static c => c.Cancelled);
 
@@ -77,9 +81,31 @@ public sealed class Scheduler
             var sequence = _sequences[i];
             if (!sequence.IsRunning) continue;
             sequence.Wait -= deltaTime;
-            if (sequence.Wait <= 0) Advance(sequence);
+            if (sequence.Wait > 0) continue;
+            try
+            {
+                Advance(sequence);
+            }
+            catch (Exception e)
+            {
+                sequence.IsRunning = false;
+                _reportFault(e);
+            }
         }
         _sequences.RemoveAll(static s => !s.IsRunning);
+    }
+
+    // Each call stands alone: one that throws is reported and the others due this frame still run.
+    void Run(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            _reportFault(e);
+        }
     }
 
     static void Advance(Sequence sequence)

@@ -34,16 +34,26 @@ public sealed class Animator : Component
     protected internal override void OnUpdate()
     {
         if (_state == null) return;
-        foreach (var t in Transitions)
+        for (int i = 0; i < Transitions.Count; i++)
         {
-            if ((t.From == "*" || t.From == _state.Name) && t.To != _state.Name && GetInteger(t.Parameter) == t.Value)
+            var t = Transitions[i];
+            if ((t.From == "*" || t.From == _state.Name) && t.To != _state.Name && GetInteger(t.Parameter) == t.Value
+                && StateNamed(t.To) is { } next)
             {
-                var next = States.Find(s => s.Name == t.To);
-                if (next != null) { Enter(next); return; }
+                Enter(next);
+                return;
             }
         }
         _stateTime += Game.Time.DeltaTime;
         ShowFrame();
+    }
+
+    // A plain loop: a lookup with a lambda would allocate its closure every frame.
+    AnimationState? StateNamed(string name)
+    {
+        for (int i = 0; i < States.Count; i++)
+            if (States[i].Name == name) return States[i];
+        return null;
     }
 
     void Enter(AnimationState state)

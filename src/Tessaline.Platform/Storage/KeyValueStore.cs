@@ -1,29 +1,26 @@
 using System.Globalization;
-using System.Text;
 
 namespace Tessaline.Platform;
 
-/// <summary>The player's progress: named integers kept in a small text file.</summary>
+/// <summary>The player's progress: named integers kept in a small text file (<see cref="StoreFormat"/>).</summary>
 /// <remarks>
-/// File layout, one line each, '\n' endings:
-/// <code>
-/// tessaline-store 1
-/// key=value        (sorted by key, ordinal)
-/// crc32=XXXXXXXX   (CRC-32 of every byte above this line)
-/// </code>
-/// Saving writes a temp file beside the store and renames it over the old one, so a crash leaves
-/// either the old or the new file. A file that fails to parse is moved aside rather than overwritten,
-/// so nothing is destroyed that someone might still want to recover by hand.
+/// Saving writes a temp file beside the store and renames it over the old one, so a crash leaves either the old
+/// or the new file. A damaged file is moved aside rather than overwritten, so nothing is destroyed that someone
+/// might still want to recover by hand, and every key it still proves is kept. A file that cannot be read for a
+/// passing reason (an I/O error), or a damaged one that cannot be moved aside, is left exactly as it is: the
+/// session runs from memory and never saves over it.
 /// </remarks>
 public sealed class KeyValueStore
 {
-    const string Header = "tessaline-store 1";
-    const string ChecksumPrefix = "crc32=";
+    /// <summary>A store of every level, flag and setting is a few kilobytes; a file past this is not one.</summary>
+    public const long MaxFileBytes = 1 << 20;
     const string TempMarker = ".tmp-";
     const string BrokenMarker = ".broken-";
 
     readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
     readonly Log _log;
+    /// <summary>The file on disk must stay as it is: saves are held in memory.</summary>
+    bool _keepFile;
 
     public KeyValueStore(string filePath, Log log)
     {
@@ -34,12 +31,15 @@ public sealed class KeyValueStore
 
     public string FilePath { get; }
 
+    /// <summary>A save of this session did not reach the disk (it failed, or the file on disk must stay as it is).</summary>
+    public bool HasFailedToSave { get; private set; }
+
     public int GetInt(string key, int defaultValue) => _values.GetValueOrDefault(key, defaultValue);
 
     /// <summary>Changes the value in memory; <see cref="Save"/> makes it durable.</summary>
     public void SetInt(string key, int value)
     {
-        if (!IsValidKey(key))
+        if (!StoreFormat.IsValidKey(key))
             throw new ArgumentException($"store key '{key}' must be non-empty ASCII letters and digits", nameof(key));
         _values[key] = value;
     }
@@ -52,12 +52,18 @@ public sealed class KeyValueStore
     /// the values stay in memory and the next save tries again.</summary>
     public void Save()
     {
+        if (_keepFile)
+        {
+            HasFailedToSave = true;
+            return;
+        }
         string folder = Path.GetDirectoryName(FilePath)!;
-        string temp = Path.Combine(folder, Path.GetFileName(FilePath) + TempMarker + Guid.NewGuid().ToString("N"));
+        // Short, so that the temp name fits wherever the store's own name does.
+        string temp = FilePath + TempMarker + Random.Shared.Next().ToString("x8", CultureInfo.InvariantCulture);
         try
         {
             Directory.CreateDirectory(folder);
-            byte[] bytes = Serialize();
+            byte[] bytes = StoreFormat.Write(_values);
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
@@ -67,20 +73,10 @@ public sealed class KeyValueStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            HasFailedToSave = true;
             _log.Warn($"store '{FilePath}' could not be saved, progress is kept in memory only: {e.Message}");
             TryDelete(temp);
         }
-    }
-
-    byte[] Serialize()
-    {
-        var text = new StringBuilder();
-        text.Append(Header).Append('\n');
-        foreach (var (key, value) in _values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
-            text.Append(key).Append('=').Append(value.ToString(CultureInfo.InvariantCulture)).Append('\n');
-        byte[] body = Encoding.ASCII.GetBytes(text.ToString());
-        byte[] checksum = Encoding.ASCII.GetBytes($"{ChecksumPrefix}{Crc32.Compute(body):X8}\n");
-        return [.. body, .. checksum];
     }
 
     void Load()
@@ -92,70 +88,46 @@ public sealed class KeyValueStore
             return;
         }
 
-        string? problem;
+        byte[] bytes;
         try
         {
-            problem = TryParse(File.ReadAllBytes(FilePath), _values);
+            long length = new FileInfo(FilePath).Length;
+            if (length > MaxFileBytes)
+            {
+                MoveAside($"it is {length} bytes, far past any store", kept: 0);
+                return;
+            }
+            bytes = File.ReadAllBytes(FilePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = $"cannot be read: {e.Message}";
+            _keepFile = true;
+            _log.Warn($"store '{FilePath}' cannot be read now ({e.Message}); it is left as it is, this session starts " +
+                "from defaults and saves nothing over it");
+            return;
         }
-        if (problem == null) return;
 
-        _values.Clear();
-        MoveAside(problem);
+        string? problem = StoreFormat.Read(bytes, _values);
+        if (problem != null) MoveAside(problem, _values.Count);
     }
 
-    /// <summary>Fills <paramref name="into"/> and returns null, or returns why the bytes are not a store.</summary>
-    static string? TryParse(byte[] bytes, Dictionary<string, int> into)
-    {
-        if (bytes.Length == 0) return "the file is empty";
-        if (bytes[^1] != (byte)'\n') return "the file is truncated (no final line end)";
-        foreach (byte b in bytes)
-            if (b != (byte)'\n' && b is < 0x20 or > 0x7E)
-                return "the file holds bytes that are not printable text";
-
-        int checksumStart = Array.LastIndexOf(bytes, (byte)'\n', bytes.Length - 2) + 1;
-        if (checksumStart == 0) return "the file has no checksum line";
-        string checksumLine = Encoding.ASCII.GetString(bytes, checksumStart, bytes.Length - checksumStart - 1);
-        if (!checksumLine.StartsWith(ChecksumPrefix, StringComparison.Ordinal)
-            || checksumLine.Length != ChecksumPrefix.Length + 8
-            || !uint.TryParse(checksumLine.AsSpan(ChecksumPrefix.Length), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out uint expected))
-            return "the last line is not a checksum";
-        if (Crc32.Compute(bytes.AsSpan(0, checksumStart)) != expected)
-            return "the checksum does not match the content";
-
-        string[] lines = Encoding.ASCII.GetString(bytes, 0, checksumStart - 1).Split('\n');
-        if (lines[0] != Header) return $"unknown header '{lines[0]}'";
-        for (int i = 1; i < lines.Length; i++)
-        {
-            string line = lines[i];
-            int equals = line.IndexOf('=');
-            if (equals < 0) return $"line {i + 1} is not key=value";
-            string key = line[..equals];
-            if (!IsValidKey(key)) return $"line {i + 1} has a bad key '{key}'";
-            if (!int.TryParse(line.AsSpan(equals + 1), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
-                return $"line {i + 1} has a value that is not a 32-bit integer";
-            if (!into.TryAdd(key, value)) return $"key '{key}' appears twice";
-        }
-        return null;
-    }
-
-    void MoveAside(string problem)
+    void MoveAside(string problem, int kept)
     {
         string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         string aside = FilePath + BrokenMarker + stamp;
         for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
             aside = $"{FilePath}{BrokenMarker}{stamp}-{n}";
+        string keeps = kept == 0 ? "all progress reads as defaults" : $"the {kept} values that can still be trusted are kept";
         try
         {
             File.Move(FilePath, aside);
-            _log.Warn($"store '{FilePath}' is unusable ({problem}); moved it aside to '{aside}', all progress reads as defaults");
+            _log.Warn($"store '{FilePath}' is damaged ({problem}); moved it aside to '{aside}', {keeps}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Warn($"store '{FilePath}' is unusable ({problem}) and could not be moved aside to '{aside}' ({e.Message}); all progress reads as defaults");
+            _keepFile = true;
+            _log.Warn($"store '{FilePath}' is damaged ({problem}) and could not be moved aside to '{aside}' ({e.Message}); " +
+                $"{keeps}, and this session saves nothing over it");
         }
     }
 
@@ -186,6 +158,4 @@ public sealed class KeyValueStore
             // A stray temp file is harmless: loading ignores it and the next load tries again.
         }
     }
-
-    static bool IsValidKey(string key) => key.Length > 0 && key.All(char.IsAsciiLetterOrDigit);
 }

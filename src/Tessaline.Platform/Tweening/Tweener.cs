@@ -8,7 +8,11 @@ public sealed class Tweener
     public const float DefaultDuration = 1f;
 
     readonly List<Tween> _tweens = new();
+    readonly Action<Exception> _reportFault;
     bool _updating;
+
+    /// <param name="reportFault">Takes the fault of a tween callback that threw.</param>
+    public Tweener(Action<Exception> reportFault) => _reportFault = reportFault;
 
     /// <summary>Tweens still playing.</summary>
     public int Count
@@ -36,7 +40,7 @@ public sealed class Tweener
 
     /// <summary>Advances every live tween by <paramref name="deltaTime"/> seconds (negative or NaN counts as 0).
     /// Callbacks may create and kill tweens: a tween created during Update takes its first step on the next Update,
-    /// and a killed one gets no further setter call.</summary>
+    /// and a killed one gets no further setter call. A tween whose callback throws is stopped.</summary>
     public void Update(float deltaTime)
     {
         if (_updating) throw new InvalidOperationException("Tweener.Update called from inside a tween callback");
@@ -48,13 +52,28 @@ public sealed class Tweener
             for (int i = 0; i < existing; i++)
             {
                 var tween = _tweens[i];
-                if (tween.IsPlaying) tween.Advance(deltaTime);
+                if (tween.IsPlaying) Advance(tween, deltaTime);
             }
         }
         finally
         {
             _updating = false;
             Compact();
+        }
+    }
+
+    /// <summary>A callback that throws stops its own tween only, so the fault is reported once and the
+    /// other tweens of the frame still step.</summary>
+    void Advance(Tween tween, float deltaTime)
+    {
+        try
+        {
+            tween.Advance(deltaTime);
+        }
+        catch (Exception e)
+        {
+            tween.Kill();
+            _reportFault(e);
         }
     }
 

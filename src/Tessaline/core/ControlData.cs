@@ -39,9 +39,10 @@ public sealed class ControlData : Component
 
     public void mLoadCoin() => inCoin = Store.GetInt(TEXT_COINS, DefaultCoins);
 
+    /// <summary>Saturates: a balance never wraps past the largest integer into a negative one, nor drops below 0.</summary>
     public void addCoins(int inValueAdd)
     {
-        inCoin += inValueAdd;
+        inCoin = (int)Math.Clamp((long)inCoin + inValueAdd, 0, int.MaxValue);
         Store.SetInt(TEXT_COINS, inCoin);
         Store.Save();
     }
@@ -100,12 +101,5 @@ public sealed class ControlData : Component
             }
             else if (status == ControlGames.LV_PLAY) ControlGames.mLevel = level;
         }
-    }
-
-    internal static void ResetForNewRun()
-    {
-        mData = null;
-        inIQ = 52;
-        inCoin = 100;
     }
 }

@@ -32,13 +32,4 @@ public static class ControlGames
         ControlAudio._instance?.mSoundPass();
         GameGeneral.mGames?.setWin();
     }
-
-    internal static void ResetForNewRun()
-    {
-        mLevel = 1;
-        inStatus = GAMES_BEGIN;
-        inButton = 0;
-        inCount = 0;
-        inRate = 0;
-    }
 }

@@ -46,8 +46,6 @@ public sealed class ControlScene : Component
     public void runUpdate() => mTimeScene -= Game.Time.UnscaledDeltaTime;
 
     public void changeScene() => Game.LoadScene(mTextScene);
-
-    internal static void ResetForNewRun() => mControl = null;
 }
 
 public static class SceneNames

@@ -43,19 +43,19 @@ public sealed class GameGeneral : Component
         LoadStage();
     }
 
+    /// <summary>Only a stage that has no template is "still being built"; a template that fails while it
+    /// builds is a fault and goes to the log as one.</summary>
     void LoadStage()
     {
         string path = "p/GS" + ControlData.arrLvLoad[ControlGames.mLevel];
-        try
+        Game.Log.Info($"level {ControlGames.mLevel}: stage '{path}'");
+        if (!Game.Content.HasTemplate(path))
         {
-            var stage = Game.Instantiate(path, mT_Lv);
-            stage.Rect.WorldPosition = StageKit.Origin;
-        }
-        catch (ContentNotFoundException missing)
-        {
-            Game.Log.Warn($"level {ControlGames.mLevel}: stage template '{missing.Path}' does not exist");
+            Game.Log.Warn($"level {ControlGames.mLevel}: stage template '{path}' does not exist");
             mTextMissingStage?.GameObject.SetActive(true);
+            return;
         }
+        Game.Instantiate(path, mT_Lv).Rect.WorldPosition = StageKit.Origin;
     }
 
     protected override void OnUpdate()
@@ -133,7 +133,7 @@ public sealed class GameGeneral : Component
 
     public void btnCoins()
     {
-        if (Accept()) mPanelCoins.SetActive(true);
+        if (Accept()) GameCoins.Open(mPanelCoins, afterFailedPurchase: false);
     }
 
     public void btnShop()

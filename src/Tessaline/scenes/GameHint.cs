@@ -2,18 +2,37 @@ using Tessaline.Platform;
 
 namespace Tessaline;
 
-/// <summary>The hint offer: 45 coins to watch the level solved, or the coins panel when the balance is short.</summary>
+/// <summary>The hint offer: 45 coins to watch the level solved, or the coins panel when the balance is
+/// short. A level whose hint is not written yet is offered nothing, so nothing is sold that cannot be given.</summary>
 public sealed class GameHint : Component
 {
     public const int Price = 45;
+    public const string NoHintYet = "No hint for this level yet.";
 
     public GameObject mPanelCoins = null!;
+    /// <summary>What the hint shows; for a level without one, that there is none yet.</summary>
+    public Label mTextOffer = null!;
+    public GameObject mBtnBuy = null!;
+    /// <summary>Stands in for the buy button when there is no hint to sell: it only closes the offer.</summary>
+    public GameObject mBtnNoHint = null!;
+
+    /// <summary>Whether the current level has a hint to give.</summary>
+    public bool HasHint => Game.Content.HasTemplate(SceneHints.TemplatePath(ControlGames.mLevel));
+
+    protected override void OnCreate()
+    {
+        if (HasHint) return;
+        mTextOffer.Text = NoHintYet;
+        mBtnBuy.SetActive(false);
+        mBtnNoHint.SetActive(true);
+    }
 
     public void buttonHint()
     {
+        if (!HasHint) return;
         if (ControlData.inCoin < Price)
         {
-            mPanelCoins.SetActive(true);
+            GameCoins.Open(mPanelCoins, afterFailedPurchase: true);
             GameObject.SetActive(false);
             return;
         }

@@ -11,18 +11,19 @@ public sealed class SceneHints : Component
     /// <summary>Shown in place of a hint whose template is not there.</summary>
     public Label? mTextMissingHint;
 
+    /// <summary>The hint template of <paramref name="level"/>: its stage's guided stage or answer card.</summary>
+    public static string TemplatePath(int level) => "hints/GH" + ControlData.arrLvLoad[level];
+
     protected override void OnCreate()
     {
-        string path = "hints/GH" + ControlData.arrLvLoad[ControlGames.mLevel];
-        try
+        string path = TemplatePath(ControlGames.mLevel);
+        if (!Game.Content.HasTemplate(path))
         {
-            Game.Instantiate(path, mRT_Parents);
-        }
-        catch (ContentNotFoundException missing)
-        {
-            Game.Log.Warn($"level {ControlGames.mLevel}: hint template '{missing.Path}' does not exist");
+            Game.Log.Warn($"level {ControlGames.mLevel}: hint template '{path}' does not exist");
             mTextMissingHint?.GameObject.SetActive(true);
+            return;
         }
+        Game.Instantiate(path, mRT_Parents);
     }
 
     protected override void OnUpdate() => ControlScene.mControl?.runUpdate();

@@ -41,6 +41,4 @@ public sealed class SceneRate : Component
         Game.Store.SetInt(SAVE_RATE, RatedThreshold);
         Game.Store.Save();
     }
-
-    internal static void ResetForNewRun() => inRateLevel = DefaultThreshold;
 }

@@ -39,6 +39,4 @@ public sealed class SceneShop : Component
         if (isSendGames) ControlScene.mControl?.sendSceneGames();
         else ControlScene.mControl?.sendSceneMenu();
     }
-
-    internal static void ResetForNewRun() => isSendGames = false;
 }

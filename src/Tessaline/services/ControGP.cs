@@ -19,6 +19,4 @@ public sealed class ControGP : Component
         Game.Log.Info($"leaderboard '{mID_Leaderbroad}': no service to submit {valueSubmit} to");
 
     public void showLeaderbroad() => Game.Log.Info($"leaderboard '{mID_Leaderbroad}': no service to show");
-
-    internal static void ResetForNewRun() => mControlGP = null;
 }

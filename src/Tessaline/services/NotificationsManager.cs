@@ -60,6 +60,4 @@ public sealed class NotificationsManager : Component, IApplicationEventReceiver
         Notifications.CancelAllDisplayed();
         Notifications.DeleteChannel(ChannelId);
     }
-
-    internal static void ResetForNewRun() => instance = null;
 }

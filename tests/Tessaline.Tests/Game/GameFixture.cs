@@ -7,9 +7,12 @@ public sealed class GameRun : IDisposable
 {
     public GameRun(string? dataDirectory = null)
     {
-        DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "tessaline-tests", Guid.NewGuid().ToString("N"));
+        DataDirectory = dataDirectory ?? NewFolder();
         Host = HeadlessHost.Start(new TessalineGame(), DataDirectory);
     }
+
+    /// <summary>A path no test has used yet (not created).</summary>
+    public static string NewFolder() => Path.Combine(Path.GetTempPath(), "tessaline-tests", Guid.NewGuid().ToString("N"));
 
     public string DataDirectory { get; }
     public HeadlessHost Host { get; }
@@ -52,13 +55,15 @@ public sealed class GameRun : IDisposable
         return run;
     }
 
-    /// <summary>Opens the hint scene at <paramref name="level"/> and waits until its guided stage has started.</summary>
-    public GameRun OpenHint(int level)
+    /// <summary>Opens the hint scene at <paramref name="level"/> and waits until its guided stage has started and,
+    /// unless <paramref name="pastTheGuard"/> is false, until the switch guard has run out (by then a guided
+    /// stage's opening lock is over too).</summary>
+    public GameRun OpenHint(int level, bool pastTheGuard = true)
     {
         if (Host.Scene != SceneNames.Menu) ToMenu();
         ControlGames.mLevel = level;
         ControlScene.mControl!.sendScene(SceneNames.Hints);
-        Host.StepUntil(() => Host.Scene == SceneNames.Hints && ControlScene.mControl!.mTimeScene < 0, 3, "the hint scene");
+        Host.StepUntil(() => Host.Scene == SceneNames.Hints && (!pastTheGuard || ControlScene.mControl!.mTimeScene < 0), 3, "the hint scene");
         return this;
     }
 
@@ -75,13 +80,29 @@ public sealed class GameRun : IDisposable
         return this;
     }
 
-    /// <summary>Replaces a stage's template with one button that reports the win: the play framework's
-    /// tests need a stage they can solve in one tap, whatever the level's real puzzle is.</summary>
+    /// <summary>Puts one button that reports the win in place of a stage, built yet or not: the play
+    /// framework's tests need a stage they can solve in one tap, whatever the level's real puzzle is.</summary>
     public GameRun WithOneTapStage(int stage)
     {
-        Game.Content.Template("p/GS" + stage, root =>
+        StandIn("p/GS" + stage, root =>
             Tessaline.Content.Ui.Button(root, "Win", Tessaline.Content.UiSprites.WideTeal, Vec2.Zero, ControlGames.sendGameWin));
         return this;
+    }
+
+    /// <summary>Gives a stage a hint that is one line of text, so that the offers' tests can buy a hint
+    /// whether or not the stage's real one is written yet.</summary>
+    public GameRun WithPlainHint(int stage)
+    {
+        StandIn("hints/GH" + stage, root =>
+            Tessaline.Content.Ui.Text(root, "Answer", "The answer", Vec2.Zero, Tessaline.Content.TypeScale.Body, Tessaline.Content.Palette.White));
+        return this;
+    }
+
+    /// <summary>Builds <paramref name="path"/> with <paramref name="build"/>, in place of its real template if it has one.</summary>
+    void StandIn(string path, Action<GameObject> build)
+    {
+        if (Game.Content.HasTemplate(path)) Game.Content.ReplaceTemplate(path, build);
+        else Game.Content.Template(path, build);
     }
 
     /// <summary>The bytes this thread allocates over <paramref name="frames"/> frames, each stepped and drawn.</summary>
@@ -91,6 +112,19 @@ public sealed class GameRun : IDisposable
         for (int i = 0; i < frames; i++)
         {
             Host.Step();
+            Game.BuildDrawList();
+        }
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    /// <summary>The bytes this thread allocates over <paramref name="frames"/> frames in which <paramref name="step"/>
+    /// moves the game on by one frame (a pointer move, say), each drawn.</summary>
+    public long BytesAllocatedWhile(int frames, Action<int> step)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            step(i);
             Game.BuildDrawList();
         }
         return GC.GetAllocatedBytesForCurrentThread() - before;

@@ -24,4 +24,35 @@ public class FrameAllocationTests
         run.Host.StepSeconds(1.5f);
         Assert.Equal(0, run.BytesAllocatedOver(300));
     }
+
+    /// <summary>Level 3 has an answer card for its hint, level 47 a guided stage that replays its script.</summary>
+    [Theory]
+    [InlineData("win", 3)]
+    [InlineData("hint", 3)]
+    [InlineData("hint", 47)]
+    [InlineData("hint offer", 3)]
+    [InlineData("skip offer", 3)]
+    [InlineData("coins panel", 3)]
+    public void A_steady_frame_of_the_win_hint_and_offer_scenes_allocates_nothing(string scene, int level)
+    {
+        using var run = new GameRun().ToMenu();
+        switch (scene)
+        {
+            case "win":
+                run.WithOneTapStage(ControlData.arrLvLoad[level]).PlayLevel(level);
+                run.Host.Click(run.StagePath + "/Win");
+                run.Host.StepUntil(() => run.Host.Scene == SceneNames.End, 5, "the win scene");
+                run.Host.StepUntil(() => run.Host.Exists("Canvas/BtnNext"), 5, "the buttons after the box");
+                break;
+            case "hint":
+                run.OpenHint(level);
+                break;
+            default:
+                run.PlayLevel(level);
+                run.Host.Click(scene switch { "hint offer" => "Canvas/BtnHint", "skip offer" => "Canvas/BtnSkip", _ => "Canvas/BtnCoins" });
+                break;
+        }
+        run.Host.StepSeconds(3);
+        Assert.Equal(0, run.BytesAllocatedOver(300));
+    }
 }

@@ -90,6 +90,71 @@ public class ProgressTests
         Assert.Equal(expected, reached);
     }
 
+    /// <summary>A well-formed store with the given values, in a fresh data folder.</summary>
+    static string FolderWithStore(params (string Key, int Value)[] values)
+    {
+        string dir = GameRun.NewFolder();
+        var store = new KeyValueStore(Path.Combine(dir, Game.StoreFileName), new Log());
+        foreach (var (key, value) in values) store.SetInt(key, value);
+        store.Save();
+        return dir;
+    }
+
+    [Theory]
+    [InlineData("pbl", -50, 0)]
+    [InlineData("pbl", int.MinValue, 0)]
+    [InlineData("pbh5", 1_000_000_000, 2)]
+    [InlineData("pbh5", -3, 0)]
+    [InlineData("lvh5", 7, 1)]
+    [InlineData("lvs54", -1, 0)]
+    [InlineData("pbd", 5, 0)]
+    [InlineData("pbf", -2, 0)]
+    [InlineData("rate", -4, 4)]
+    [InlineData("rate", 99_999, 26_000)]
+    public void A_stored_value_out_of_range_is_brought_into_range_at_start_and_the_log_says_so(string key, int stored, int sane)
+    {
+        string dir = FolderWithStore((key, stored), ("pbh1", 2));
+        using var run = new GameRun(dir).ToMenu();
+        Assert.Equal(sane, run.Game.Store.GetInt(key, -1));
+        Assert.Equal(2, run.Game.Store.GetInt("pbh1", -1));
+        Assert.Contains(run.Host.Log.Tail, line => line.StartsWith("[warn]", StringComparison.Ordinal) && line.Contains($"'{key}'", StringComparison.Ordinal)
+            && line.Contains(stored.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
+        using var again = run.Restart();
+        Assert.Equal(sane, again.Game.Store.GetInt(key, -1));
+    }
+
+    [Fact]
+    public void Values_in_range_are_taken_as_stored_without_a_word()
+    {
+        string dir = FolderWithStore(("pbl", int.MaxValue), ("pbh1", 2), ("pbh2", 1), ("lvh1", 1), ("lvs1", 0), ("pbd", 0), ("pbf", 1), ("rate", 26_000));
+        using var run = new GameRun(dir).ToMenu();
+        Assert.Equal(int.MaxValue.ToString(System.Globalization.CultureInfo.InvariantCulture), run.Host.TextOf("Canvas/Coins/Value"));
+        Assert.Equal(0, ControlAudio.inMusic);
+        Assert.DoesNotContain(run.Host.Log.Tail, line => line.StartsWith("[warn]", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_negative_balance_shows_as_0_and_a_level_stored_as_minus_3_opens_when_the_level_before_is_won()
+    {
+        using var run = new GameRun(FolderWithStore(("pbl", -50), ("pbh2", -3))).ToMenu();
+        Assert.Equal("0", run.Host.TextOf("Canvas/Coins/Value"));
+        ControlGames.mLevel = 1;
+        ControlScene.mControl!.sendScene(SceneNames.End);
+        run.Host.Step();
+        Assert.Equal(ControlGames.LV_PLAY, Data.getLevelStatus(2));
+    }
+
+    [Fact]
+    public void A_balance_near_the_top_saturates_instead_of_turning_negative()
+    {
+        using var run = new GameRun(FolderWithStore(("pbl", int.MaxValue - 5))).ToMenu();
+        ControlGames.mLevel = 1;
+        ControlScene.mControl!.sendScene(SceneNames.End);
+        run.Host.Step();
+        Assert.Equal(int.MaxValue, ControlData.inCoin);
+        Assert.Equal(int.MaxValue, run.Game.Store.GetInt(ControlData.TEXT_COINS, -1));
+    }
+
     [Theory]
     [InlineData(new byte[0])]
     [InlineData(new byte[] { 0, 0, 0, 0, 0, 0, 0, 0 })]

@@ -71,4 +71,26 @@ public class SceneFlowTests
         Assert.Same(services.mControl, ControlScene.mControl);
         Assert.Single(run.Game.FindAll<ControlScene>());
     }
+
+    [Theory]
+    [InlineData(null, 7, SceneNames.Games, 7)]
+    [InlineData(SceneNames.Hints, 3, SceneNames.Hints, 3)]
+    [InlineData(SceneNames.Shop, null, SceneNames.Shop, 1)]
+    public void A_front_end_opens_a_scene_at_a_level_through_the_game_definition(string? scene, int? level, string opened, int current)
+    {
+        using var run = new GameRun().ToMenu();
+        new TessalineGame().OpenScene(run.Game, scene, level);
+        run.Host.Step();
+        Assert.Equal((opened, current), (run.Host.Scene, ControlGames.mLevel));
+        if (opened == SceneNames.Games) Assert.Equal("Lv: " + current, run.Host.TextOf("Canvas/TextLevel"));
+    }
+
+    [Fact]
+    public void Every_scene_a_front_end_may_open_is_registered_and_the_loading_scene_is_not_among_them()
+    {
+        var definition = new TessalineGame();
+        using var run = new GameRun();
+        Assert.All(definition.OpenableScenes, name => Assert.True(run.Game.Content.HasScene(name), name));
+        Assert.DoesNotContain(definition.FirstScene, definition.OpenableScenes);
+    }
 }

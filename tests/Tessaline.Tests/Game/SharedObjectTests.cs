@@ -74,8 +74,9 @@ public class SharedObjectTests
         var trail = PlayObjects.TouchTrail(TestCanvas(run));
         Assert.Same(trail, ObjTouch.mOT);
         trail.runEff(new Vec3(1, 2, 0));
-        var mark = run.Game.Roots[^1];
-        Assert.Equal("touch", mark.Name);
+        var roots = run.Game.Roots.ToList();
+        var mark = roots.Last(root => root.Name == "touch");
+        Assert.True(roots.IndexOf(mark) > roots.FindIndex(root => root.Name == "TestCanvas"));
         AssertNear(P(1, 2), mark.Rect.WorldPosition.XY);
         Assert.Equal(0, mark.Rect.Rotation);
         var image = mark.RequireComponent<Image>();

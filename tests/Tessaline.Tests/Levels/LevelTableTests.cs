@@ -1,3 +1,6 @@
+using Tessaline.Content;
+using Tessaline.Platform;
+
 namespace Tessaline.Tests;
 
 public class LevelTableTests
@@ -10,6 +13,9 @@ public class LevelTableTests
     ];
 
     public static TheoryData<int> BuiltLevels => new(LevelTable.Built.Select(row => row.Level));
+
+    /// <summary>The built levels and the table's entries 55 and 56, which reach the stages no level plays.</summary>
+    public static TheoryData<int> EveryStage => new([.. LevelTable.Built.Select(row => row.Level), 55, 56, 57]);
 
     [Theory]
     [MemberData(nameof(BuiltLevels))]
@@ -40,5 +46,25 @@ public class LevelTableTests
             Assert.False(run.Game.Content.HasTemplate("p/GS" + ControlData.arrLvLoad[level]), $"level {level} has a stage: move it to the built levels");
         foreach (int level in built)
             Assert.True(run.Game.Content.HasTemplate("hints/GH" + ControlData.arrLvLoad[level]), $"level {level} has no hint");
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryStage))]
+    public void Every_picture_of_a_stage_lies_inside_the_board_area(int level)
+    {
+        using var run = new GameRun().PlayLevel(level);
+        var root = run.Host.Find(run.StagePath);
+        var toRoot = root.Rect.LocalToCanvas.Inverse()!.Value;
+        var area = StageKit.BoardArea;
+        foreach (var image in run.Game.FindAll<Image>().Where(i => i.GameObject.Path.StartsWith(run.StagePath + "/", StringComparison.Ordinal)))
+        {
+            var rect = image.Rect.LocalRect;
+            var toCanvas = image.Rect.LocalToCanvas;
+            foreach (var corner in (Vec2[])[new(rect.X, rect.Y), new(rect.Right, rect.Y), new(rect.X, rect.Top), new(rect.Right, rect.Top)])
+            {
+                var local = toRoot.Apply(toCanvas.Apply(corner));
+                Assert.True(area.Contains(local), $"{image.GameObject.Name} reaches {local} outside the board");
+            }
+        }
     }
 }

@@ -57,6 +57,32 @@ public class InterfaceTests
     }
 
     [Fact]
+    public void A_pointer_handler_that_throws_keeps_no_other_receiver_from_its_event()
+    {
+        var log = new List<string>();
+        using var host = Start(game =>
+        {
+            var button = Element(Canvas(game), "Button", Vec2.Zero, new Vec2(200, 100));
+            var broken = button.AddComponent<PointerTrigger>();
+            broken.Down = _ => throw new InvalidOperationException("down fault");
+            broken.Up = _ => throw new InvalidOperationException("up fault");
+            var trigger = button.AddComponent<PointerTrigger>();
+            trigger.Down = _ => log.Add("down");
+            trigger.Up = _ => log.Add("up");
+            button.AddComponent<Button>().OnClick(() => log.Add("click"));
+        });
+
+        host.Game.Pointer.Report(Vec2.Zero, held: true);
+        host.Game.Frame(HeadlessHost.DefaultFrameTime);
+        host.Game.Pointer.Report(Vec2.Zero, held: false);
+        host.Game.Frame(HeadlessHost.DefaultFrameTime);
+
+        Assert.Equal(["down", "up", "click"], log);
+        Assert.Equal(2, host.Game.ErrorCount);
+        Assert.Single(host.Log.Tail, line => line.Contains("down fault", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_release_off_the_pressed_element_goes_to_it_but_is_no_click()
     {
         var log = new List<string>();
@@ -74,6 +100,33 @@ public class InterfaceTests
         Assert.Equal(["drag", "up at 300"], log);
     }
 
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Clicks_whose_press_and_release_came_between_two_frames_each_count(int clicks)
+    {
+        var log = new List<string>();
+        using var host = Start(game =>
+        {
+            var button = Element(Canvas(game), "Button", Vec2.Zero, new Vec2(200, 100));
+            button.AddComponent<Button>().OnClick(() => log.Add("click"));
+            button.AddComponent<PointerTrigger>().Down = _ => log.Add("down");
+        });
+        for (int i = 0; i < clicks; i++)
+        {
+            host.Game.Pointer.Report(Vec2.Zero, held: true);
+            host.Game.Pointer.Report(Vec2.Zero, held: false);
+        }
+        var pointer = host.Game.Pointer;
+        host.Step();
+        Assert.Equal((true, true, false), (pointer.Held, pointer.PressedThisFrame, pointer.ReleasedThisFrame));
+        host.Step();
+        Assert.Equal((false, false, true), (pointer.Held, pointer.PressedThisFrame, pointer.ReleasedThisFrame));
+        host.Step(2 * clicks);
+        Assert.Equal(Enumerable.Repeat<string[]>(["down", "click"], clicks).SelectMany(x => x), log);
+        Assert.False(pointer.Held);
+    }
     [Fact]
     public void Dragging_a_scroll_view_scrolls_it_and_cancels_the_click_on_the_button_it_started_on()
     {

@@ -167,6 +167,48 @@ public class LifecycleTests
         Assert.Contains("renamed.update", _journal.Skip(4));
     }
 
+    /// <summary>A builder that throws half-way, after it made objects, added components and scheduled a call.</summary>
+    void BrokenTemplates(ContentRegistry content)
+    {
+        Template(content);
+        content.Template("t/Broken", root =>
+        {
+            var made = Add(root, "broken");
+            Add(root.AddChild("child"), "broken-child");
+            root.Game.CreateObject("StrayRoot");
+            root.Game.Scheduler.Invoke(made, "late", 0, () => _journal.Add("broken.late"));
+            throw new InvalidOperationException("half built");
+        });
+        content.Template("t/Outer", root =>
+        {
+            Add(root, "outer");
+            Assert.Throws<InvalidOperationException>(() => root.Game.Instantiate("t/Broken", root));
+        });
+    }
+
+    [Fact]
+    public void A_template_that_throws_while_building_is_rolled_back_whole()
+    {
+        using var host = Start(BrokenTemplates);
+        var parent = host.Game.CreateObject("Parent");
+        int roots = host.Game.Roots.Count;
+
+        var ex = Assert.Throws<InvalidOperationException>(() => host.Game.Instantiate("t/Broken", parent));
+        Assert.Equal("half built", ex.Message);
+        Assert.Throws<InvalidOperationException>(() => host.Game.Instantiate("t/Broken"));
+        Assert.Empty(parent.Children);
+        Assert.Equal(roots, host.Game.Roots.Count);
+
+        // The next, unrelated build must not bring any of it to life.
+        host.Game.Instantiate("t/Pair");
+        var outer = host.Game.Instantiate("t/Outer", parent);
+        host.Step(2);
+        Assert.DoesNotContain(_journal, line => line.StartsWith("broken", StringComparison.Ordinal));
+        Assert.Contains("outer.update", _journal);
+        Assert.Empty(outer.Children);
+        Assert.Null(host.Game.Find("StrayRoot"));
+    }
+
     [Fact]
     public void An_unknown_template_path_is_an_error_that_names_it()
     {
@@ -174,6 +216,44 @@ public class LifecycleTests
         var ex = Assert.Throws<ContentNotFoundException>(() => host.Game.Instantiate("p/GS999"));
         Assert.Contains("'p/GS999'", ex.Message);
         Assert.Throws<ContentNotFoundException>(() => host.Game.Content.LoadSprite("i/none"));
+    }
+
+    [Theory]
+    [InlineData("scene")]
+    [InlineData("template")]
+    [InlineData("sprite")]
+    [InlineData("sound clip")]
+    public void A_path_registered_twice_stops_the_start_and_names_the_path(string kind)
+    {
+        void Twice(ContentRegistry content)
+        {
+            for (int i = 0; i < 2; i++)
+            {
+                switch (kind)
+                {
+                    case "scene": content.Scene("Twice", _ => { }); break;
+                    case "template": content.Template("t/Twice", _ => { }); break;
+                    case "sprite": content.Sprite("i/twice", () => null!); break;
+                    case "sound clip": content.Clip("s/twice", () => null!); break;
+                }
+            }
+        }
+
+        var ex = Assert.Throws<InvalidOperationException>(() => Start(Twice));
+        Assert.Contains(kind, ex.Message);
+        Assert.Contains("twice'", ex.Message, StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Fact]
+    public void Only_a_registered_template_can_be_replaced()
+    {
+        using var host = Start(Template);
+        host.Game.Content.ReplaceTemplate("t/Pair", root => Add(root, "replaced"));
+        host.Game.Instantiate("t/Pair");
+        Assert.Equal(["replaced.create", "replaced.enable"], _journal);
+
+        var ex = Assert.Throws<ContentNotFoundException>(() => host.Game.Content.ReplaceTemplate("t/Pare", _ => { }));
+        Assert.Contains("'t/Pare'", ex.Message);
     }
 
     [Fact]
@@ -203,6 +283,35 @@ public class LifecycleTests
         log.Add("after wait");
         yield return 0f;
         log.Add("next frame");
+    }
+
+    static IEnumerator<float> FailsAfterAWait(List<string> log)
+    {
+        log.Add("faulty begin");
+        yield return 0.1f;
+        throw new InvalidOperationException("sequence fault");
+    }
+
+    [Fact]
+    public void A_delayed_call_or_sequence_that_throws_holds_up_nothing_else_of_its_frame_and_is_reported_once()
+    {
+        using var host = Start();
+        var owner = host.Game.CreateObject("Owner");
+        var ran = new List<string>();
+        host.Game.Scheduler.Invoke(owner, "first", 0.1f, () => throw new InvalidOperationException("delayed fault"));
+        host.Game.Scheduler.Invoke(owner, "second", 0.1f, () => ran.Add("second"));
+        host.Game.Scheduler.Start(owner, FailsAfterAWait(ran));
+        host.Game.Scheduler.Start(owner, Steps(ran));
+        host.Game.Tweens.Float(owner, 0, 1, 0.05f, _ => { }).OnComplete(() => ran.Add("tween"));
+
+        host.Game.Frame(0.1f);
+        Assert.Equal(["faulty begin", "begin", "second", "tween"], ran);
+        host.Game.Frame(0.2f);
+        host.Game.Frame(0.2f);
+        Assert.Equal(["faulty begin", "begin", "second", "tween", "after wait"], ran);
+        Assert.Equal(2, host.Game.ErrorCount);
+        Assert.Single(host.Log.Tail, line => line.Contains("delayed fault", StringComparison.Ordinal));
+        Assert.Single(host.Log.Tail, line => line.Contains("sequence fault", StringComparison.Ordinal));
     }
 
     [Fact]

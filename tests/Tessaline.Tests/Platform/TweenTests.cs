@@ -4,7 +4,26 @@ namespace Tessaline.Tests.Platform;
 
 public sealed class TweenTests
 {
-    readonly Tweener _tweener = new();
+    readonly Tweener _tweener = new(fault => Assert.Fail(fault.ToString()));
+
+    [Fact]
+    public void A_tween_whose_callback_throws_is_stopped_alone_and_its_fault_reported_once()
+    {
+        var faults = new List<Exception>();
+        var tweener = new Tweener(faults.Add);
+        float other = 0;
+        var badSetter = tweener.Float(null, 0, 1, 1, _ => throw new InvalidOperationException("setter"));
+        var badUpdate = tweener.Float(null, 0, 1, 1, _ => { }).OnUpdate(_ => throw new InvalidOperationException("update"));
+        var badEnd = tweener.Float(null, 0, 1, 0.1f, _ => { }).OnComplete(() => throw new InvalidOperationException("end"));
+        tweener.Float(null, 0, 1, 1, v => other = v).SetEase(EaseType.Linear);
+
+        for (int i = 0; i < 3; i++) tweener.Update(0.25f);
+
+        Assert.Equal(0.75f, other);
+        Assert.Equal(["setter", "update", "end"], faults.Select(f => f.Message));
+        Assert.False(badSetter.IsPlaying || badUpdate.IsPlaying || badEnd.IsPlaying);
+        Assert.Equal(1, tweener.Count);
+    }
 
     [Fact]
     public void EveryValueKindInterpolatesComponentWise()

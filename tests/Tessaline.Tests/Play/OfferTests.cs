@@ -3,7 +3,7 @@ namespace Tessaline.Tests;
 public class OfferTests
 {
     static GameRun Play(int level, int coins) =>
-        new GameRun().ToMenu().WithCoins(coins).WithOneTapStage(ControlData.arrLvLoad[level]).PlayLevel(level);
+        new GameRun().ToMenu().WithCoins(coins).WithOneTapStage(ControlData.arrLvLoad[level]).WithPlainHint(ControlData.arrLvLoad[level]).PlayLevel(level);
 
     [Theory]
     [InlineData("Canvas/BtnHint", "Canvas/PanelHint", 44)]
@@ -11,18 +11,30 @@ public class OfferTests
     public void Too_few_coins_open_the_coins_panel_and_charge_nothing(string button, string panel, int coins)
     {
         using var run = Play(5, coins);
-        run.Host.Click(button);
-        run.Host.Click(panel + "/Card/BtnBuy");
-        Assert.False(run.Host.Exists(panel));
-        Assert.True(run.Host.Exists("Canvas/PanelCoins/Card/Notify"));
-        Assert.Equal(coins, ControlData.inCoin);
-        Assert.Equal(0, run.Game.Store.GetInt("lvh5", 0) + run.Game.Store.GetInt("lvs5", 0));
+        // The notice that the coins ran short comes with every failed purchase and never from the "+".
+        OpenCoinsFromThePlus(run);
+        for (int attempt = 0; attempt < 2; attempt++)
+        {
+            run.Host.Click(button);
+            run.Host.Click(panel + "/Card/BtnBuy");
+            Assert.False(run.Host.Exists(panel));
+            Assert.True(run.Host.Exists("Canvas/PanelCoins/Card/Notify"), $"no notice after failed purchase {attempt + 1}");
+            Assert.Equal(coins, ControlData.inCoin);
+            Assert.Equal(0, run.Game.Store.GetInt("lvh5", 0) + run.Game.Store.GetInt("lvs5", 0));
 
-        run.Host.Click("Canvas/PanelCoins/Card/BtnOk");
-        Assert.False(run.Host.Exists("Canvas/PanelCoins"));
+            run.Host.Click("Canvas/PanelCoins/Card/BtnOk");
+            Assert.False(run.Host.Exists("Canvas/PanelCoins"));
+        }
+        OpenCoinsFromThePlus(run);
+    }
+
+    static void OpenCoinsFromThePlus(GameRun run)
+    {
         run.Host.Click("Canvas/BtnCoins");
         Assert.True(run.Host.Exists("Canvas/PanelCoins"));
         Assert.False(run.Host.Exists("Canvas/PanelCoins/Card/Notify"));
+        run.Host.Click("Canvas/PanelCoins/Card/BtnClose");
+        Assert.False(run.Host.Exists("Canvas/PanelCoins"));
     }
 
     [Fact]
@@ -43,6 +55,26 @@ public class OfferTests
         run.Host.Click("Canvas/BtnHint");
         run.Host.StepUntil(() => run.Host.Scene == SceneNames.Hints);
         Assert.Equal(0, ControlData.inCoin);
+    }
+
+    [Fact]
+    public void A_level_whose_hint_is_not_written_yet_is_sold_none_and_its_offer_says_so()
+    {
+        // Level 70 plays stage 71, which has no hint.
+        using var run = new GameRun().ToMenu().WithCoins(100).WithOneTapStage(71).PlayLevel(70);
+        run.Host.Click("Canvas/BtnHint");
+        Assert.Equal(GameHint.NoHintYet, run.Host.TextOf("Canvas/PanelHint/Card/Text"));
+        Assert.False(run.Host.Exists("Canvas/PanelHint/Card/BtnBuy"));
+
+        // Even the buy button's handler, reached some other way, sells nothing.
+        run.Host.Get<GameHint>("Canvas/PanelHint").buttonHint();
+        run.Host.StepSeconds(1);
+        Assert.Equal((SceneNames.Games, 100, 0), (run.Host.Scene, ControlData.inCoin, run.Game.Store.GetInt("lvh70", 0)));
+        Assert.False(run.Host.Exists("Canvas/PanelCoins"));
+
+        run.Host.Click("Canvas/PanelHint/Card/BtnNoHint");
+        Assert.False(run.Host.Exists("Canvas/PanelHint"));
+        Assert.Equal(100, ControlData.inCoin);
     }
 
     [Fact]

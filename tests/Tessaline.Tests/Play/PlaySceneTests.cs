@@ -1,3 +1,4 @@
+using Tessaline.Content;
 using Tessaline.Platform;
 
 namespace Tessaline.Tests;
@@ -142,22 +143,57 @@ public class PlaySceneTests
         Assert.Equal(SceneNames.Menu, run.Host.Scene);
         Assert.Equal(0, run.Game.ErrorCount);
     }
+
+    [Theory]
+    [InlineData("p/GS3", "Canvas/Level/GS3", "Canvas/MissingStage")]
+    [InlineData("hints/GH3", "Canvas/Stage/GH3", "Canvas/MissingHint")]
+    public void A_fault_inside_a_template_is_an_error_not_a_missing_level_and_none_of_it_comes_alive_later(
+        string template, string builtPath, string notice)
+    {
+        using var run = new GameRun().ToMenu();
+        run.Game.Content.ReplaceTemplate(template, root =>
+        {
+            Ui.Text(root, "Caption", "half built", Vec2.Zero, TypeScale.Body, Palette.White);
+            Ui.Picture(root, "Board", "i/3_no_such_drawing", Vec2.Zero);
+        });
+
+        var fault = Assert.Throws<InvalidOperationException>(() =>
+        {
+            if (template.StartsWith("p/", StringComparison.Ordinal)) run.PlayLevel(3);
+            else run.OpenHint(3);
+        });
+        Assert.Contains("'i/3_no_such_drawing'", fault.Message);
+        Assert.Equal(1, run.Game.ErrorCount);
+        run.Host.StepUntil(() => ControlScene.mControl!.mTimeScene < 0);
+        Assert.False(run.Host.Exists(notice));
+        Assert.Null(run.Game.Find(builtPath));
+
+        // Anything built later (the pause panel's level grid, the menu) must not wake the half-built stage.
+        if (run.Host.Scene == SceneNames.Games)
+        {
+            run.Host.Click("Canvas/BtnPause");
+            run.Host.Step();
+        }
+        Assert.Null(run.Game.Find(builtPath));
+        Assert.DoesNotContain(run.Game.FindAll<Label>(), label => label.Text == "half built");
+    }
 }
 
 public class PlaySceneFrameTests
 {
+    /// <summary>Every level 1 … 54 whose stage template is registered, so a level built later is covered without an edit.</summary>
+    public static TheoryData<int> BuiltLevels()
+    {
+        var content = new ContentRegistry();
+        new TessalineGame().Register(content);
+        var levels = new TheoryData<int>();
+        for (int level = 1; level <= ControlGames.LEVEL_AMOUNT; level++)
+            if (content.HasTemplate("p/GS" + ControlData.arrLvLoad[level])) levels.Add(level);
+        return levels;
+    }
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(6)]
-    [InlineData(9)]
-    [InlineData(12)]
-    [InlineData(14)]
-    [InlineData(18)]
-    [InlineData(47)]
-    [InlineData(51)]
-    [InlineData(54)]
+    [MemberData(nameof(BuiltLevels))]
     public void A_play_scene_frame_allocates_nothing_after_warm_up(int level)
     {
         using var run = new GameRun().ToMenu().PlayLevel(level);

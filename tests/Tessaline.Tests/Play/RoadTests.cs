@@ -23,30 +23,47 @@ public class RoadTests
         run.Host.Click("Canvas/BtnNext");
     }
 
-    [Fact]
-    public void A_new_player_plays_levels_1_2_and_3_from_the_menu_and_finds_it_all_after_a_restart()
+    /// <summary>From a win towards the next level's play scene: the win scene's next, and "Not now" when the
+    /// rating prompt comes on the way; true when it came.</summary>
+    static bool OnToTheNextLevel(GameRun run)
     {
+        ThroughWinScene(run);
+        run.Host.StepUntil(() => run.Host.Scene is SceneNames.Games or SceneNames.Rate, 5, "the next level or the rating prompt");
+        if (run.Host.Scene != SceneNames.Rate) return false;
+        WaitForScene(run, SceneNames.Rate);
+        run.Host.Click("Canvas/Card/BtnCancel");
+        return true;
+    }
+
+    [Fact]
+    public void A_new_player_plays_levels_1_to_9_from_the_menu_and_finds_it_all_after_a_restart()
+    {
+        const int last = 9;
         using var first = new GameRun().ToMenu();
         first.Host.Click("Canvas/BtnPlay");
-        for (int level = 1; level <= 3; level++)
+        var promptedAfter = new List<int>();
+        for (int level = 1; level <= last; level++)
         {
             WaitForScene(first, SceneNames.Games);
             Assert.Equal("Lv: " + level, first.Host.TextOf("Canvas/TextLevel"));
+            Assert.False(first.Host.Exists("Canvas/MissingStage"), $"level {level} has no stage");
             Solve(first, level);
             Assert.Contains(first.Game.Roots, r => r.Name.StartsWith("firework", StringComparison.Ordinal));
-            ThroughWinScene(first);
+            if (OnToTheNextLevel(first)) promptedAfter.Add(level);
         }
         WaitForScene(first, SceneNames.Games);
-        Assert.Equal(4, ControlGames.mLevel);
+        Assert.Equal(last + 1, ControlGames.mLevel);
+        Assert.Equal([6], promptedAfter);
 
         using var run = first.Restart().ToMenu();
         var data = ControlData.mData!;
-        Assert.Equal([2, 2, 2, 1, 0], Enumerable.Range(1, 5).Select(data.getLevelStatus));
-        Assert.Equal((5 + 3 * 10, 52 + 3 * 2), (ControlData.inCoin, ControlData.inIQ));
-        Assert.Equal(("58", "35"), (run.Host.TextOf("Canvas/IQ/Value"), run.Host.TextOf("Canvas/Coins/Value")));
+        Assert.Equal([.. Enumerable.Repeat(ControlGames.LV_WIN, last), ControlGames.LV_PLAY, ControlGames.LV_LOCK],
+            Enumerable.Range(1, last + 2).Select(data.getLevelStatus));
+        Assert.Equal((5 + last * 10, 52 + last * 2), (ControlData.inCoin, ControlData.inIQ));
+        Assert.Equal(((52 + last * 2).ToString(), (5 + last * 10).ToString()), (run.Host.TextOf("Canvas/IQ/Value"), run.Host.TextOf("Canvas/Coins/Value")));
         run.Host.Click("Canvas/BtnPlay");
         WaitForScene(run, SceneNames.Games);
-        Assert.Equal(4, ControlGames.mLevel);
+        Assert.Equal(last + 1, ControlGames.mLevel);
     }
 
     [Fact]

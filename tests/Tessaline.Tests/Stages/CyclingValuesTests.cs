@@ -14,6 +14,7 @@ public class CyclingValuesTests
         { 6, "number", false },
         { 9, "number", true },
         { 14, "number", false },
+        { 17, "number", false },
         { 47, "button", true },
         { 51, "button", true },
         { 54, "button", true },
@@ -114,6 +115,7 @@ public class CyclingValuesTests
     [InlineData(47, "Wheel0/Value Wheel1/Value Wheel2/Value Wheel3/Value", "9 3 4 6", "Button0 Button3*3", 3)]
     [InlineData(51, "Board/Cell00", "i/54_1", "Board/Cell01*3 Board/Cell03*4 Board/Cell10*2 Board/Cell12 Board/Cell13*3 "
         + "Board/Cell21 Board/Cell22*4 Board/Cell23*2 Board/Cell30*4 Board/Cell31*2 Board/Cell32*3", 0)]
+    [InlineData(15, "Board/Arrow0", "i/13_arrow1", "Board/Arrow1*3 Board/Arrow2*2 Board/Arrow3*2", 0)]
     public void A_bought_hint_starts_the_stage_part_solved(int level, string shownPaths, string expected, string rest, int startClicks)
     {
         using var run = new GameRun().ToMenu();
@@ -318,6 +320,80 @@ public class CyclingValuesTests
         }
     }
 
+    /// <summary>Counts the squares that the grid's straight lines make: every pair of columns and pair of rows
+    /// as far apart, whose four sides all lie on drawn lines.</summary>
+    [Fact]
+    public void Square_grid_oracle_the_drawing_has_as_many_squares_as_the_answer()
+    {
+        using var run = new GameRun().PlayLevel(17);
+        var lines = run.Game.Content.LoadSprite(CyclingSprites.SquareGrid).Shapes.OfType<Line>().ToList();
+        var across = lines.Where(l => l.From.Y == l.To.Y).ToList();
+        var down = lines.Where(l => l.From.X == l.To.X).ToList();
+        bool Drawn(List<Line> set, Func<Vec2, float> along, Func<Vec2, float> at, float where, float from, float to) =>
+            set.Any(l => at(l.From) == where && MathF.Min(along(l.From), along(l.To)) <= from && MathF.Max(along(l.From), along(l.To)) >= to);
+        var xs = down.Select(l => l.From.X).Distinct().Order().ToList();
+        var ys = across.Select(l => l.From.Y).Distinct().Order().ToList();
+
+        int squares = 0;
+        foreach (float left in xs)
+            foreach (float right in xs.Where(x => x > left))
+                foreach (float bottom in ys)
+                {
+                    float top = bottom + right - left;
+                    if (Drawn(across, p => p.X, p => p.Y, bottom, left, right) && Drawn(across, p => p.X, p => p.Y, top, left, right)
+                        && Drawn(down, p => p.Y, p => p.X, left, bottom, top) && Drawn(down, p => p.Y, p => p.X, right, bottom, top))
+                        squares++;
+                }
+        Assert.Equal(int.Parse(string.Concat(run.Host.Get<GS3>(run.StagePath).arrAnswer)), squares);
+    }
+
+    /// <summary>The arrow pictures in cycle order point up, right, down and left, as they are drawn: each tap
+    /// turns the arrow a quarter turn clockwise, and the fourth brings it back.</summary>
+    [Fact]
+    public void Each_tap_turns_a_drawn_arrow_a_quarter_turn_clockwise()
+    {
+        using var run = new GameRun().PlayLevel(15);
+        string arrow = run.StagePath + "/Board/Arrow1";
+        Vec2 Pointing() => CyclingDrivers.Pointing(run.Host.Get<Image>(arrow).Sprite!);
+        var first = Pointing();
+        var before = first;
+        for (int tap = 1; tap <= 4; tap++)
+        {
+            run.Host.Click(arrow);
+            var now = Pointing();
+            // A clockwise quarter turn of (x, y) is (y, -x).
+            AssertNear(new Vec2(before.Y, -before.X), now);
+            before = now;
+        }
+        AssertNear(first, before);
+        Assert.Equal(ControlGames.GAMES_PLAY, ControlGames.inStatus);
+
+        static void AssertNear(Vec2 expected, Vec2 actual) =>
+            Assert.True(Vec2.Distance(expected, actual) < 1e-3f, $"points {actual}, expected {expected}");
+    }
+
+    /// <summary>The riddle on the note, worked out with the legs every schoolchild knows, is the lock's code. While
+    /// the note is open a tap anywhere closes it and turns no wheel; closed, it opens again.</summary>
+    [Fact]
+    public void Note_oracle_the_riddle_opens_the_lock_and_the_open_note_keeps_taps_off_the_wheels()
+    {
+        using var run = new GameRun().PlayLevel(16);
+        string stage = run.StagePath;
+        Assert.False(run.Host.Exists(stage + "/BigNote"));
+        run.Host.Click(stage + "/Note");
+        run.Host.StepUntil(() => run.Host.Exists(stage + "/BigNote"), 2, "the note to open");
+        int answer = CyclingDrivers.RiddleAnswer(run.Host.TextOf(stage + "/BigNote/Riddle"));
+        Assert.Equal(answer.ToString(), string.Concat(run.Host.Get<GS57>(stage).arrAnswer));
+
+        run.Host.Click(stage + "/Wheel0");
+        Assert.False(run.Host.Exists(stage + "/BigNote"));
+        Assert.Equal("0", run.Host.TextOf(stage + "/Wheel0/Value"));
+        run.Host.StepUntil(() => GamePaperSmall.mGPS!.isCanRun, 2, "the note to come home");
+        run.Host.Click(stage + "/Note");
+        run.Host.StepUntil(() => run.Host.Exists(stage + "/BigNote"), 2, "the note to open again");
+        Assert.Equal(ControlGames.GAMES_PLAY, ControlGames.inStatus);
+    }
+
     /// <summary>Every answer card opens; where the stage's answer is a row of digits or letters, the card
     /// shows that same answer.</summary>
     [Theory]
@@ -326,6 +402,9 @@ public class CyclingValuesTests
     [InlineData(6)]
     [InlineData(9)]
     [InlineData(14)]
+    [InlineData(15)]
+    [InlineData(16)]
+    [InlineData(17)]
     [InlineData(51)]
     [InlineData(54)]
     public void Each_answer_card_opens_and_agrees_with_its_stage(int level)
@@ -336,13 +415,13 @@ public class CyclingValuesTests
         Assert.NotEmpty(card);
 
         var stage = run.Game.Instantiate("p/GS" + ControlData.arrLvLoad[level]);
-        string? answer = stage.Components.FirstOrDefault() switch
+        string? answer = stage.Components.Select(component => component switch
         {
             GS3 s => string.Concat(s.arrAnswer),
             GS57 s => string.Concat(s.arrAnswer),
             GS9 s => string.Concat(s.arrAnswer.Select(v => s.arrCharactor[v])),
             _ => null,
-        };
+        }).FirstOrDefault(a => a != null);
         if (answer != null) Assert.Equal(answer, card);
     }
 

@@ -45,7 +45,7 @@ public class DirectionPathTests
     public void The_small_boards_arrow_never_reaches_four_cells_even_on_a_wider_board()
     {
         using var run = new GameRun().ToMenu();
-        run.Game.Content.Template("p/GS44", root =>
+        run.Game.Content.ReplaceTemplate("p/GS44", root =>
         {
             var stage = root.AddComponent<GS44>();
             var content = root.Game.Content;

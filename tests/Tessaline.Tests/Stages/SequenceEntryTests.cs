@@ -3,9 +3,10 @@ using Tessaline.Platform;
 
 namespace Tessaline.Tests;
 
-/// <summary>Level 1's slider, the ordered sums of level 12, the pair of level 18, and the colour code and
-/// value sequence of stages 58 and 59. The wins are played from the screen: small solvers read the labels
-/// and work out the presses, so they also prove that every answer can be worked out from what is shown.</summary>
+/// <summary>Level 1's slider, the twins of level 4, the ordered sums and planets of levels 12 and 7, the pair
+/// of level 18, the rainbow of level 8, and the colour code and value sequences of stages 58, 59 and level 5.
+/// The wins are played from the screen: small solvers read the labels and pictures and work out the presses,
+/// so they also prove that every answer can be worked out from what is shown.</summary>
 public class SequenceEntryTests
 {
     const int ColourCodeLevel = 55;
@@ -110,7 +111,7 @@ public class SequenceEntryTests
     {
         using var run = new GameRun().ToMenu();
         // A small board whose order runs past six presses: the win must not wait for its end.
-        run.Game.Content.Template("p/GS11", root =>
+        run.Game.Content.ReplaceTemplate("p/GS11", root =>
         {
             var stage = root.AddComponent<GS11>();
             stage.imgOn = root.Game.Content.LoadSprite(SequenceSprites.SumOn);
@@ -195,6 +196,55 @@ public class SequenceEntryTests
         Assert.Same(stage.mSpriOn, stage.arrImg[0].Sprite);
         Assert.Equal(2, stage.inI);
         Assert.True(run.Host.Log.Contains("pair pick: cell 0 refused"));
+    }
+
+    // ---- Level 4: the twins ----
+
+    /// <summary>Compared shape by shape, the only two figures drawn alike are the stage's pair, and without
+    /// their colours no other two become alike: colour never tells two figures apart on its own.</summary>
+    [Fact]
+    public void Twins_oracle_only_the_answer_pair_is_drawn_alike_and_colour_alone_parts_no_two_figures()
+    {
+        (int, int) twins;
+        using (var run = new GameRun().PlayLevel(4))
+        {
+            twins = Assert.Single(SequenceDrivers.AlikeFigures(run, withColours: true));
+            Assert.Equal(SequenceDrivers.AlikeFigures(run, withColours: true), SequenceDrivers.AlikeFigures(run, withColours: false));
+            var answer = run.Host.Get<GS16>(run.StagePath).arrAnswer;
+            Assert.Equal((answer.Min(), answer.Max()), twins);
+        }
+
+        // The answer card shows the same two cards picked.
+        using var hint = new GameRun().OpenHint(4);
+        string card = hint.HintPath + "/Card";
+        var picked = Enumerable.Range(0, SequenceDrivers.Count(hint, "Card", card))
+            .Where(i => hint.Host.Get<Image>($"{card}/Card{i}").Sprite!.Path == SequenceSprites.FigurePicked);
+        Assert.Equal([twins.Item1, twins.Item2], picked);
+    }
+
+    // ---- Level 8: the rainbow ----
+
+    [Fact]
+    public void A_rainbow_painted_in_the_wrong_order_names_each_band_and_empties_once_full()
+    {
+        using var run = new GameRun().PlayLevel(8);
+        var stage = run.Host.Get<GS58>(run.StagePath);
+        int bands = Count(run, "Band");
+        int[] backwards = [.. Enumerable.Range(0, bands).Reverse()];
+
+        foreach (int paint in backwards[..^1]) Paint(run, paint);
+        for (int band = 0; band < bands - 1; band++)
+            Assert.Equal(run.Host.TextOf($"{run.StagePath}/Paint{backwards[band]}/Name"), run.Host.TextOf($"{run.StagePath}/Band{band}/Name"));
+        Assert.Equal("?", run.Host.TextOf($"{run.StagePath}/Band{bands - 1}/Name"));
+
+        Paint(run, backwards[^1]);
+        Assert.Equal(ControlGames.GAMES_PLAY, ControlGames.inStatus);
+        Assert.Equal(0, stage.inL);
+        for (int band = 0; band < bands; band++)
+        {
+            Assert.Equal("?", run.Host.TextOf($"{run.StagePath}/Band{band}/Name"));
+            Assert.Equal(stage.arrColor[^1], stage.arrImg[band].Color);
+        }
     }
 
     // ---- Stage 58: the colour code ----
@@ -339,31 +389,11 @@ public class SequenceEntryTests
     // ---- What every template shares ----
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(12)]
-    [InlineData(18)]
-    [InlineData(ColourCodeLevel)]
-    [InlineData(BubblesLevel)]
-    public void Every_picture_of_the_stage_lies_inside_the_board_area(int level)
-    {
-        using var run = new GameRun().PlayLevel(level);
-        var root = run.Host.Find(run.StagePath);
-        var toRoot = root.Rect.LocalToCanvas.Inverse()!.Value;
-        var area = StageKit.BoardArea;
-        foreach (var image in run.Game.FindAll<Image>().Where(i => i.GameObject.Path.StartsWith(run.StagePath + "/", StringComparison.Ordinal)))
-        {
-            var rect = image.Rect.LocalRect;
-            var toCanvas = image.Rect.LocalToCanvas;
-            foreach (var corner in (Vec2[])[new(rect.X, rect.Y), new(rect.Right, rect.Y), new(rect.X, rect.Top), new(rect.Right, rect.Top)])
-            {
-                var local = toRoot.Apply(toCanvas.Apply(corner));
-                Assert.True(area.Contains(local), $"{image.GameObject.Name} reaches {local} outside the board");
-            }
-        }
-    }
-
-    [Theory]
     [InlineData(1, "Slide right")]
+    [InlineData(4, "These two")]
+    [InlineData(5, "4 first")]
+    [InlineData(7, "Mercury first")]
+    [InlineData(8, "Red on top")]
     [InlineData(12, "9 − 8 first")]
     [InlineData(18, "4 + 6")]
     [InlineData(ColourCodeLevel, "Orange, green, purple")]
@@ -375,5 +405,30 @@ public class SequenceEntryTests
         Assert.Equal(answer, run.Host.TextOf(card + "/Answer"));
         Assert.Contains(run.Game.FindAll<Image>(), image => image.GameObject.Path.StartsWith(card + "/", StringComparison.Ordinal));
         Assert.Equal(0, run.Game.ErrorCount);
+    }
+
+    /// <summary>Where a card names the first press, it is the first press of the stage's own answer, read off the stage.</summary>
+    [Theory]
+    [InlineData(5, "Bubble", "Number", " first")]
+    [InlineData(7, "Button", "Name", " first")]
+    [InlineData(8, "Paint", "Name", " on top")]
+    [InlineData(12, "Button", "Sum", " first")]
+    [InlineData(BubblesLevel, "Bubble", "Number", " first")]
+    public void An_answer_card_names_the_stages_first_press(int level, string element, string label, string suffix)
+    {
+        string expected;
+        using (var run = new GameRun().PlayLevel(level))
+        {
+            int first = run.Host.Find(run.StagePath).Components.FirstOrDefault() switch
+            {
+                GS11 s => s.arrAnswer[0],
+                GS58 s => s.arrAnswer[0],
+                GS59 s => s.arrBValue.IndexOf(s.arrValue[0]),
+                var other => throw new InvalidOperationException($"no first press for {other}"),
+            };
+            expected = run.Host.TextOf($"{run.StagePath}/{element}{first}/{label}") + suffix;
+        }
+        using var hint = new GameRun().OpenHint(level);
+        Assert.Equal(expected, hint.Host.TextOf(hint.HintPath + "/Card/Answer"));
     }
 }

@@ -143,7 +143,7 @@ public class StageKitTests
     public void A_guided_script_takes_only_its_next_step_points_at_it_and_plays_again_after_the_last()
     {
         using var run = new GameRun().ToMenu();
-        run.Game.Content.Template("hints/GH3", root =>
+        run.Game.Content.ReplaceTemplate("hints/GH3", root =>
         {
             var guide = root.AddComponent<KitGuide>();
             for (int i = 0; i < 3; i++)

@@ -17,7 +17,7 @@ public static class HintsLayout
         Ui.Text(coins, "Value", ControlData.inCoin.ToString(), P(24, 0), TypeScale.Body, Palette.White, 140);
 
         var stage = Ui.Node(canvas, "Stage", StageKit.Origin.XY * CanvasUnits.PerWorldUnit, Vec2.Zero);
-        var missing = Ui.Text(canvas, "MissingHint", "No hint for this level yet.", P(0, 0), TypeScale.Body, Palette.Gold);
+        var missing = Ui.Text(canvas, "MissingHint", GameHint.NoHintYet, P(0, 0), TypeScale.Body, Palette.Gold);
         missing.GameObject.SetActive(false);
         PlayObjects.TouchTrail(canvas);
         PlayObjects.TutorialPointer(canvas);

@@ -21,6 +21,25 @@ public static class LoadingLayout
         Ui.Text(canvas, "Loading", "Loading…", P(0, -600), TypeScale.Body, Palette.Gold).GameObject.AddComponent<EffTwinkText>();
         canvas.AddComponent<LoadingScene>();
         Ui.FadeIn(canvas);
+        SaveNotice(game);
+    }
+
+    /// <summary>A toast over every scene at the top edge, where it hides only a title or the level label for a
+    /// while: narrow enough to leave the corner buttons, high enough to leave the badges and every main action.</summary>
+    static void SaveNotice(Game game)
+    {
+        var overlay = Ui.Canvas(game, "Overlay");
+        var backdrop = Ui.Picture(overlay, "SaveNotice", UiSprites.Notice, P(0, 870), P(720, 150));
+        var panel = backdrop.GameObject;
+        var notice = overlay.AddComponent<SaveNotice>();
+        notice.Panel = panel;
+        notice.Backdrop = backdrop;
+        notice.Lines =
+        [
+            Ui.Text(panel, "Title", "Progress can't be saved", P(0, 28), TypeScale.Caption, Palette.Gold, 700),
+            Ui.Text(panel, "Body", "It will be lost when the game closes.", P(0, -28), TypeScale.Caption, Palette.White, 700),
+        ];
+        panel.SetActive(false);
     }
 
     static void BuildAudio(GameObject obj)

@@ -27,6 +27,15 @@ public static class CyclingSprites
     public const string Vault = "i/57_lock";
     public const string ClueRow = "i/57_clue";
     public const string ClueDigit = "i/57_digit";
+    public const string ArrowBoard = "i/13_board";
+    public const string StarTile = "i/13_star";
+    public const string TurnMark = "i/13_turn";
+    public const string Desk = "i/14_desk";
+    public const string SmallNote = "i/14_note";
+    public const string BigNote = "i/14_note_big";
+    public const string Pencil = "i/14_pencil";
+    public const string NoteShade = "i/14_shade";
+    public const string SquareGrid = "i/15_grid";
 
     public static readonly Vec2 SegmentSize = P(220, 56);
     public static readonly Vec2 WheelSize = P(170, 240);
@@ -42,6 +51,20 @@ public static class CyclingSprites
     public static string GivenTile(int value) => "i/54_given" + value;
 
     public const int ShapeCount = 5;
+
+    /// <summary>An arrow tile pointing up (0), right (1), down (2) or left (3): each value is a quarter turn
+    /// clockwise from the one before.</summary>
+    public static string ArrowTile(int direction) => "i/13_arrow" + direction;
+
+    public const int ArrowDirections = 4;
+    public const float ArrowTileSize = 210;
+    public static readonly Vec2 BigNoteSize = P(520, 380);
+
+    /// <summary>The grid of the square count, its lines this far apart, and a copy with a square of
+    /// <paramref name="cells"/> × <paramref name="cells"/> cells filled in, for the answer card.</summary>
+    public const float GridPitch = 180;
+    public static string MarkedGrid(int cells) => "i/15_marked" + cells;
+    public const int GridCells = 3;
 
     public static void Register(ContentRegistry content)
     {
@@ -90,6 +113,33 @@ public static class CyclingSprites
             int value = v;
             content.Sprite(tile, () => ShapeTileDrawing(tile, value, given: false));
             if (v > 0) content.Sprite(given, () => ShapeTileDrawing(given, value, given: true));
+        }
+
+        content.Sprite(ArrowBoard, ArrowBoardDrawing);
+        content.Sprite(StarTile, () => new Sprite(StarTile, P(ArrowTileSize, ArrowTileSize), [
+            new RoundedRect(Vec2.Zero, P(ArrowTileSize, ArrowTileSize), 30, Palette.InkSoft.WithAlpha(0.45f)),
+            .. Draw.Star(P(0, -6), 78, Palette.GoldDeep), .. Draw.Star(P(0, 0), 76, Palette.Gold)]));
+        content.Sprite(TurnMark, TurnMarkDrawing);
+        for (int d = 0; d < ArrowDirections; d++)
+        {
+            string path = ArrowTile(d);
+            int direction = d;
+            content.Sprite(path, () => ArrowTileDrawing(path, direction));
+        }
+
+        content.Sprite(Desk, DeskDrawing);
+        content.Sprite(SmallNote, () => NoteDrawing(SmallNote, BigNoteSize / 2, scribbles: true));
+        content.Sprite(BigNote, () => NoteDrawing(BigNote, BigNoteSize, scribbles: false));
+        content.Sprite(Pencil, PencilDrawing);
+        content.Sprite(NoteShade, () => new Sprite(NoteShade, StageKit.BoardArea.Size, [
+            new RoundedRect(Vec2.Zero, StageKit.BoardArea.Size, 60, Palette.Dim.WithAlpha(0.55f))]));
+
+        content.Sprite(SquareGrid, () => GridDrawing(SquareGrid, 0));
+        for (int cells = 1; cells <= GridCells; cells++)
+        {
+            string path = MarkedGrid(cells);
+            int size = cells;
+            content.Sprite(path, () => GridDrawing(path, size));
         }
 
         content.Sprite(Vault, VaultDrawing);
@@ -280,5 +330,137 @@ public static class CyclingSprites
             new RoundedRect(P(0, -90), P(640, 290), 36, Palette.CoralDeep),
         };
         return new Sprite(Vault, P(760, 560), shapes);
+    }
+
+    static Sprite ArrowBoardDrawing()
+    {
+        const float size = 3 * ArrowTileSize + 140;
+        var shapes = new List<Shape>
+        {
+            new RoundedRect(P(0, -12), P(size, size), 56, Palette.Shadow),
+            new RoundedRect(Vec2.Zero, P(size, size), 56, Palette.Ink),
+        };
+        // The four corners hold no arrow: a faint dot marks each empty cell.
+        float pitch = ArrowTileSize + 30;
+        foreach (float x in (float[])[-pitch, pitch])
+            foreach (float y in (float[])[-pitch, pitch])
+                shapes.Add(new Circle(P(x, y), 14, Palette.InkSoft.WithAlpha(0.5f)));
+        return new Sprite(ArrowBoard, P(size, size), shapes);
+    }
+
+    /// <summary>A raised tile with a thick arrow from its centre outwards; the head's tip is the point of the
+    /// drawing farthest from the centre.</summary>
+    static Sprite ArrowTileDrawing(string path, int direction)
+    {
+        float s = ArrowTileSize;
+        // Drawn pointing up, then turned a quarter clockwise per step.
+        float a = -direction * MathF.PI / 2;
+        Vec2 Turn(Vec2 p) => P(p.X * MathF.Cos(a) - p.Y * MathF.Sin(a), p.X * MathF.Sin(a) + p.Y * MathF.Cos(a));
+        var shapes = new List<Shape>
+        {
+            new RoundedRect(P(0, -6), P(s, s - 6), 30, Palette.PaperShade),
+            new RoundedRect(P(0, 3), P(s, s - 6), 30, Palette.Paper),
+            new Line(Turn(P(0, -62)), Turn(P(0, 16)), 30, Palette.CoralDeep),
+            new Polygon([Turn(P(-48, 10)), Turn(P(48, 10)), Turn(P(0, 74))], Palette.CoralDeep),
+            new Line(Turn(P(0, -58)), Turn(P(0, 14)), 18, Palette.Coral),
+            new Polygon([Turn(P(-34, 16)), Turn(P(34, 16)), Turn(P(0, 64))], Palette.Coral),
+        };
+        return new Sprite(path, P(s, s), shapes);
+    }
+
+    /// <summary>A small curved arrow going clockwise: a tap turns the tile this way.</summary>
+    static Sprite TurnMarkDrawing()
+    {
+        var shapes = new List<Shape>
+        {
+            new Circle(Vec2.Zero, 26, Palette.Ink),
+            new Ring(Vec2.Zero, 10, 16, Palette.White, -30, 200),
+            new Polygon([P(8, -2), P(26, -2), P(17, -18)], Palette.White),
+        };
+        return new Sprite(TurnMark, P(56, 56), shapes);
+    }
+
+    /// <summary>A wooden desk top seen from above: planks with a little grain.</summary>
+    static Sprite DeskDrawing()
+    {
+        var size = P(960, 540);
+        var wood = Color.Lerp(Palette.Orange, Palette.Ink, 0.45f);
+        var dark = Color.Lerp(Palette.OrangeDeep, Palette.Ink, 0.62f);
+        var shapes = new List<Shape>
+        {
+            new RoundedRect(P(0, -14), size, 44, Palette.Shadow),
+            new RoundedRect(P(0, -6), size, 44, dark),
+            new RoundedRect(P(0, 2), size - P(0, 8), 40, wood),
+        };
+        for (int plank = 1; plank < 4; plank++)
+        {
+            float y = -size.Y / 2 + plank * size.Y / 4;
+            shapes.Add(new Line(P(-size.X / 2 + 8, y), P(size.X / 2 - 8, y), 5, dark));
+        }
+        foreach (var (x, y, w) in new[] { (-250f, 190f, 220f), (180f, 60f, 300f), (-120f, -80f, 260f), (300f, -190f, 180f) })
+            shapes.Add(new Line(P(x - w / 2, y), P(x + w / 2, y), 3, dark.WithAlpha(0.5f)));
+        return new Sprite(Desk, size, shapes);
+    }
+
+    /// <summary>A sticky note with a pin; the small one carries scribbles, the big one has room for its words.</summary>
+    static Sprite NoteDrawing(string path, Vec2 size, bool scribbles)
+    {
+        float k = size.X / BigNoteSize.X;
+        var paper = Color.Lerp(Palette.Gold, Palette.Paper, 0.55f);
+        var shapes = new List<Shape>
+        {
+            new RoundedRect(P(0, -10 * k), size - P(0, 6 * k), 14 * k, Palette.Shadow),
+            new RoundedRect(P(0, 0), size - P(0, 6 * k), 14 * k, paper),
+            new RoundedRect(P(0, size.Y / 2 - 40 * k), P(size.X - 12 * k, 56 * k), 10 * k, Palette.Gold.WithAlpha(0.5f)),
+            new Circle(P(0, size.Y / 2 - 36 * k), 20 * k, Palette.CoralDeep),
+            new Circle(P(-5 * k, size.Y / 2 - 31 * k), 7 * k, Color.White.WithAlpha(0.6f)),
+        };
+        if (scribbles)
+        {
+            foreach (var (y, w) in new[] { (50f, 330f), (-20f, 380f), (-90f, 260f) })
+                shapes.Add(new Line(P(-w / 2 * k, y * k), P(w / 2 * k, y * k), 16 * k, Palette.InkSoft.WithAlpha(0.7f)));
+            shapes.Add(new Circle(P(150 * k, -90 * k), 14 * k, Palette.InkSoft.WithAlpha(0.7f)));
+        }
+        return new Sprite(path, size, shapes);
+    }
+
+    static Sprite PencilDrawing()
+    {
+        var shapes = new List<Shape>
+        {
+            new Line(P(-150, -6), P(120, -6), 34, Palette.Shadow),
+            new Line(P(-150, 0), P(110, 0), 34, Palette.Gold),
+            new Line(P(-150, 8), P(110, 8), 8, Palette.GoldDeep),
+            new RoundedRect(P(-160, 0), P(40, 34), 8, Palette.Coral),
+            new RoundedRect(P(-132, 0), P(20, 36), 0, Palette.Grey),
+            new Polygon([P(110, -17), P(160, 0), P(110, 17)], Palette.Paper),
+            new Polygon([P(146, -5), P(160, 0), P(146, 5)], Palette.Ink),
+        };
+        return new Sprite(Pencil, P(340, 60), shapes);
+    }
+
+    /// <summary>The square grid: each line is one straight stroke from end to end, so the figure is exactly its
+    /// lines; <paramref name="marked"/> cells square are filled in from the top left.</summary>
+    static Sprite GridDrawing(string path, int marked)
+    {
+        float half = GridCells * GridPitch / 2, reach = half + 6;
+        var size = P(2 * half + 120, 2 * half + 120);
+        var shapes = new List<Shape>
+        {
+            new RoundedRect(P(0, -12), size, 48, Palette.Shadow),
+            new RoundedRect(Vec2.Zero, size, 48, Palette.Paper),
+        };
+        if (marked > 0)
+        {
+            float side = marked * GridPitch;
+            shapes.Add(new RoundedRect(P(-half + side / 2, half - side / 2), P(side, side), 0, Palette.Gold));
+        }
+        for (int i = 0; i <= GridCells; i++)
+        {
+            float at = -half + i * GridPitch;
+            shapes.Add(new Line(P(-reach, at), P(reach, at), 12, Palette.Ink));
+            shapes.Add(new Line(P(at, -reach), P(at, reach), 12, Palette.Ink));
+        }
+        return new Sprite(path, size, shapes);
     }
 }

@@ -15,6 +15,9 @@ public static class CyclingTemplates
     const string LinkedCaption = "Buttons turn several wheels: match the code";
     const string ShapesCaption = "Every row, column and box: all 4 shapes";
     const string LastLockCaption = "The last lock: the clues give the code";
+    const string ArrowsCaption = "Point every arrow at the star";
+    const string NoteCaption = "Read the note, then open the lock";
+    const string SquaresCaption = "How many squares can you find?";
 
     // Segments in the usual order: top, upper right, lower right, bottom, lower left, upper left, middle.
     static readonly (Vec2 At, bool Upright)[] Segments =
@@ -47,18 +50,32 @@ public static class CyclingTemplates
     ];
     static readonly int[] LastCode = [5, 9, 0];
 
+    /// <summary>Stage 13's arrows by cell: their place in cells from the star, where each points at the start
+    /// and where once it points at the star (0 up, 1 right, 2 down, 3 left). Cell 0 is the one a bought hint
+    /// turns to 1, so the head start points it home.</summary>
+    static readonly (int Column, int Row, int Start, int Home)[] Arrows = [(-1, 0, 0, 1), (0, 1, 3, 2), (1, 0, 1, 3), (0, -1, 2, 0)];
+    const float ArrowPitch = ArrowTileSize + 30;
+    static readonly Vec2 ArrowBoardAt = P(0, 130);
+
+    const string Riddle = "3 cats and 2 hens\nplay in the yard.\nHow many legs\ndo they have?";
+    static readonly int[] RiddleCode = [1, 6];
+    static readonly Vec2 BigNoteAt = P(0, 320);
+
     public static void Register(ContentRegistry content)
     {
         CyclingSprites.Register(content);
         content.Template("p/GS2", Switches);
         content.Template("p/GS3", ShapePadlock);
-        content.Template("p/GS6", CountTriangles);
+        content.Template("p/GS6", root => CountFigure(root, TrianglesCaption, TriangleFigure, [1, 2]));
         content.Template("p/GS12", NextNumber);
         content.Template("p/GS9", OppositeWord);
         content.Template("p/GS48", LinkedWheels);
         content.Template("hints/GH48", GuidedLinkedWheels);
         content.Template("p/GS54", ShapeGrid);
         content.Template("p/GS57", LastLock);
+        content.Template("p/GS13", PointArrows);
+        content.Template("p/GS14", NoteAndLock);
+        content.Template("p/GS15", root => CountFigure(root, SquaresCaption, SquareGrid, [1, 4]));
 
         content.Template("hints/GH2", SwitchesHint);
         content.Template("hints/GH3", PadlockHint);
@@ -67,6 +84,10 @@ public static class CyclingTemplates
         content.Template("hints/GH9", root => SolvedDrums(StageKit.HintCard(root, OppositeCaption, "DAY",
             "Day is the opposite of night."), LetterWheel, [.. OppositeAnswer.Select(v => Letters[v])]));
         content.Template("hints/GH54", ShapesHint);
+        content.Template("hints/GH13", ArrowsHint);
+        content.Template("hints/GH14", root => SolvedDrums(StageKit.HintCard(root, NoteCaption, "16",
+            "Cats have 4 legs and hens have 2:\n3 × 4 + 2 × 2 = 16."), LockWheel, Digits(RiddleCode)));
+        content.Template("hints/GH15", SquaresHint);
         content.Template("hints/GH57", root => SolvedDrums(StageKit.HintCard(root, LastLockCaption, "5 9 0",
             "\"Nothing right\" rules out 1, 2, 3, 4, 6 and 7.\n6 1 0 puts 0 last, 1 9 3 puts 9 second,\nand 4 0 5 puts 5 first."),
             LockWheel, Digits(LastCode)));
@@ -120,13 +141,14 @@ public static class CyclingTemplates
         stage.arrText = Drums(root, Wheel, Digits(stage.arrValue), columns, -270, stage.btnButton);
     }
 
-    static void CountTriangles(GameObject root)
+    /// <summary>A figure to count things in, and two wheels for the count.</summary>
+    static void CountFigure(GameObject root, string caption, string figure, int[] count)
     {
         var stage = root.AddComponent<GS3>();
-        StageKit.Caption(root, TrianglesCaption);
-        Ui.Picture(root, "Figure", TriangleFigure, P(0, 270));
+        StageKit.Caption(root, caption);
+        Ui.Picture(root, "Figure", figure, P(0, 270));
         stage.arrValue = [0, 0];
-        stage.arrAnswer = [1, 2];
+        stage.arrAnswer = [.. count];
         stage.arrText = Drums(root, Wheel, Digits(stage.arrValue), [-100, 100], -250, stage.btnButton);
     }
 
@@ -248,6 +270,82 @@ public static class CyclingTemplates
         stage.arrValue = [0, 0, 0];
         stage.arrAnswer = [.. LastCode];
         stage.arrText = Drums(root, LockWheel, ["", "", ""], [-200, 0, 200], vault.Rect.AnchoredPosition.Y - 90, stage.btnGames);
+    }
+
+    /// <summary>The arrow board with the star in the middle; the arrows take their taps on the board.</summary>
+    static void PointArrows(GameObject root)
+    {
+        var stage = root.AddComponent<GS54>();
+        StageKit.Caption(root, ArrowsCaption);
+        var board = Ui.Picture(root, "Board", ArrowBoard, ArrowBoardAt).GameObject;
+        Ui.Picture(board, "Star", StarTile, Vec2.Zero);
+        var content = root.Game.Content;
+        for (int d = 0; d < ArrowDirections; d++) stage.arrS.Add(content.LoadSprite(ArrowTile(d)));
+        for (int i = 0; i < Arrows.Length; i++)
+        {
+            int cell = i;
+            var (column, row, start, home) = Arrows[i];
+            var tile = Ui.Button(board, "Arrow" + i, ArrowTile(start), P(column, row) * ArrowPitch, () => stage.btnGames(cell));
+            Ui.Picture(tile.GameObject, "Turn", TurnMark, P(ArrowTileSize / 2 - 34, -ArrowTileSize / 2 + 34));
+            stage.arrImg.Add(tile.GameObject.RequireComponent<Image>());
+            stage.arrValue.Add(start);
+            stage.arrAnswer.Add(home);
+        }
+        Ui.Text(root, "Help", "Each tap turns an arrow a quarter turn", P(0, -350), TypeScale.Caption, Palette.Grey);
+    }
+
+    /// <summary>A note on a desk and a lock below: the note opens big when tapped and shows the riddle whose
+    /// answer is the code. The level's own component has nothing to do; the notes and the lock do it all.</summary>
+    static void NoteAndLock(GameObject root)
+    {
+        root.AddComponent<GS14>();
+        var stage = root.AddComponent<GS57>();
+        StageKit.Caption(root, NoteCaption);
+        Ui.Picture(root, "Desk", Desk, P(0, 340));
+        Ui.Picture(root, "Pencil", Pencil, P(230, 170)).Rect.Rotation = 14;
+        var vault = Ui.Picture(root, "Vault", Vault, P(0, -270));
+        stage.arrValue = [0, 0];
+        stage.arrAnswer = [.. RiddleCode];
+        stage.arrText = Drums(root, LockWheel, ["", ""], [-100, 100], vault.Rect.AnchoredPosition.Y - 90, stage.btnGames);
+
+        // Built after the lock, so the open note and its shade lie over it; the shade keeps a tap that closes
+        // the note from turning a wheel too.
+        var big = Ui.Node(root, "BigNote", BigNoteAt, BigNoteSize);
+        var area = StageKit.BoardArea;
+        Ui.Picture(big, "Shade", NoteShade, area.Center - BigNoteAt, area.Size - P(4, 4), takesInput: true);
+        Ui.Picture(big, "Paper", BigNote, Vec2.Zero);
+        Ui.Text(big, "Riddle", Riddle, P(0, -6), TypeScale.Body * 0.9f, Palette.Ink, BigNoteSize.X - 40);
+        Ui.Text(big, "Close", "Tap anywhere to close", P(0, -BigNoteSize.Y / 2 + 32), TypeScale.Caption * 0.7f, Palette.InkSoft, BigNoteSize.X - 40);
+        big.AddComponent<GamePaperBig>();
+
+        var note = Ui.Picture(root, "Note", SmallNote, P(-210, 390), takesInput: true);
+        var small = note.GameObject.AddComponent<GamePaperSmall>();
+        note.GameObject.AddComponent<Button>().OnClick(small.runButton);
+    }
+
+    static void ArrowsHint(GameObject root)
+    {
+        var card = StageKit.HintCard(root, ArrowsCaption, "All point in",
+            "The star is in the middle: turn each arrow\nuntil it points from its side to the centre.");
+        var board = Ui.Picture(card, "Board", ArrowBoard, P(0, 0)).GameObject;
+        board.Rect.Scale = new Vec3(0.34f, 0.34f, 1);
+        Ui.Picture(board, "Star", StarTile, Vec2.Zero);
+        foreach (var (column, row, _, home) in Arrows)
+            Ui.Picture(board, $"Arrow{column}{row}", ArrowTile(home), P(column, row) * ArrowPitch);
+    }
+
+    /// <summary>The three sizes of square, each marked on a small grid with how many of it there are.</summary>
+    static void SquaresHint(GameObject root)
+    {
+        var card = StageKit.HintCard(root, SquaresCaption, "14", "9 small squares, 4 of 2 × 2 and the whole\ngrid: 9 + 4 + 1 = 14.");
+        for (int cells = 1; cells <= GridCells; cells++)
+        {
+            float x = (cells - 2) * 280;
+            var grid = Ui.Picture(card, "Size" + cells, MarkedGrid(cells), P(x, 40)).GameObject;
+            grid.Rect.Scale = new Vec3(0.3f, 0.3f, 1);
+            int many = (GridCells - cells + 1) * (GridCells - cells + 1);
+            Ui.Text(card, "Count" + cells, "× " + many, P(x, -100), TypeScale.Headline * 0.7f, Palette.Ink, 240);
+        }
     }
 
     static void SwitchesHint(GameObject root)

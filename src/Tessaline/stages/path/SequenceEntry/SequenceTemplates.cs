@@ -10,6 +10,36 @@ public static class SequenceTemplates
     /// <summary>How far the slider's ball travels, in canvas units.</summary>
     public const float SliderTravel = 720;
 
+    const string TwinsCaption = "Find the twins and tap them both";
+    const string FirstBubblesCaption = "Pop the numbers, smallest to largest";
+    const string BubblesCaption = "Pop the bubbles, smallest number first";
+    const string PlanetsCaption = "Tap the planets, nearest the Sun first";
+    const string SumsCaption = "Tap the sums, smallest answer first";
+    const string RainbowCaption = "Paint the rainbow, top to bottom";
+
+    /// <summary>Stage 4's figures, by card. Every figure but the twins differs from them in one shape (its
+    /// mouth, its eyes, its head or its body), whatever its colour.</summary>
+    static readonly TwinFigure Twin = new(Square: false, Eyes: 2, Ears: false, Open: false, Colour: 0);
+    static readonly TwinFigure[] Figures =
+    [
+        Twin with { Open = true }, Twin, Twin with { Eyes = 1, Colour = 1 },
+        Twin with { Ears = true }, Twin with { Square = true, Colour = 2 }, Twin,
+    ];
+    static readonly int[] TwinPair = [1, 5];
+
+    /// <summary>Stage 7's tiles, in button order; the order to press is the planets' order outwards from the Sun.</summary>
+    static readonly string[] PlanetButtons = ["Jupiter", "Mars", "Mercury", "Saturn", "Earth", "Venus"];
+
+    /// <summary>Stage 31's paint buttons: the paint at each place, so the order on the screen gives nothing away.</summary>
+    static readonly int[] RainbowPlaces = [3, 5, 0, 2, 4, 1];
+
+    /// <summary>Stage 5's bubbles: the smallest number in the biggest bubble, so the numbers count, not the sizes.</summary>
+    static readonly (int Value, Vec2 Position, float Size)[] FirstBubbles =
+    [
+        (23, P(-260, 400), 250), (51, P(200, 440), 220), (4, P(-120, 90), 300),
+        (15, P(290, 60), 240), (40, P(-270, -280), 270), (9, P(170, -300), 230),
+    ];
+
     /// <summary>Stage 11's buttons, in button order; the order to press is by result, smallest first.</summary>
     static readonly string[] Sums = ["3 + 5", "2 + 2", "4 × 3", "9 − 8", "15 − 5", "10 − 4"];
     static readonly int[] SumOrder = [3, 1, 5, 0, 4, 2];
@@ -31,21 +61,38 @@ public static class SequenceTemplates
     public static void Register(ContentRegistry content)
     {
         SequenceSprites.Register(content);
+        foreach (var figure in Figures.Distinct()) SequenceSprites.RegisterFigure(content, figure);
         content.Template("p/GS1", BuildSlider);
+        content.Template("p/GS4", BuildTwins);
+        content.Template("p/GS5", root => BuildBubbles(root, FirstBubblesCaption, FirstBubbles));
+        content.Template("p/GS7", BuildPlanets);
         content.Template("p/GS11", BuildSums);
         content.Template("p/GS16", BuildCards);
+        content.Template("p/GS31", BuildRainbow);
         content.Template("p/GS58", BuildMixes);
-        content.Template("p/GS59", BuildBubbles);
+        content.Template("p/GS59", root => BuildBubbles(root, BubblesCaption, Bubbles));
         content.Template("hints/GH1", SliderHint);
+        content.Template("hints/GH4", TwinsHint);
+        content.Template("hints/GH5", root => BubblesHint(root, FirstBubblesCaption, FirstBubbles, "4 first",
+            "Read the numbers, not the bubbles:\nthe biggest bubble holds the smallest number."));
+        content.Template("hints/GH7", PlanetsHint);
         content.Template("hints/GH11", SumsHint);
         content.Template("hints/GH16", CardsHint);
+        content.Template("hints/GH31", RainbowHint);
         content.Template("hints/GH58", MixesHint);
-        content.Template("hints/GH59", BubblesHint);
+        content.Template("hints/GH59", root => BubblesHint(root, BubblesCaption, Bubbles, "19 first",
+            "Fewer digits make a smaller number;\nwith as many digits, compare from the left."));
     }
 
     static Vec2 SumPosition(int button) => P(button % 2 == 0 ? -220 : 220, 300 - 270 * (button / 2));
 
     static Vec2 CardPosition(int card) => P(-345 + 230 * (card % 4), 180 - 330 * (card / 4));
+
+    static Vec2 FigurePosition(int card) => P(-310 + 310 * (card % 3), 250 - 430 * (card / 3));
+
+    static Vec2 PlanetPosition(int button) => P(button % 2 == 0 ? -225 : 225, 180 - 250 * (button / 2));
+
+    static Vec2 PaintPosition(int place) => P(-310 + 310 * (place % 3), -190 - 180 * (place / 3));
 
     /// <summary>The slider's scroll bar runs along its own y axis, so the bar is turned a quarter to lie
     /// left to right and its pictures are turned back to stand upright.</summary>
@@ -77,40 +124,74 @@ public static class SequenceTemplates
         return image;
     }
 
-    static void BuildSums(GameObject root)
+    /// <summary>Buttons to press in a set order: <paramref name="count"/> of them at <paramref name="position"/>,
+    /// each dressed by <paramref name="face"/>, showing the "on" sprite once pressed in turn.</summary>
+    static void OrderBoard(GameObject root, string caption, (string Off, string On) sprites, int count, Func<int, Vec2> position,
+        Action<GameObject, int> face, int[] order)
     {
-        StageKit.Caption(root, "Tap the sums, smallest answer first");
+        StageKit.Caption(root, caption);
         var stage = root.AddComponent<GS11>();
         var content = root.Game.Content;
-        stage.imgOn = content.LoadSprite(SumOn);
-        stage.imgOff = content.LoadSprite(SumOff);
-        for (int i = 0; i < Sums.Length; i++)
+        stage.imgOn = content.LoadSprite(sprites.On);
+        stage.imgOff = content.LoadSprite(sprites.Off);
+        for (int i = 0; i < count; i++)
         {
             int button = i;
-            var face = Ui.Button(root, "Button" + i, SumOff, SumPosition(i), () => stage.btnButton(button));
-            Ui.Text(face.GameObject, "Sum", Sums[i], P(0, 4), TypeScale.Headline, Palette.Ink, SumSize.X);
-            stage.arrImg.Add(face.GetComponent<Image>()!);
+            var tile = Ui.Button(root, "Button" + i, sprites.Off, position(i), () => stage.btnButton(button));
+            face(tile.GameObject, i);
+            stage.arrImg.Add(tile.GetComponent<Image>()!);
         }
-        stage.arrAnswer = [.. SumOrder];
+        stage.arrAnswer = [.. order];
     }
 
-    static void BuildCards(GameObject root)
+    static void BuildSums(GameObject root) =>
+        OrderBoard(root, SumsCaption, (SumOff, SumOn), Sums.Length, SumPosition,
+            (tile, i) => Ui.Text(tile, "Sum", Sums[i], P(0, 4), TypeScale.Headline, Palette.Ink, SumSize.X), SumOrder);
+
+    static void BuildPlanets(GameObject root)
     {
-        StageKit.Caption(root, "Tap two cards that add up to 10");
+        var sun = Ui.Picture(root, "Sun", Sun, P(0, 460)).GameObject;
+        Ui.Text(sun, "Name", "Sun", P(0, 2), TypeScale.Body, Palette.OrangeDeep, 200);
+        OrderBoard(root, PlanetsCaption, (PlanetOff, PlanetOn), PlanetButtons.Length, PlanetPosition, PlanetFace,
+            [.. Planets.Select(p => Array.IndexOf(PlanetButtons, p))]);
+    }
+
+    /// <summary>A planet tile: the planet's picture on the left, its name on the right.</summary>
+    static void PlanetFace(GameObject tile, int button)
+    {
+        string planet = PlanetButtons[button];
+        Ui.Picture(tile, "Planet", Planet(planet), P(-118, 4));
+        Ui.Text(tile, "Name", planet, P(68, 4), TypeScale.Body, Palette.Ink, 240);
+    }
+
+    /// <summary>Cards of which exactly one pair is right: <paramref name="count"/> of them at <paramref name="position"/>,
+    /// each dressed by <paramref name="face"/>.</summary>
+    static void PairBoard(GameObject root, string caption, (string Card, string Picked) sprites, int count, Func<int, Vec2> position,
+        Action<GameObject, int> face, int[] pair)
+    {
+        StageKit.Caption(root, caption);
         var stage = root.AddComponent<GS16>();
         var content = root.Game.Content;
-        stage.mSpriOn = content.LoadSprite(Card);
-        stage.mSpriteOff = content.LoadSprite(CardPicked);
-        for (int i = 0; i < Cards.Length; i++)
+        stage.mSpriOn = content.LoadSprite(sprites.Card);
+        stage.mSpriteOff = content.LoadSprite(sprites.Picked);
+        for (int i = 0; i < count; i++)
         {
             int cell = i;
-            var card = Ui.Button(root, "Card" + i, Card, CardPosition(i), () => stage.btnGames(cell));
-            Ui.Text(card.GameObject, "Number", Cards[i].ToString(), P(0, 0), 110, Palette.Ink, CardSize.X);
+            var card = Ui.Button(root, "Card" + i, sprites.Card, position(i), () => stage.btnGames(cell));
+            face(card.GameObject, i);
             stage.arrImg.Add(card.GetComponent<Image>()!);
         }
-        stage.arrAnswer = [.. CardPair];
+        stage.arrAnswer = [.. pair];
         stage.arrValue = [0, 0];
     }
+
+    static void BuildCards(GameObject root) =>
+        PairBoard(root, "Tap two cards that add up to 10", (Card, CardPicked), Cards.Length, CardPosition,
+            (card, i) => Ui.Text(card, "Number", Cards[i].ToString(), P(0, 0), 110, Palette.Ink, CardSize.X), CardPair);
+
+    static void BuildTwins(GameObject root) =>
+        PairBoard(root, TwinsCaption, (FigureCard, FigurePicked), Figures.Length, FigurePosition,
+            (card, i) => Ui.Picture(card, "Figure", Figures[i].Path, P(0, -8), FigureSize * 1.15f), TwinPair);
 
     static void BuildMixes(GameObject root)
     {
@@ -121,23 +202,59 @@ public static class SequenceTemplates
             var row = Ui.Node(root, "Mix" + i, P(0, 440 - 190 * i), P(960, 140));
             MixRow(row, Mixes[i].A, Mixes[i].B, PaintChipSize, TypeScale.Caption, 1, Palette.White);
             var slot = Ui.Picture(row, "Slot", PaintSlot, P(300, 0));
+            NamePaint(slot, P(0, 2), TypeScale.Body, EmptySlot);
             stage.arrImg.Add(slot);
-            var name = slot.GameObject.AddComponent<PaintName>();
-            name.mSlot = slot;
-            name.mName = Ui.Text(slot.GameObject, "Name", "?", P(0, 2), TypeScale.Body, Palette.Ink, PaintSlotSize.X);
-            name.arrColor = [.. Paints.Select(p => p.Colour), EmptySlot];
-            name.arrName = [.. Paints.Select(p => p.Name), "?"];
             stage.arrColorIn.Add(0);
             stage.arrAnswer.Add(Mixes[i].Mix);
         }
         Ui.Text(root, "Paints", "Paints", P(0, -90), TypeScale.Caption, Palette.Grey);
+        PaintButtons(root, stage, paint => P(-310 + 310 * (paint % 3), -210 - 180 * (paint / 3)), EmptySlot);
+    }
+
+    /// <summary>Rainbow bands as the slots, outermost first, standing on two clouds, and the paints below. The
+    /// paints are listed in rainbow order, so band k takes paint k.</summary>
+    static void BuildRainbow(GameObject root)
+    {
+        StageKit.Caption(root, RainbowCaption);
+        var stage = root.AddComponent<GS58>();
+        var foot = P(0, 60);
+        for (int band = 0; band < Paints.Length; band++)
+        {
+            float outer = BandOuter(band);
+            var slot = Ui.Picture(root, "Band" + band, RainbowBandSprite(band), foot + P(0, outer / 2));
+            NamePaint(slot, P(0, outer / 2 - RainbowBand / 2 + RainbowGap / 2), TypeScale.Caption, EmptyBand);
+            stage.arrImg.Add(slot);
+            stage.arrColorIn.Add(0);
+            stage.arrAnswer.Add(band);
+        }
+        Ui.Picture(root, "CloudLeft", Cloud, foot + P(-254, -40));
+        Ui.Picture(root, "CloudRight", Cloud, foot + P(254, -40));
+        PaintButtons(root, stage, paint => PaintPosition(Array.IndexOf(RainbowPlaces, paint)), EmptyBand);
+    }
+
+    /// <summary>The paints and, last, the colour of a slot not painted yet.</summary>
+    static List<Color> PaintColours(Color empty) => [.. Paints.Select(p => p.Colour), empty];
+
+    /// <summary>Writes the name of the paint a slot is tinted with on the slot, and "?" while it is empty.</summary>
+    static void NamePaint(Image slot, Vec2 at, float fontSize, Color empty)
+    {
+        var name = slot.GameObject.AddComponent<PaintName>();
+        name.mSlot = slot;
+        name.mName = Ui.Text(slot.GameObject, "Name", "?", at, fontSize, Palette.Ink, PaintSlotSize.X);
+        name.arrColor = PaintColours(empty);
+        name.arrName = [.. Paints.Select(p => p.Name), "?"];
+    }
+
+    /// <summary>One named button per paint at <paramref name="position"/>; <paramref name="empty"/> is the colour of an empty slot.</summary>
+    static void PaintButtons(GameObject root, GS58 stage, Func<int, Vec2> position, Color empty)
+    {
         for (int i = 0; i < Paints.Length; i++)
         {
             int paint = i;
-            var button = Ui.Button(root, "Paint" + i, PaintButton(i), P(-310 + 310 * (i % 3), -210 - 180 * (i / 3)), () => stage.btnGames(paint));
+            var button = Ui.Button(root, "Paint" + i, PaintButton(i), position(i), () => stage.btnGames(paint));
             Ui.Text(button.GameObject, "Name", Paints[i].Name, P(0, 4), TypeScale.Body, Palette.Ink, PaintButtonSize.X);
         }
-        stage.arrColor = [.. Paints.Select(p => p.Colour), EmptySlot];
+        stage.arrColor = PaintColours(empty);
     }
 
     /// <summary>"A + B =" as two named paint chips, at <paramref name="scale"/> of the stage's size, the signs in <paramref name="signs"/>.</summary>
@@ -155,24 +272,24 @@ public static class SequenceTemplates
         Ui.Text(chip, "Name", Paints[paint].Name, P(0, 2), fontSize, Palette.Ink, size.X);
     }
 
-    static void BuildBubbles(GameObject root)
+    static void BuildBubbles(GameObject root, string caption, (int Value, Vec2 Position, float Size)[] bubbles)
     {
-        StageKit.Caption(root, "Pop the bubbles, smallest number first");
+        StageKit.Caption(root, caption);
         var stage = root.AddComponent<GS59>();
-        var bubbles = new List<GameObject>();
-        for (int i = 0; i < Bubbles.Length; i++)
+        var made = new List<GameObject>();
+        for (int i = 0; i < bubbles.Length; i++)
         {
             int button = i;
-            var (value, position, size) = Bubbles[i];
+            var (value, position, size) = bubbles[i];
             var bubble = Ui.Button(root, "Bubble" + i, Bubble, position, () => stage.btnGames(button));
             bubble.Rect.Size = P(size, size);
             Ui.Text(bubble.GameObject, "Number", value.ToString(), Vec2.Zero, TypeScale.Headline, Palette.White, size);
-            bubbles.Add(bubble.GameObject);
+            made.Add(bubble.GameObject);
             stage.arrBValue.Add(value);
         }
         stage.arrValue = [.. stage.arrBValue.Order()];
         // Each position's marker is the bubble that holds its value: entering it pops that bubble.
-        stage.arrGO = [.. stage.arrValue.Select(v => bubbles[stage.arrBValue.IndexOf(v)])];
+        stage.arrGO = [.. stage.arrValue.Select(v => made[stage.arrBValue.IndexOf(v)])];
     }
 
     static void SliderHint(GameObject root)
@@ -186,14 +303,17 @@ public static class SequenceTemplates
 
     static void SumsHint(GameObject root)
     {
-        var card = StageKit.HintCard(root, "Tap the sums, smallest answer first", "9 − 8 first",
+        var card = StageKit.HintCard(root, SumsCaption, "9 − 8 first",
             "Work out every sum: the answers are\n1, 4, 6, 8, 10 and 12.");
-        var tile = SumSize * 0.6f;
-        for (int i = 0; i < SumOrder.Length; i++)
-        {
-            var face = Ui.Picture(card, "Step" + i, SumOn, P(-270 + 270 * (i % 3), 70 - 140 * (i / 3)), tile).GameObject;
-            Ui.Text(face, "Sum", (i + 1) + ".  " + Sums[SumOrder[i]], P(-10, 2), TypeScale.Caption, Palette.Ink, tile.X);
-        }
+        OrderOnCard(card, SumOn, SumSize * 0.6f, SumOrder.Length,
+            (face, i) => Ui.Text(face, "Sum", (i + 1) + ".  " + Sums[SumOrder[i]], P(-10, 2), TypeScale.Caption, Palette.Ink, SumSize.X * 0.6f));
+    }
+
+    /// <summary>The presses of an ordered board on its answer card: lit tiles in two rows of three, in order.</summary>
+    static void OrderOnCard(GameObject card, string sprite, Vec2 tile, int count, Action<GameObject, int> face)
+    {
+        for (int i = 0; i < count; i++)
+            face(Ui.Picture(card, "Step" + i, sprite, P(-270 + 270 * (i % 3), 70 - 140 * (i / 3)), tile).GameObject, i);
     }
 
     static void CardsHint(GameObject root)
@@ -222,15 +342,58 @@ public static class SequenceTemplates
         }
     }
 
-    static void BubblesHint(GameObject root)
+    static void BubblesHint(GameObject root, string caption, (int Value, Vec2 Position, float Size)[] bubbles, string answer, string why)
     {
-        var card = StageKit.HintCard(root, "Pop the bubbles, smallest number first", "19 first",
-            "Fewer digits make a smaller number;\nwith as many digits, compare from the left.");
-        var sorted = Bubbles.Select(b => b.Value).Order().ToArray();
+        var card = StageKit.HintCard(root, caption, answer, why);
+        var sorted = bubbles.Select(b => b.Value).Order().ToArray();
         for (int i = 0; i < sorted.Length; i++)
         {
             var bubble = Ui.Picture(card, "Bubble" + i, Bubble, P(-350 + 140 * i, 0), P(126, 126)).GameObject;
             Ui.Text(bubble, "Number", sorted[i].ToString(), Vec2.Zero, TypeScale.Caption, Palette.Ink, 126);
         }
+    }
+
+    /// <summary>The six cards small, the twins picked.</summary>
+    static void TwinsHint(GameObject root)
+    {
+        var card = StageKit.HintCard(root, TwinsCaption, "These two",
+            "Look at the shapes: each other figure has\nanother mouth, eyes, head or body.");
+        const float scale = 0.4f;
+        for (int i = 0; i < Figures.Length; i++)
+        {
+            bool twin = TwinPair.Contains(i);
+            var face = Ui.Picture(card, "Card" + i, twin ? FigurePicked : FigureCard, P(-150 + 150 * (i % 3), 76 - 156 * (i / 3)), FigureCardSize * scale);
+            if (!twin) face.Color = Color.White.WithAlpha(0.5f);
+            var figure = Ui.Picture(face.GameObject, "Figure", Figures[i].Path, P(0, -3), FigureSize * scale * 1.15f);
+            if (!twin) figure.Color = Color.White.WithAlpha(0.5f);
+        }
+    }
+
+    static void PlanetsHint(GameObject root)
+    {
+        var card = StageKit.HintCard(root, PlanetsCaption, "Mercury first",
+            "Earth is the third planet from the Sun,\nso Mercury and Venus come before it.");
+        OrderOnCard(card, PlanetOn, PlanetTileSize * 0.6f, Planets.Length, (face, i) =>
+        {
+            Ui.Picture(face, "Planet", Planet(Planets[i]), P(-88, 2), P(PlanetSize, PlanetSize) * 0.5f);
+            Ui.Text(face, "Name", (i + 1) + ". " + Planets[i], P(36, 2), 28, Palette.Ink, 160, TextAlign.Left);
+        });
+    }
+
+    /// <summary>A small rainbow with its paints named in order beneath it.</summary>
+    static void RainbowHint(GameObject root)
+    {
+        var card = StageKit.HintCard(root, RainbowCaption, "Red on top",
+            "From the top down a rainbow runs red,\norange, yellow, green, blue and purple.");
+        const float scale = 0.3f;
+        var foot = P(0, -10);
+        for (int band = 0; band < Paints.Length; band++)
+        {
+            float outer = BandOuter(band);
+            var arc = Ui.Picture(card, "Band" + band, RainbowBandSprite(band), foot + P(0, outer / 2 * scale), P(2 * outer, outer) * scale);
+            arc.Color = Paints[band].Colour;
+        }
+        for (int i = 0; i < Paints.Length; i++)
+            Chip(card, "Chip" + i, i, P(-350 + 140 * i, -80), PaintChipSize * 0.56f, 24);
     }
 }

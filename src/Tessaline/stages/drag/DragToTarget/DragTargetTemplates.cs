@@ -1,0 +1,77 @@
+using Tessaline.Platform;
+using static Tessaline.Content.Draw;
+using static Tessaline.Content.DragTargetSprites;
+
+namespace Tessaline.Content;
+
+/// <summary>The face puzzle of stage 21: five parts lie on a tray below an empty face that shows each part's
+/// shadow where it belongs; its guided stage drags both eyes home.</summary>
+public static class DragTargetTemplates
+{
+    const string Caption = "Put the face back together";
+    const string Help = "Drag each piece onto its shadow";
+
+    static readonly Vec2 FaceAt = P(0, 190);
+
+    /// <summary>A part: its drawing, its size, where it belongs and where it starts.</summary>
+    sealed record Part(string Sprite, Vec2 Size, Vec2 Place, Vec2 Start);
+
+    static readonly Part[] Parts =
+    [
+        new(Hat, HatSize, P(0, 510), P(-220, -440)),
+        new(EyeOpen, EyeSize, P(-105, 250), P(250, -440)),
+        new(EyeWink, EyeSize, P(105, 250), P(-350, -250)),
+        new(Nose, NoseSize, P(0, 150), P(330, -240)),
+        new(Mouth, MouthSize, P(0, 30), P(-20, -250)),
+    ];
+
+    /// <summary>The parts the guided stage drags: the open eye, then the winking one.</summary>
+    const int GuidedFirst = 1;
+    const int GuidedSecond = 2;
+
+    public static void Register(ContentRegistry content)
+    {
+        DragTargetSprites.Register(content);
+        content.Template("p/GS21", BuildStage);
+        content.Template("hints/GH21", BuildGuide);
+    }
+
+    /// <summary>The face with a shadow of every part at its place.</summary>
+    static void FaceWithShadows(GameObject root)
+    {
+        Ui.Picture(root, "Face", Face, FaceAt);
+        for (int i = 0; i < Parts.Length; i++)
+            Ui.Picture(root, "Shadow" + i, Parts[i].Sprite, Parts[i].Place, Parts[i].Size).Color = Color.Black.WithAlpha(0.22f);
+    }
+
+    static void BuildStage(GameObject root)
+    {
+        StageKit.Caption(root, Caption);
+        var stage = root.AddComponent<GS21>();
+        FaceWithShadows(root);
+        Ui.Text(root, "Help", Help, P(0, -125), TypeScale.Caption, Palette.Grey);
+        Ui.Picture(root, "Tray", Tray, P(0, -350));
+        for (int i = 0; i < Parts.Length; i++)
+        {
+            int index = i;
+            var image = Ui.Picture(root, "Piece" + i, Parts[i].Sprite, Parts[i].Place, Parts[i].Size, takesInput: true);
+            var piece = image.GameObject.AddComponent<GS21Move>();
+            piece.mPosBegin = Parts[i].Start;
+            PieceEvents.Bind(image.GameObject, () => stage.processTouchEnter(index), () => stage.processTouchUp(index), stage.ReleaseWithoutDrag);
+            stage.arrMove.Add(piece);
+        }
+    }
+
+    /// <summary>The face with three parts in place and both eyes at their places, where the demonstration
+    /// picks them up from.</summary>
+    static void BuildGuide(GameObject root)
+    {
+        StageKit.Caption(root, "Watch: each piece goes onto its shadow");
+        var guide = root.AddComponent<GH21>();
+        FaceWithShadows(root);
+        for (int i = 0; i < Parts.Length; i++)
+            if (i != GuidedFirst && i != GuidedSecond) Ui.Picture(root, "Piece" + i, Parts[i].Sprite, Parts[i].Place, Parts[i].Size);
+        guide.mImg0 = Ui.Picture(root, "Piece" + GuidedFirst, Parts[GuidedFirst].Sprite, Parts[GuidedFirst].Place, Parts[GuidedFirst].Size);
+        guide.mImg1 = Ui.Picture(root, "Piece" + GuidedSecond, Parts[GuidedSecond].Sprite, Parts[GuidedSecond].Place, Parts[GuidedSecond].Size);
+    }
+}

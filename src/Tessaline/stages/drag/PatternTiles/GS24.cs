@@ -1,0 +1,78 @@
+using Tessaline.Platform;
+
+namespace Tessaline;
+
+/// <summary>Stage 24: tiles of a pattern dragged onto a board and turned until the board shows the target.
+/// Only a release or a tap can win it; nothing snaps, so a tile counts on the cells under it.</summary>
+public sealed class GS24 : Stage
+{
+    /// <summary>Cells of 160 units, cell (0, 0) from (−320, −500).</summary>
+    public static readonly Board Cells = Board.FromOffsets(320, 500, 160);
+
+    /// <summary>From a tile's anchored position, its centre, to the centre of its lower-left cell.</summary>
+    public static readonly Vec2 ToReferencePoint = new(-80, -80);
+
+    public int inW;
+    public int inH;
+    public List<GS24Obj> arrObj = [];
+    public List<int> arrMa = [];
+    public List<int> arrMaAnswer = [];
+    public RectTransform mRT_Parent = null!;
+    public int inT_Drag;
+
+    protected override bool RefusesOutsidePlay => false;
+
+    protected override void OnCreate()
+    {
+        isWin = false;
+        inT_Drag = -1;
+        mRT_Parent = Rect;
+    }
+
+    protected override void OnDestroy()
+    {
+        arrObj.Clear();
+        arrMa.Clear();
+        arrMaAnswer.Clear();
+    }
+
+    Vec2 PointerPoint => Board.PointerOn(mRT_Parent, Game.Pointer);
+
+    public void processTouchEnter(int inT)
+    {
+        if (!TakesInput) return;
+        arrObj[inT].setTouchMove(PointerPoint);
+        inT_Drag = inT;
+    }
+
+    public void processTouchUp(int inT)
+    {
+        if (!TakesInput) return;
+        ControlAudio._instance?.mSoundNumber();
+        arrObj[inT].setTouchUp(PointerPoint);
+        inT_Drag = -1;
+        checkWin();
+    }
+
+    public void processSel(int inT)
+    {
+        if (!TakesInput || inT == inT_Drag) return;
+        arrObj[inT].changeDir();
+        checkWin();
+    }
+
+    public Vec2 getConvertToMa(Vec2 mPos) => Cells.CellAt(mPos);
+
+    public bool isInMatrix(Vec2 mP) => new Grid(inW, inH).Contains(mP);
+
+    /// <summary>The cell of a tile's lower-left corner, from where it lies now.</summary>
+    public Vec2 ReferenceCell(GS24Obj tile) => getConvertToMa(tile.mRT.AnchoredPosition + ToReferencePoint);
+
+    public void checkWin()
+    {
+        var grid = new Grid(inW, inH);
+        for (int i = 0; i < arrMa.Count; i++) arrMa[i] = 0;
+        foreach (var tile in arrObj) PatternRules.Paint(arrMa, grid, ReferenceCell(tile), tile.arrPos, tile.Shown);
+        ReportWin(AllMatch(arrMa, arrMaAnswer, arrMa.Count));
+    }
+}

@@ -1,0 +1,11 @@
+namespace Tessaline;
+
+/// <summary>Stage 23: swap numbers until three equations hold. An exchange that leaves them unsolved
+/// clicks; selecting and letting go are silent.</summary>
+public sealed class GS23 : NumberSwapStage
+{
+    public override void checkWin()
+    {
+        if (!ReportWin(SwapRules.EquationsHold(arrValue))) ControlAudio._instance?.mSoundButton();
+    }
+}

@@ -1,0 +1,69 @@
+using Tessaline.Platform;
+
+namespace Tessaline;
+
+/// <summary>Stage 40: number tiles, swapped until every row and column makes its sum. Only the won flag
+/// refuses a press; every press taken clicks.</summary>
+public sealed class GS40 : Stage
+{
+    public List<int> arrValue = [];
+    /// <summary>The tile of each cell; it shows <c>arrS[value − 1]</c>.</summary>
+    public List<Image> arrImg = [];
+    /// <summary>The tile pictures in value order, from value 1.</summary>
+    public List<Sprite> arrS = [];
+    /// <summary>The selected cell; −1 when none is.</summary>
+    public int inID = -1;
+
+    protected override bool RefusesOutsidePlay => false;
+
+    bool HasSelection => inID >= 0 && inID < arrImg.Count;
+
+    protected override void OnCreate()
+    {
+        isWin = false;
+        inID = -1;
+        Game.Tweens.Vec3(GameObject, Vec3.One, NumberSwapStage.PulseScale, NumberSwapStage.PulseSeconds, runUpdateScale)
+            .SetLoops(-1, LoopType.Restart);
+        mLoadImg();
+    }
+
+    protected override void OnDestroy()
+    {
+        arrValue.Clear();
+        arrImg.Clear();
+        arrS.Clear();
+    }
+
+    public void btnGames(int inB)
+    {
+        if (!TakesInput) return;
+        if (HasSelection) arrImg[inID].Rect.Scale = Vec3.One;
+        ControlAudio._instance?.mSoundButton();
+        if (inID == -1)
+        {
+            inID = inB;
+            return;
+        }
+        if (inB == inID)
+        {
+            inID = -1;
+            return;
+        }
+        SwapRules.Exchange(arrValue, inID, inB);
+        inID = -1;
+        mLoadImg();
+        checkWin();
+    }
+
+    public void checkWin() => ReportWin(SwapRules.SumsHold(arrValue));
+
+    public void runUpdateScale(Vec3 v)
+    {
+        if (HasSelection) arrImg[inID].Rect.Scale = v;
+    }
+
+    public void mLoadImg()
+    {
+        for (int i = 0; i < arrImg.Count; i++) arrImg[i].Sprite = arrS[arrValue[i] - 1];
+    }
+}

@@ -1,0 +1,138 @@
+using Tessaline.Platform;
+using static Tessaline.Content.Draw;
+using static Tessaline.Content.RotatingSprites;
+
+namespace Tessaline.Content;
+
+/// <summary>Templates of the turning pieces: two discs for stage 28 and its guided stage, three for stages 22
+/// (level 24) and 46, four for stage 53, with answer cards for the three that have no guided stage. The
+/// colours are given spot by spot along the row: the first disc's quarters left, top, right, bottom, then
+/// each next disc's top, right and bottom (its left being the spot it shares with the disc before).</summary>
+public static class RotatingTemplates
+{
+    public const string Caption = "Turn the discs: each shape into its frame";
+
+    /// <summary>Degrees a second: a quarter turn takes 0.3 s.</summary>
+    public const float TurnSpeed = 300;
+
+    sealed record Chain(int Pieces, float Reach, float Radius, float QuarterWidth, int[] Start, int[] Answer, int[] Solution, int WheelStage);
+
+    static readonly Chain TwoDiscs = new(2, 170, 255, 110,
+        [2, 1, 1, 0, 3, 0, 2], [3, 0, 1, 1, 2, 0, 2], [0, 1, 0, 1, 0], 28);
+
+    static readonly Chain ThreeEasy = new(3, 125, 190, 84,
+        [0, 1, 1, 3, 0, 1, 0, 3, 2, 2], [0, 1, 3, 3, 0, 1, 0, 2, 2, 1], [2, 1, 1], 46);
+
+    static readonly Chain ThreeDiscs = new(3, 125, 190, 84,
+        [2, 2, 3, 1, 0, 0, 3, 1, 0, 1], [0, 3, 2, 2, 3, 0, 1, 1, 0, 1], [1, 1, 0, 1, 0], 46);
+
+    static readonly Chain FourDiscs = new(4, 95, 145, 66,
+        [2, 2, 1, 2, 1, 3, 0, 3, 3, 0, 1, 0, 4], [2, 1, 3, 1, 0, 2, 2, 3, 3, 0, 1, 0, 4], [0, 0, 1, 0, 1], 53);
+
+    static readonly Vec2 ChainAt = P(0, 120);
+
+    public static void Register(ContentRegistry content)
+    {
+        RotatingSprites.Register(content);
+        RotatingSprites.RegisterWheel(content, 28, TwoDiscs.Radius, TwoDiscs.Reach);
+        RotatingSprites.RegisterWheel(content, 46, ThreeDiscs.Radius, ThreeDiscs.Reach);
+        RotatingSprites.RegisterWheel(content, 53, FourDiscs.Radius, FourDiscs.Reach);
+        content.Template("p/GS28", root => Stage<GS28>(root, TwoDiscs));
+        content.Template("p/GS22", root => Stage<GS46>(root, ThreeEasy));
+        content.Template("p/GS46", root => Stage<GS46>(root, ThreeDiscs));
+        content.Template("p/GS53", root => Stage<GS53>(root, FourDiscs));
+        content.Template("hints/GH28", GuidedTwoDiscs);
+        content.Template("hints/GH22", root => Card(root, ThreeEasy));
+        content.Template("hints/GH46", root => Card(root, ThreeDiscs));
+        content.Template("hints/GH53", root => Card(root, FourDiscs));
+    }
+
+    /// <summary>The spot of quarter <paramref name="quarter"/> of piece <paramref name="piece"/> in a chain's lists.</summary>
+    public static int Spot(int piece, int quarter) =>
+        piece == 0 ? quarter : quarter == RotatingRules.Left ? 3 * piece - 1 : 3 * piece + quarter;
+
+    static void Stage<T>(GameObject root, Chain chain) where T : TurningChainStage, new()
+    {
+        var stage = root.AddComponent<T>();
+        StageKit.Caption(root, Caption);
+        stage.arrMove = Pieces(root, chain, stage.btnGames);
+        Ui.Text(root, "Help", "Tap a disc to turn it a quarter, anticlockwise", P(0, -470), TypeScale.Caption, Palette.Grey);
+    }
+
+    static void GuidedTwoDiscs(GameObject root)
+    {
+        var guide = root.AddComponent<GH28>();
+        StageKit.Caption(root, "Tap the discs the hand shows");
+        guide.arrMove = Pieces(root, TwoDiscs, guide.btnGames);
+        guide.arrTuList = [.. TwoDiscs.Solution];
+    }
+
+    /// <summary>The discs, each a button passing its index, with its quarters placed clockwise from the left
+    /// (0 left, 1 top, 2 right, 3 bottom) and its number on the hub; then the frames above them.</summary>
+    static List<GS28Move> Pieces(GameObject root, Chain chain, Action<int> touch)
+    {
+        var row = Ui.Node(root, "Chain", ChainAt, Vec2.Zero);
+        var pieces = new List<GS28Move>();
+        for (int k = 0; k < chain.Pieces; k++)
+        {
+            int piece = k;
+            var disc = Ui.Picture(row, "Piece" + k, Wheel(chain.WheelStage), Centre(chain, k), takesInput: true).GameObject;
+            disc.AddComponent<Button>().OnClick(() => touch(piece));
+            var move = disc.AddComponent<GS28Move>();
+            move.mSpeed = TurnSpeed;
+            for (int j = 0; j < RotatingRules.Quarters; j++)
+            {
+                int colour = chain.Start[Spot(k, j)];
+                move.arrImg.Add(Ui.Picture(disc, "Quarter" + j, Quarter(colour), QuarterAt(chain, j), P(chain.QuarterWidth, chain.QuarterWidth)));
+                move.arrValue.Add(colour);
+                move.arrAnswer.Add(chain.Answer[Spot(k, j)]);
+            }
+            Ui.Text(disc, "Number", (k + 1).ToString(), P(0, 2), chain.Radius * 0.24f, Palette.White, chain.Radius * 0.4f);
+            pieces.Add(move);
+        }
+        Frames(root, chain);
+        return pieces;
+    }
+
+    /// <summary>A frame of the answer's shape over every spot that asks for one.</summary>
+    static void Frames(GameObject root, Chain chain)
+    {
+        var frames = Ui.Node(root, "Frames", ChainAt, Vec2.Zero);
+        float size = chain.QuarterWidth * FrameSize / QuarterSize;
+        for (int k = 0; k < chain.Pieces; k++)
+            for (int j = 0; j < RotatingRules.Quarters; j++)
+            {
+                int colour = chain.Answer[Spot(k, j)];
+                if (colour < 0 || (k > 0 && j == RotatingRules.Left)) continue;
+                Ui.Picture(frames, $"Frame{Spot(k, j)}", Frame(colour), Centre(chain, k) + QuarterAt(chain, j), P(size, size));
+            }
+    }
+
+    static Vec2 Centre(Chain chain, int piece) => P((piece - (chain.Pieces - 1) / 2f) * 2 * chain.Reach, 0);
+
+    static Vec2 QuarterAt(Chain chain, int quarter) => quarter switch
+    {
+        0 => P(-chain.Reach, 0),
+        1 => P(0, chain.Reach),
+        2 => P(chain.Reach, 0),
+        _ => P(0, -chain.Reach),
+    };
+
+    /// <summary>The answer card: which discs to tap, and the row drawn solved.</summary>
+    static void Card(GameObject root, Chain chain)
+    {
+        string taps = string.Join(", ", chain.Solution.Select(k => k + 1));
+        var card = StageKit.HintCard(root, Caption, "Tap " + taps,
+            "Each tap turns a disc a quarter anticlockwise;\nthe shared shape goes with the disc that turns.");
+        float scale = 260f / (2 * chain.Radius);
+        var solved = Ui.Node(card, "Solved", Vec2.Zero, Vec2.Zero);
+        solved.Rect.Scale = new Vec3(scale, scale, 1);
+        for (int k = 0; k < chain.Pieces; k++)
+        {
+            var disc = Ui.Picture(solved, "Piece" + k, Wheel(chain.WheelStage), Centre(chain, k)).GameObject;
+            for (int j = 0; j < RotatingRules.Quarters; j++)
+                Ui.Picture(disc, "Quarter" + j, Quarter(chain.Answer[Spot(k, j)]), QuarterAt(chain, j), P(chain.QuarterWidth, chain.QuarterWidth));
+            Ui.Text(disc, "Number", (k + 1).ToString(), P(0, 2), chain.Radius * 0.24f, Palette.White, chain.Radius * 0.4f);
+        }
+    }
+}

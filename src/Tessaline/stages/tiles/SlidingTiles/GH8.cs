@@ -1,0 +1,69 @@
+using Tessaline.Platform;
+
+namespace Tessaline;
+
+/// <summary>The guided 4 × 4 sliding tiles: a fixed board that differs from the solved one by a cycle of the
+/// tiles 9, 10, 12 and 13, and a script of the tiles to touch. Only the next touch of the script is taken,
+/// silently; after the last the pointer hides and the board stays as it is. It never reports a win.</summary>
+public sealed class GH8 : GuidedStage
+{
+    public List<Image> arrObj = [];
+    public int[,] arrValue = new int[0, 0];
+    public int numX;
+    public int numH;
+    public Vec2[] arrNeightbor = [];
+    public int mItemNull;
+    /// <summary>The cells to touch, as tags, in order.</summary>
+    public List<int> arrTuID = [];
+
+    Sprite[] _tiles = [];
+
+    protected override int StepCount => arrTuID.Count;
+
+    protected override Vec3 TargetOf(int step) => arrObj[arrTuID[step]].Rect.WorldPosition;
+
+    protected override void OnCreate()
+    {
+        isWin = false;
+        numX = numH = GS8.Side;
+        arrValue = SlidingRules.Solved(numX, numH);
+        arrNeightbor = [.. Grid.Neighbours];
+        setItemValue(1, 2, 10);
+        setItemValue(2, 2, 12);
+        setItemValue(1, 3, 9);
+        setItemValue(0, 3, 13);
+        _tiles = TileBoard.LoadSprites(Game.Content, "i/8_", numX * numH);
+        mLoadImg();
+        StartScript(0);
+    }
+
+    protected override void OnDestroy()
+    {
+        arrObj.Clear();
+        arrTuID.Clear();
+    }
+
+    public void btnID(int id)
+    {
+        if (!Expects(arrTuID, id)) return;
+        CompleteStep(0);
+        mLoadConvert(convertToPoint(id));
+        mLoadImg();
+    }
+
+    public Vec2 convertToPoint(int mTag) => new Grid(numX, numH).Cell(mTag);
+
+    public int convertToTag(Vec2 m) => new Grid(numX, numH).Tag(m);
+
+    public bool isInMatrix(Vec2 mP) => new Grid(numX, numH).Contains(mP);
+
+    public Vec3 convertToPosition(int mTag) => TileBoard.Position(convertToPoint(mTag), numX, GS8.CellPitch);
+
+    public void mLoadConvert(Vec2 mP) => SlidingRules.Slide(arrValue, mP, mItemNull);
+
+    public void swapTwoPos(Vec2 p1, Vec2 p2) => SlidingRules.Swap(arrValue, p1, p2);
+
+    public void setItemValue(int i, int j, int inValueTmp) => arrValue[i, j] = inValueTmp;
+
+    public void mLoadImg() => TileBoard.Show(arrObj, arrValue, _tiles, mItemNull);
+}

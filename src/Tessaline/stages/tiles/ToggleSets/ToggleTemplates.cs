@@ -1,0 +1,251 @@
+using Tessaline.Platform;
+using static Tessaline.Content.Draw;
+using static Tessaline.Content.ToggleSprites;
+
+namespace Tessaline.Content;
+
+/// <summary>Templates of the toggle sets: things that float (stage 36), prime numbers (42), even numbers
+/// (29) and the lamp grid that spells a word (56), with their guided hints and answer cards.</summary>
+public static class ToggleTemplates
+{
+    const string FloatCaption = "Keep only the things that float";
+    const string PrimeCaption = "Keep only the prime numbers";
+    const string EvenCaption = "Switch on only the even numbers";
+    const string LampCaption = "Light runs of lamps as the numbers say";
+
+    // The things that float are on in the answer; the ice cube starts taken away.
+    static readonly bool[] Floats = [false, true, true, true, false, true, false, true, false];
+    static readonly bool[] FloatStart = [true, true, true, true, true, false, true, true, true];
+    static readonly int[] FloatScript = [0, 4, 5, 6, 8];
+
+    // Look-alikes of primes among the primes: 1, 9, 15, 21, 51 and 91 are not. 2 and 29 start switched off.
+    static readonly int[] Numbers = [2, 9, 13, 15, 21, 1, 17, 51, 23, 29, 91, 37];
+    static readonly int[] PrimeStartOff = [0, 9];
+    static readonly int[] PrimeScript = [3, 4, 5, 0, 1, 7, 9, 10];
+
+    // One even number starts lit, and one odd one, which has to go.
+    static readonly int[] EvenNumbers = [7, 12, 35, 18, 3, 20, 41, 16, 9, 24, 13, 30];
+    static readonly int[] EvenStartOn = [1, 2];
+
+    /// <summary>The lamp grid's answer: the word YES, one letter in three columns, a dark column between.</summary>
+    static readonly string[] Word =
+    [
+        "X.X.XXX.XXX",
+        "X.X.X...X..",
+        ".X..XXX.XXX",
+        ".X..X.....X",
+        ".X..XXX.XXX",
+    ];
+    const float LampPitch = 70;
+    const float LampLeft = -265;
+    const float LampTop = 170;
+
+    public static void Register(ContentRegistry content)
+    {
+        ToggleSprites.Register(content, Numbers);
+        content.Template("p/GS36", root => FloatingThings(root, root.AddComponent<GS36>()));
+        content.Template("hints/GH36", GuidedFloatingThings);
+        content.Template("p/GS42", root => PrimeNumbers(root, root.AddComponent<GS42>()));
+        content.Template("hints/GH42", GuidedPrimeNumbers);
+        content.Template("p/GS29", EvenTiles);
+        content.Template("hints/GH29", EvenHint);
+        content.Template("p/GS56", LampGrid);
+        content.Template("hints/GH56", LampHint);
+    }
+
+    static bool IsPrime(int n)
+    {
+        if (n < 2) return false;
+        for (int d = 2; d * d <= n; d++)
+            if (n % d == 0) return false;
+        return true;
+    }
+
+    /// <summary>The things in their slots, each name under its place, so a thing taken away can be brought back.</summary>
+    static List<Image> FloatingBoard(GameObject root, Action<int> press)
+    {
+        Ui.Picture(root, "Pool", Pool, P(0, 40));
+        var items = new List<Image>();
+        for (int i = 0; i < Things.Length; i++)
+        {
+            int item = i;
+            var at = P(-300 + 300 * (i % 3), 360 - 310 * (i / 3));
+            var slot = Ui.Picture(root, "Slot" + i, ThingSlot, at).GameObject;
+            Ui.Text(slot, "Name", Things[i], P(0, -112), TypeScale.Caption, Palette.Paper, ThingSlotSize.X - 30);
+            items.Add(Ui.Button(root, "Item" + i, Thing(i), at + P(0, 30), () => press(item)).GetComponent<Image>()!);
+        }
+        Ui.Text(root, "Help", "Tap a thing to take it away, its place to bring it back", P(0, -520), TypeScale.Caption, Palette.Grey);
+        return items;
+    }
+
+    static void FloatingThings(GameObject root, ToggleSetStage stage)
+    {
+        StageKit.Caption(root, FloatCaption);
+        stage.arrImg = FloatingBoard(root, stage.btnGames);
+        stage.arrValue = [.. FloatStart];
+        stage.arrAnswer = [.. Floats];
+    }
+
+    static void GuidedFloatingThings(GameObject root)
+    {
+        var guide = root.AddComponent<GH36>();
+        StageKit.Caption(root, "Tap the things the hand shows");
+        guide.arrImg = FloatingBoard(root, guide.btnGames);
+        guide.arrValue = [.. FloatStart];
+        guide.arrAnswer = [.. Floats];
+        guide.arrTuID = [.. FloatScript];
+    }
+
+    static Vec2 NumberAt(int i) => P(-330 + 220 * (i % 4), 300 - 230 * (i / 4));
+
+    /// <summary>The number tiles over their slots; a slot keeps its number faintly, so a tile switched off can
+    /// be found again.</summary>
+    static List<Image> PrimeBoard(GameObject root, Action<int> press)
+    {
+        Ui.Picture(root, "Board", NumberBoard, P(0, 70), P(940, 760));
+        var items = new List<Image>();
+        for (int i = 0; i < Numbers.Length; i++)
+        {
+            int item = i;
+            var slot = Ui.Picture(root, "Slot" + i, NumberSlot, NumberAt(i)).GameObject;
+            Ui.Text(slot, "Number", Numbers[i].ToString(), P(0, 4), 80, Palette.Paper.WithAlpha(0.4f), NumberTileSize.X);
+            items.Add(Ui.Button(root, "Item" + i, NumberTile(Numbers[i]), NumberAt(i), () => press(item)).GetComponent<Image>()!);
+        }
+        Ui.Text(root, "Help", "Tap a number to switch it off or back on", P(0, -420), TypeScale.Caption, Palette.Grey);
+        return items;
+    }
+
+    static List<bool> PrimeStart() => [.. Numbers.Select((_, i) => !PrimeStartOff.Contains(i))];
+
+    static List<bool> Primes() => [.. Numbers.Select(IsPrime)];
+
+    static void PrimeNumbers(GameObject root, ToggleSetStage stage)
+    {
+        StageKit.Caption(root, PrimeCaption);
+        stage.arrImg = PrimeBoard(root, stage.btnGames);
+        stage.arrValue = PrimeStart();
+        stage.arrAnswer = Primes();
+    }
+
+    static void GuidedPrimeNumbers(GameObject root)
+    {
+        var guide = root.AddComponent<GH42>();
+        StageKit.Caption(root, "Tap the numbers the hand shows");
+        guide.arrImg = PrimeBoard(root, guide.btnGames);
+        guide.arrValue = PrimeStart();
+        guide.arrAnswer = Primes();
+        guide.arrTuID = [.. PrimeScript];
+    }
+
+    static Vec2 EvenAt(int i) => P(-345 + 230 * (i % 4), 300 - 240 * (i / 4));
+
+    static void EvenTiles(GameObject root)
+    {
+        var stage = root.AddComponent<GS56>();
+        StageKit.Caption(root, EvenCaption);
+        stage.mS_On = root.Game.Content.LoadSprite(EvenOn);
+        stage.mS_Off = root.Game.Content.LoadSprite(EvenOff);
+        for (int i = 0; i < EvenNumbers.Length; i++)
+        {
+            int item = i;
+            bool on = EvenStartOn.Contains(i);
+            stage.arrImg.Add(EvenTile(root, i, on, EvenAt(i), () => stage.btnGames(item)));
+            stage.arrValue.Add(on);
+            stage.arrAnswer.Add(IsEven(i));
+        }
+        Ui.Text(root, "Help", "Tap a tile to switch it on or off", P(0, -420), TypeScale.Caption, Palette.Grey);
+    }
+
+    static void EvenHint(GameObject root)
+    {
+        var card = StageKit.HintCard(root, EvenCaption, "The six evens",
+            "Even numbers end in 0, 2, 4, 6 or 8:\n12, 16, 18, 20, 24 and 30. Switch 35 off.");
+        var drawing = HintDrawing(card, 0.36f);
+        for (int i = 0; i < EvenNumbers.Length; i++) EvenTile(drawing, i, IsEven(i), EvenAt(i) - P(0, 60));
+    }
+
+    static bool IsEven(int item) => EvenNumbers[item] % 2 == 0;
+
+    /// <summary>A number tile, lit or not; a button when it has something to press.</summary>
+    static Image EvenTile(GameObject parent, int item, bool on, Vec2 at, Action? press = null)
+    {
+        string sprite = on ? EvenOn : EvenOff;
+        var tile = press == null ? Ui.Picture(parent, "Tile" + item, sprite, at) : Ui.Button(parent, "Tile" + item, sprite, at, press).GetComponent<Image>()!;
+        Ui.Text(tile.GameObject, "Number", EvenNumbers[item].ToString(), P(0, 4), 96, Palette.Ink, EvenTileSize.X);
+        return tile;
+    }
+
+    /// <summary>The small solved board on an answer card.</summary>
+    static GameObject HintDrawing(GameObject card, float scale)
+    {
+        var drawing = Ui.Node(card, "Drawing", Vec2.Zero, Vec2.Zero);
+        drawing.Rect.Scale = new Vec3(scale, scale, 1);
+        return drawing;
+    }
+
+    /// <summary>The lengths of the runs of lit lamps along a line, "0" for a dark line.</summary>
+    static List<int> Runs(IEnumerable<bool> line)
+    {
+        var runs = new List<int>();
+        int run = 0;
+        foreach (bool lit in line)
+        {
+            if (lit) run++;
+            else if (run > 0)
+            {
+                runs.Add(run);
+                run = 0;
+            }
+        }
+        if (run > 0) runs.Add(run);
+        return runs;
+    }
+
+    static bool WordLit(int row, int column) => Word[row][column] == 'X';
+
+    static int WordWidth => Word[0].Length;
+
+    static Vec2 LampAt(int row, int column) => P(LampLeft + LampPitch * column, LampTop - LampPitch * row);
+
+    static void LampGrid(GameObject root)
+    {
+        var stage = root.AddComponent<GS56>();
+        StageKit.Caption(root, LampCaption);
+        stage.mS_On = root.Game.Content.LoadSprite(LampOn);
+        stage.mS_Off = root.Game.Content.LoadSprite(LampOff);
+        Ui.Picture(root, "Board", LampBoard, P(0, 110), P(960, 560));
+        for (int c = 0; c < WordWidth; c++)
+        {
+            var runs = Runs(Enumerable.Range(0, Word.Length).Select(r => WordLit(r, c)));
+            var column = Ui.Node(root, "Col" + c, P(LampLeft + LampPitch * c, 240), Vec2.Zero);
+            if (runs.Count == 0) runs.Add(0);
+            for (int k = 0; k < runs.Count; k++)
+                Ui.Text(column, "N" + k, runs[k].ToString(), P(0, 45 * (runs.Count - 1 - k)), TypeScale.Caption, Palette.Gold, LampPitch);
+        }
+        for (int r = 0; r < Word.Length; r++)
+        {
+            var runs = Runs(Enumerable.Range(0, WordWidth).Select(c => WordLit(r, c)));
+            Ui.Text(root, "Row" + r, string.Join(" ", runs), LampAt(r, 0) - P(130, 0), TypeScale.Caption, Palette.Gold, 160, TextAlign.Right);
+            for (int c = 0; c < WordWidth; c++)
+            {
+                int item = stage.arrImg.Count;
+                var lamp = Ui.Button(root, "Lamp" + item, LampOff, LampAt(r, c), () => stage.btnGames(item));
+                stage.arrImg.Add(lamp.GetComponent<Image>()!);
+                stage.arrValue.Add(false);
+                stage.arrAnswer.Add(WordLit(r, c));
+            }
+        }
+        Ui.Text(root, "Legend", "“3 1”: three lit lamps in a row, a gap, then one", P(0, -250), TypeScale.Caption, Palette.Grey);
+        Ui.Text(root, "Order", "Rows read left to right, columns top to bottom", P(0, -310), TypeScale.Caption, Palette.Grey);
+    }
+
+    static void LampHint(GameObject root)
+    {
+        var card = StageKit.HintCard(root, LampCaption, "YES",
+            "The top row's 1 1 3 3 fills all eleven lamps:\nstart there and let the columns decide.");
+        var drawing = HintDrawing(card, 0.5f);
+        for (int r = 0; r < Word.Length; r++)
+            for (int c = 0; c < WordWidth; c++)
+                Ui.Picture(drawing, $"Lamp{r}_{c}", WordLit(r, c) ? LampOn : LampOff, P(LampPitch * (c - (WordWidth - 1) / 2f), LampPitch * (2 - r)));
+    }
+}

@@ -1,0 +1,35 @@
+namespace Tessaline;
+
+/// <summary>The guided stage 20. Its set-up moves the empty token on from node 8 through 2 and 1 to 3, applied
+/// to whatever the board shows, so it repeats its position because the script solves the board.</summary>
+public sealed class GH20 : GuidedTokenGraph
+{
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        inItemNull = GS20.Empty;
+        mTimeUpdate = StartLock;
+        reloadGames();
+    }
+
+    public void reloadGames()
+    {
+        swapToValue(8, 2);
+        swapToValue(2, 1);
+        swapToValue(1, 3);
+        StartScript(StartLock);
+        loadAllImg();
+    }
+
+    public override void btnGames(int inB)
+    {
+        if (!Expects(arrIDB, inB)) return;
+        CompleteStep(StepLock, reloadGames, ReplayDelay);
+        // Input stays locked through the pause before the reset, whose own lock then takes over.
+        if (mIndex == arrIDB.Count) mTimeUpdate = 2.8f;
+        ControlAudio._instance?.mSoundButton();
+        if (!CanSlide(inB)) return;
+        MarkTouch(arrImage[inB].Rect.WorldPosition);
+        Slide(inB);
+    }
+}

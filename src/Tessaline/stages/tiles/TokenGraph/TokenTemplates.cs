@@ -1,0 +1,83 @@
+using Tessaline.Platform;
+using static Tessaline.Content.Draw;
+using static Tessaline.Content.TokenSprites;
+
+namespace Tessaline.Content;
+
+/// <summary>Templates of the token graphs and their guided stages. Stage 20 is a loop of six and a loop of five
+/// that share the edge 1–2; stage 37 is three paths between nodes 2 and 1. Each guided stage plays on its
+/// stage's graph.</summary>
+public static class TokenTemplates
+{
+    public const string Caption = "Slide each counter home to its number";
+
+    sealed record Graph(int Stage, int Empty, Vec2[] Nodes, (int A, int B)[] Edges);
+
+    static readonly Graph TwoLoops = new(20, GS20.Empty,
+        [P(-220, 340), P(0, 220), P(0, -180), P(230, 320), P(390, 20), P(230, -280), P(-390, 180), P(-390, -140), P(-220, -300)],
+        [(1, 3), (3, 4), (4, 5), (5, 2), (2, 1), (2, 8), (8, 7), (7, 6), (6, 0), (0, 1)]);
+
+    static readonly Graph ThreePaths = new(37, GS37.Empty,
+        [P(-180, -300), P(360, 0), P(-360, 0), P(0, 320), P(0, 0), P(180, -300)],
+        [(2, 4), (4, 1), (1, 5), (5, 0), (0, 2), (1, 3), (3, 2)]);
+
+    static readonly int[] TwoLoopsScript = [1, 2, 8];
+    static readonly int[] ThreePathsScript = [4, 1, 5];
+
+    static readonly Vec2 GraphAt = P(0, 60);
+    static readonly Vec2 GraphSize = P(960, 860);
+
+    public static void Register(ContentRegistry content)
+    {
+        TokenSprites.Register(content);
+        foreach (var graph in new[] { TwoLoops, ThreePaths })
+            TokenSprites.RegisterEdges(content, graph.Stage, graph.Nodes, graph.Edges, GraphSize);
+        content.Template("p/GS20", root => Stage<GS20>(root, TwoLoops));
+        content.Template("p/GS37", root => Stage<GS37>(root, ThreePaths));
+        content.Template("hints/GH20", root => Guided<GH20>(root, TwoLoops, TwoLoopsScript));
+        content.Template("hints/GH37", root => Guided<GH37>(root, ThreePaths, ThreePathsScript));
+    }
+
+    static void Stage<T>(GameObject root, Graph graph) where T : TokenGraphStage, new()
+    {
+        var stage = root.AddComponent<T>();
+        StageKit.Caption(root, Caption);
+        (stage.arrImage, stage.arrSpri) = Nodes(root, graph, stage.btnGames);
+        stage.arrEdge = Edges(graph);
+        stage.arrValue = [.. Enumerable.Range(0, graph.Nodes.Length)];
+        Ui.Text(root, "Help", "Tap a counter beside the gap to slide it in", P(0, -470), TypeScale.Caption, Palette.Grey);
+    }
+
+    static void Guided<T>(GameObject root, Graph graph, int[] script) where T : GuidedTokenGraph, new()
+    {
+        var guide = root.AddComponent<T>();
+        StageKit.Caption(root, "Tap the counters the hand shows");
+        (guide.arrImage, guide.arrSpri) = Nodes(root, graph, guide.btnGames);
+        guide.arrEdge = Edges(graph);
+        guide.arrValue = [.. Enumerable.Range(0, graph.Nodes.Length)];
+        guide.arrIDB = [.. script];
+    }
+
+    static List<Vec2> Edges(Graph graph) => [.. graph.Edges.Select(e => new Vec2(e.A, e.B))];
+
+    /// <summary>The lines, a slot per node saying its number (the empty token's home a plain ring), and a
+    /// button per node, in node order, each passing its index; the stage shows the tokens.</summary>
+    static (List<Image> Nodes, List<Sprite> Tokens) Nodes(GameObject root, Graph graph, Action<int> touch)
+    {
+        var board = Ui.Node(root, "Graph", GraphAt, GraphSize);
+        Ui.Picture(board, "Edges", TokenSprites.Edges(graph.Stage), Vec2.Zero);
+        for (int n = 0; n < graph.Nodes.Length; n++)
+        {
+            if (n == graph.Empty) Ui.Picture(board, "Slot" + n, Gap, graph.Nodes[n]);
+            else Ui.Picture(board, "Slot" + n, Slot(n), graph.Nodes[n] - P(0, 15));
+        }
+        var nodes = new List<Image>();
+        for (int n = 0; n < graph.Nodes.Length; n++)
+        {
+            int node = n;
+            nodes.Add(Ui.Button(board, "Node" + n, Token(n), graph.Nodes[n], () => touch(node)).GameObject.RequireComponent<Image>());
+        }
+        var content = root.Game.Content;
+        return (nodes, [.. Enumerable.Range(0, graph.Nodes.Length).Select(n => content.LoadSprite(Token(n)))]);
+    }
+}
