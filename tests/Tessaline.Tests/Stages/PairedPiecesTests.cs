@@ -150,6 +150,20 @@ public class PairedPiecesTests
         Assert.Equal(expected, Robots(swiped, swiped.StagePath));
     }
 
+    /// <summary>While the pause panel covers the board the arrow keys move the panel's keyboard focus, not the robots.</summary>
+    [Fact]
+    public void The_arrow_keys_leave_the_robots_alone_under_the_pause_panel()
+    {
+        using var run = new GameRun().PlayLevel(Level);
+        var start = Robots(run, run.StagePath);
+        run.Host.Click("Canvas/BtnPause");
+        run.Host.StepSeconds(0.5f);
+        run.Host.PressKey(Key.Right);
+        run.Host.StepSeconds(0.3f);
+        Assert.Equal(start, Robots(run, run.StagePath));
+        Assert.All(run.Host.Get<GS52>(run.StagePath).arrItem, piece => Assert.False(piece.isMove));
+    }
+
     /// <summary>The guided robots take only the scripted command shown, from its button or its key, half a second
     /// apart; a right command during a glide is refused without moving the script on. After the last command
     /// both are home, and 1.5 s later they are back on their start cells, even when the hint was bought.</summary>

@@ -10,6 +10,8 @@ public sealed class GH52 : GuidedStage
     public List<GS52Move> arrItem = [];
     public List<GameObject> arrObj = [];
     public List<int> arrIDB = [];
+    /// <summary>The stage's claim on the arrow keys, which give the four commands.</summary>
+    public ArrowKeys mArrowKeys = null!;
 
     protected override int StepCount => arrIDB.Count;
 
@@ -29,7 +31,7 @@ public sealed class GH52 : GuidedStage
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        int key = PairedPiecesRules.CommandOf(ArrowKeys.Pressed(Game.Keyboard));
+        int key = PairedPiecesRules.CommandOf(ArrowSwipe.Pressed(mArrowKeys));
         if (key >= 0) setDir(key);
     }
 

@@ -14,6 +14,8 @@ public sealed class GS52 : Stage
     public Vec3 mPosTouchBegin;
     public bool isTouchBegin;
     public float timeUpdateWin;
+    /// <summary>The stage's claim on the arrow keys, which give the four commands.</summary>
+    public ArrowKeys mArrowKeys = null!;
 
     protected override bool RefusesOutsidePlay => false;
 
@@ -32,7 +34,7 @@ public sealed class GS52 : Stage
 
     protected override void OnUpdate()
     {
-        int key = PairedPiecesRules.CommandOf(ArrowKeys.Pressed(Game.Keyboard));
+        int key = PairedPiecesRules.CommandOf(ArrowSwipe.Pressed(mArrowKeys));
         if (key >= 0) setDir(key);
         if (ControlGames.inStatus != ControlGames.GAMES_PLAY || isWin) return;
         timeUpdateWin -= Game.Time.DeltaTime;

@@ -38,6 +38,7 @@ public static class PairedPiecesTemplates
         content.Template("p/GS52", root =>
         {
             var stage = root.AddComponent<GS52>();
+            stage.mArrowKeys = root.AddComponent<ArrowKeys>();
             StageKit.Caption(root, Caption);
             var board = BuildBoard(root, swipes: true);
             var trigger = board.AddComponent<PointerTrigger>();
@@ -50,6 +51,7 @@ public static class PairedPiecesTemplates
         content.Template("hints/GH52", root =>
         {
             var guide = root.AddComponent<GH52>();
+            guide.mArrowKeys = root.AddComponent<ArrowKeys>();
             StageKit.Caption(root, "Press the buttons the hand shows");
             guide.arrItem = Robots(BuildBoard(root, swipes: false));
             guide.arrObj = Buttons(root, guide.setDir);
