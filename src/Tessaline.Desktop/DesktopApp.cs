@@ -16,6 +16,8 @@ public sealed class DesktopApp : IDisposable
     /// <summary>A frame that repeats the last one is not drawn again, but at least this often it is, in
     /// case the window system lost what was shown (an uncovered window without a compositor).</summary>
     const double RedrawSeconds = 0.5;
+    /// <summary>How often the window's place is noted, for a window closed while minimised or fullscreen.</summary>
+    const double NotePlaceSeconds = 1;
 
     readonly Options _options;
     readonly Raylib_cs.Color _background;
@@ -68,7 +70,7 @@ public sealed class DesktopApp : IDisposable
             game = Task.Run(() => CreateGame(made, options));
         }
 
-        DesktopWindow.Open();
+        DesktopWindow.Open(() => game == null ? null : SavedPlace(game));
         DesktopApp? app = null;
         try
         {
@@ -91,6 +93,13 @@ public sealed class DesktopApp : IDisposable
             app?.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    // A game that failed to be made has no place; its fault is reported where the game is taken.
+    static ScreenRect? SavedPlace(Task<(Game Game, RaylibAudioDevice Audio)> game)
+    {
+        Task.WaitAny(game);
+        return game.IsCompletedSuccessfully ? WindowPlacement.Saved(game.Result.Game.Store) : null;
     }
 
     static (Game, RaylibAudioDevice) CreateGame(IGameDefinition definition, Options options)
@@ -145,7 +154,7 @@ public sealed class DesktopApp : IDisposable
     {
         int frames = 0;
         bool firstDrawn = false;
-        long previous = Stopwatch.GetTimestamp(), drawn = previous;
+        long previous = Stopwatch.GetTimestamp(), drawn = previous, noted = previous;
         while (!Raylib.WindowShouldClose())
         {
             long started = Stopwatch.GetTimestamp();
@@ -153,6 +162,11 @@ public sealed class DesktopApp : IDisposable
             previous = started;
             bool minimised = Raylib.IsWindowMinimized(), focused = Raylib.IsWindowFocused();
             ReportWindowState(minimised, focused);
+            if (Stopwatch.GetElapsedTime(noted, started).TotalSeconds >= NotePlaceSeconds)
+            {
+                DesktopWindow.NotePlace();
+                noted = started;
+            }
             _input.ReadKeys();
             var screen = DesktopWindow.RenderMapping();
             StepGame(screen, frameTime);
@@ -282,9 +296,11 @@ public sealed class DesktopApp : IDisposable
         return 0;
     }
 
-    /// <summary>Saves progress first, then lets go of the textures, fonts and sounds while the window is still open.</summary>
+    /// <summary>Saves progress and the window's place first, then lets go of the textures, fonts and sounds
+    /// while the window is still open.</summary>
     public void Dispose()
     {
+        if (_game != null && DesktopWindow.PlaceToKeep() is { } place) WindowPlacement.Keep(_game.Store, place);
         _game?.Dispose();
         _renderer?.Dispose();
         _font?.Dispose();

@@ -29,7 +29,7 @@ public sealed class InputMapper
                     _backPressed = true;
                     break;
                 case KeyboardKey.F11:
-                    Raylib.ToggleBorderlessWindowed();
+                    DesktopWindow.ToggleFullscreen();
                     break;
                 case KeyboardKey.Left:
                     _keys.Add(Key.Left);

@@ -40,6 +40,15 @@ public sealed class TessalineGame : IGameDefinition
         LightTemplates.Register(content);
         PatternTemplates.Register(content);
         DragTargetTemplates.Register(content);
+        MemoryTemplates.Register(content);
+        BlockTemplates.Register(content);
+        ColourPathTemplates.Register(content);
+        PackingTemplates.Register(content);
+        DirectionPathTemplates.Register(content);
+        NestingTemplates.Register(content);
+        JumpTourTemplates.Register(content);
+        ShiftTemplates.Register(content);
+        ToggleWalkTemplates.Register(content);
         PlayObjects.Register(content);
     }
 
