@@ -1,36 +1,10 @@
 using Tessaline.Platform;
+using static Tessaline.Tests.InterfaceFixture;
 
 namespace Tessaline.Tests;
 
 public class InterfaceTests
 {
-    sealed class Definition(Action<Game> scene) : IGameDefinition
-    {
-        public string FirstScene => "Board";
-        public string Glyphs => "";
-        public void Register(ContentRegistry content) => content.Scene("Board", scene);
-        public void Boot(Game game) { }
-    }
-
-    static HeadlessHost Start(Action<Game> scene) =>
-        HeadlessHost.Start(new Definition(scene), Path.Combine(Path.GetTempPath(), "tessaline-tests", Guid.NewGuid().ToString("N")));
-
-    static GameObject Element(GameObject parent, string name, Vec2 position, Vec2 size, bool takesInput = true)
-    {
-        var obj = parent.AddChild(name);
-        obj.Rect.AnchoredPosition = position;
-        obj.Rect.Size = size;
-        obj.AddComponent<Image>().RaycastTarget = takesInput;
-        return obj;
-    }
-
-    static GameObject Canvas(Game game)
-    {
-        var canvas = game.CreateObject("Canvas");
-        canvas.Rect.Size = new Vec2(CanvasUnits.Width, CanvasUnits.Height);
-        return canvas;
-    }
-
     [Fact]
     public void Events_go_to_the_topmost_element_that_takes_input_and_a_panel_blocks_what_lies_beneath()
     {

@@ -28,18 +28,14 @@ public static class DirectionPathDrivers
 
     public static ArrowBoard ReadBoard(GameRun run, string root)
     {
-        int count = PathStageChecks.Count(run, root + "/Board", "Cell");
-        var centres = Enumerable.Range(0, count).Select(b => HeadlessHost.CenterOf(run.Host.Find($"{root}/Board/Cell{b}"))).ToArray();
-        var xs = centres.Select(c => MathF.Round(c.X)).Distinct().Order().ToList();
-        var ys = centres.Select(c => MathF.Round(c.Y)).Distinct().OrderDescending().ToList();
-        var steps = new (int, int)[count];
-        for (int b = 0; b < count; b++)
+        var (width, height) = PathStageChecks.ReadGrid(run, root + "/Board");
+        var steps = new (int, int)[width * height];
+        for (int b = 0; b < steps.Length; b++)
         {
-            Assert.Equal(b, ys.IndexOf(MathF.Round(centres[b].Y)) * xs.Count + xs.IndexOf(MathF.Round(centres[b].X)));
             float angle = run.Host.Find($"{root}/Board/Cell{b}/Arrow").Rect.Rotation * MathF.PI / 180;
             steps[b] = ((int)MathF.Round(MathF.Cos(angle)), -(int)MathF.Round(MathF.Sin(angle)));
         }
-        return new ArrowBoard(xs.Count, ys.Count, steps);
+        return new ArrowBoard(width, height, steps);
     }
 
     /// <summary>Every path through all cells that begins with <paramref name="prefix"/> (or anywhere), in

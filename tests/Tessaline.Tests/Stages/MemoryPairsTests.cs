@@ -200,12 +200,17 @@ public class MemoryPairsTests
         Assert.Equal((GS26Obj.BackPath, GS26Obj.FacePath(7)), (card.mS_Bg.Path, card.mS_Sel!.Path));
     }
 
+    static (GameRun Run, MemoryScreen Table, GH26 Guide) Guided()
+    {
+        var run = new GameRun().OpenHint(Level);
+        return (run, new MemoryScreen(run.Host, run.HintPath), run.Host.Get<GH26>(run.HintPath));
+    }
+
     [Fact]
     public void The_guided_cards_take_only_the_shown_card_and_stay_solved_once_every_pair_is_up()
     {
-        using var run = new GameRun().OpenHint(Level);
-        var table = new MemoryScreen(run.Host, run.HintPath);
-        var guide = run.Host.Get<GH26>(run.HintPath);
+        var (run, table, guide) = Guided();
+        using var _ = run;
         var pointer = GameTouchTutorial.mGTT!;
         var script = guide.arrTuButton.ToList();
         Assert.Equal(16, script.Count);
@@ -221,7 +226,7 @@ public class MemoryPairsTests
         for (int step = 0; step < script.Count; step++)
         {
             Assert.True(pointer.GameObject.ActiveInHierarchy);
-            AssertOver(guide.arrImage[script[step]].GameObject, pointer);
+            GuidedPointer.AssertOver(guide.arrImage[script[step]].GameObject);
             table.Turn(script[step]);
             Assert.Equal(step + 1, guide.mIndex);
             if (step + 1 < script.Count)
@@ -249,9 +254,8 @@ public class MemoryPairsTests
     [Fact]
     public void An_unfinished_guided_script_starts_over_after_its_last_tap()
     {
-        using var run = new GameRun().OpenHint(Level);
-        var table = new MemoryScreen(run.Host, run.HintPath);
-        var guide = run.Host.Get<GH26>(run.HintPath);
+        var (run, table, guide) = Guided();
+        using var _ = run;
         var pointer = GameTouchTutorial.mGTT!;
         guide.arrTuButton.RemoveRange(4, 12);
         table.Turn(guide.arrTuButton[0]);
@@ -264,7 +268,7 @@ public class MemoryPairsTests
         run.Host.StepSeconds(GH26.ReplayDelay);
         Assert.Equal(0, guide.mIndex);
         Assert.True(pointer.GameObject.ActiveInHierarchy);
-        AssertOver(guide.arrImage[guide.arrTuButton[0]].GameObject, pointer);
+        GuidedPointer.AssertOver(guide.arrImage[guide.arrTuButton[0]].GameObject);
         run.Host.StepSeconds(0.5f);
         Assert.Equal(16, table.FaceDown().Count());
         run.Host.Click($"{run.HintPath}/Card{guide.arrTuButton[0]}");
@@ -288,12 +292,5 @@ public class MemoryPairsTests
         using var hint = new GameRun().OpenHint(Level);
         hint.Host.StepSeconds(0.5f);
         Assert.Equal(0, hint.BytesAllocatedOver(120));
-    }
-
-    static void AssertOver(GameObject target, GameTouchTutorial pointer)
-    {
-        var expected = target.Rect.WorldPosition + pointer.mPosOffer;
-        var actual = pointer.Rect.WorldPosition;
-        Assert.True(MathF.Abs(expected.X - actual.X) < 1e-3f && MathF.Abs(expected.Y - actual.Y) < 1e-3f, $"pointer at {actual}, expected {expected}");
     }
 }

@@ -22,6 +22,19 @@ public static class PathStageChecks
 
     public static void AssertPointerHidden() => Assert.False(GameTouchTutorial.mGTT!.GameObject.ActiveInHierarchy, "the pointer is shown");
 
+    /// <summary>The columns and rows of the cells named prefix + 0, 1, ... under <paramref name="root"/>, read
+    /// from where they are drawn; the cells must be numbered in reading order, top row first.</summary>
+    public static (int Width, int Height) ReadGrid(GameRun run, string root, string prefix = "Cell")
+    {
+        int count = Count(run, root, prefix);
+        var centres = Enumerable.Range(0, count).Select(b => HeadlessHost.CenterOf(run.Host.Find($"{root}/{prefix}{b}"))).ToArray();
+        var xs = centres.Select(c => MathF.Round(c.X)).Distinct().Order().ToList();
+        var ys = centres.Select(c => MathF.Round(c.Y)).Distinct().OrderDescending().ToList();
+        for (int b = 0; b < count; b++)
+            Assert.Equal(b, ys.IndexOf(MathF.Round(centres[b].Y)) * xs.Count + xs.IndexOf(MathF.Round(centres[b].X)));
+        return (xs.Count, ys.Count);
+    }
+
     /// <summary>How many elements named prefix + 0, 1, ... lie under <paramref name="root"/>.</summary>
     public static int Count(GameRun run, string root, string prefix)
     {

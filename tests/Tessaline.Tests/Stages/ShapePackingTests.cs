@@ -204,7 +204,7 @@ public class ShapePackingTests
             Assert.NotEqual(starts[piece], item.Rect.AnchoredPosition);
             Assert.NotEqual(GS34.HeadStart[piece], item.Rect.AnchoredPosition);
             Assert.Same(item.GameObject, run.Host.Find(run.HintPath).Children[^1]);
-            GuidedPointerOver(item.GameObject);
+            GuidedPointer.AssertOver(item.GameObject);
             for (int other = piece + 1; other < guide.arrItem.Count; other++) Assert.Equal(starts[other], guide.arrItem[other].Rect.AnchoredPosition);
             run.Host.StepSeconds(seconds / 2);
             Assert.Equal(GS34.HeadStart[piece], item.Rect.AnchoredPosition);
@@ -264,13 +264,5 @@ public class ShapePackingTests
         using var run = new GameRun().OpenHintNow(Level);
         run.Host.StepSeconds(1.6f);
         Assert.Equal(0, run.BytesAllocatedOver(80));
-    }
-
-    static void GuidedPointerOver(GameObject target)
-    {
-        var pointer = GameTouchTutorial.mGTT!;
-        Assert.True(pointer.GameObject.ActiveInHierarchy, "the pointer is hidden");
-        var expected = target.Rect.WorldPosition + pointer.mPosOffer;
-        Assert.True(Vec3.Distance(expected, pointer.Rect.WorldPosition) < 1e-3f, $"pointer at {pointer.Rect.WorldPosition}, expected {expected}");
     }
 }

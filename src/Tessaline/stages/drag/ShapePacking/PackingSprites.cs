@@ -12,29 +12,20 @@ public static class PackingSprites
 
     public static readonly Vec2 CellSize = P(100, 100);
 
-    static readonly (Color Face, Color Edge)[] Colours =
-    [
-        (Palette.Coral, Palette.CoralDeep),
-        (Palette.Orange, Palette.OrangeDeep),
-        (Palette.Gold, Palette.GoldDeep),
-        (Palette.Green, Palette.GreenDeep),
-        (Palette.Sky, Palette.SkyDeep),
-        (Palette.Violet, Palette.VioletDeep),
-    ];
-
     /// <summary>The cell drawing of piece <paramref name="piece"/>.</summary>
     public static string Cell(int piece) => "i/34_piece" + piece;
 
     static readonly Color Wood = Color.Lerp(Palette.Orange, Palette.Ink, 0.45f);
 
-    public static void Register(ContentRegistry content)
+    /// <summary>Registers the slots and one cell drawing for each of <paramref name="pieces"/> pieces.</summary>
+    public static void Register(ContentRegistry content, int pieces)
     {
         content.Sprite(SailSlot, () => Slot(SailSlot, Palette.Paper.WithAlpha(0.22f)));
         content.Sprite(HullSlot, () => Slot(HullSlot, Wood.WithAlpha(0.55f)));
-        for (int i = 0; i < Colours.Length; i++)
+        for (int i = 0; i < pieces; i++)
         {
             string path = Cell(i);
-            var (face, edge) = Colours[i];
+            var (face, edge) = PieceColours.Pairs[i];
             content.Sprite(path, () => new Sprite(path, CellSize, [
                 new RoundedRect(P(0, -3), P(96, 94), 14, edge),
                 new RoundedRect(P(0, 3), P(96, 90), 14, face),

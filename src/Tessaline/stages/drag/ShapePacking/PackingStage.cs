@@ -18,10 +18,6 @@ public abstract class PackingStage : Stage
     public List<int> arrMa = [];
     public RectTransform mRT_Parent = null!;
 
-    /// <summary>The piece whose drag has begun since the last release, −1 when none: a release without a drag
-    /// leaves its piece alone, as the piece's grab offset belongs to an earlier drag.</summary>
-    int _dragged = -1;
-
     protected override void OnCreate()
     {
         isWin = false;
@@ -39,20 +35,21 @@ public abstract class PackingStage : Stage
     public void setDrag(int inI)
     {
         if (!TakesInput) return;
-        if (_dragged != inI)
-        {
-            _dragged = inI;
-            // The dragged piece is drawn above the others.
-            arrItem[inI].GameObject.SetSiblingIndex(int.MaxValue);
-        }
         arrItem[inI].setTouchMove(DragPoint());
     }
 
     public void setDragUp(int inI)
     {
         if (!TakesInput) return;
-        if (_dragged == inI) arrItem[inI].setTouchUp(DragPoint());
-        _dragged = -1;
+        arrItem[inI].setTouchUp(DragPoint());
+        ReleaseWithoutDrag();
+    }
+
+    /// <summary>A press let go without a drag sounds and tests like every release, and moves nothing: the
+    /// piece's grab offset belongs to an earlier drag.</summary>
+    public void ReleaseWithoutDrag()
+    {
+        if (!TakesInput) return;
         ControlAudio._instance?.mSoundNumber();
         checkWin();
     }

@@ -35,7 +35,7 @@ public static class PackingTemplates
 
     public static void Register(ContentRegistry content)
     {
-        PackingSprites.Register(content);
+        PackingSprites.Register(content, Pieces.Length);
         content.Template("p/GS34", root => Build(root, root.AddComponent<GS34>()));
         content.Template("hints/GH34", root => Build(root, root.AddComponent<GH34>()));
     }
@@ -87,9 +87,7 @@ public static class PackingTemplates
                 PackingSprites.CellSize, takesInput: true);
             if (k == piece.Reference) Ui.Text(image.GameObject, "Number", (index + 1).ToString(), P(0, 2), TypeScale.Body, Palette.White, 100);
         }
-        var trigger = node.AddComponent<PointerTrigger>();
-        trigger.Drag = _ => stage.setDrag(index);
-        trigger.Up = _ => stage.setDragUp(index);
+        PieceEvents.Bind(node, () => stage.setDrag(index), () => stage.setDragUp(index), stage.ReleaseWithoutDrag);
         return item;
     }
 }
