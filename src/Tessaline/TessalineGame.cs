@@ -19,6 +19,7 @@ public sealed class TessalineGame : IGameDefinition
         UiSprites.Register(content);
         Sounds.Register(content);
         EndSprites.Register(content);
+        StageKit.Register(content);
         content.Scene(SceneNames.Loading, LoadingLayout.Build);
         content.Scene(SceneNames.Menu, MenuLayout.Build);
         content.Scene(SceneNames.Shop, ShopLayout.Build);
@@ -49,6 +50,8 @@ public sealed class TessalineGame : IGameDefinition
         JumpTourTemplates.Register(content);
         ShiftTemplates.Register(content);
         ToggleWalkTemplates.Register(content);
+        PairedPiecesTemplates.Register(content);
+        SwipeSlideTemplates.Register(content);
         PlayObjects.Register(content);
     }
 
