@@ -204,6 +204,7 @@ public sealed class DesktopApp : IDisposable
         _game.Screen = screen;
         _input.Apply(_game, screen);
         _game.Frame(frameTime);
+        _input.ShowCursor(_game.PointerOverClickable);
         if (++_framesStepped == _options.BackAt) _game.Back();
         OpenRequestedScene();
         _audio!.Update();

@@ -205,7 +205,7 @@ public sealed unsafe partial class Renderer : IDisposable
     static bool Same(in DrawCommand a, in DrawCommand b) =>
         a.Kind == b.Kind && ReferenceEquals(a.Sprite, b.Sprite) && a.Transform == b.Transform && a.LocalRect == b.LocalRect
         && a.Tint == b.Tint && string.Equals(a.Text, b.Text, StringComparison.Ordinal) && a.FontSize == b.FontSize
-        && a.Align == b.Align && a.Clip == b.Clip;
+        && a.Align == b.Align && a.Clip == b.Clip && a.Silhouette == b.Silhouette;
 
     /// <summary>Whether drawing this list would give the frame last drawn, so it need not be drawn again.</summary>
     public bool IsUnchanged(DrawList list, ScreenMapping screen)
@@ -242,7 +242,7 @@ public sealed unsafe partial class Renderer : IDisposable
     static bool CoversCanvas(in DrawCommand command)
     {
         var sprite = command.Sprite;
-        if (sprite == null || sprite.Shapes.Count == 0) return false;
+        if (sprite == null || sprite.Shapes.Count == 0 || command.Silhouette) return false;
         var tint = command.Tint;
         var (center, size) = sprite.Shapes[0] switch
         {
@@ -288,7 +288,7 @@ public sealed unsafe partial class Renderer : IDisposable
         var rect = command.LocalRect;
         var center = rect.Center;
         var spriteToLocal = new Affine2(rect.Width / native.X, 0, 0, rect.Height / native.Y, center.X, center.Y);
-        DrawSprite(sprite, _canvasToScreen.Then(command.Transform).Then(spriteToLocal), command.Tint, 0);
+        DrawSprite(sprite, _canvasToScreen.Then(command.Transform).Then(spriteToLocal), command.Tint, command.Silhouette, 0);
     }
 
     void DrawTextCommand(in DrawCommand command)
@@ -298,7 +298,8 @@ public sealed unsafe partial class Renderer : IDisposable
         _text.Draw(command.Text!, command.FontSize, rect.X, rect.Right, -(rect.Y + rect.Height / 2), command.Align, ShapePainter.ToRaylib(command.Tint));
     }
 
-    void DrawSprite(Sprite sprite, in Affine2 toScreen, Color tint, int depth)
+    /// <summary>A silhouette draws every shape in the tint alone, keeping each shape's own transparency.</summary>
+    void DrawSprite(Sprite sprite, in Affine2 toScreen, Color tint, bool silhouette, int depth)
     {
         float pixelsPerUnit = PixelsPerUnit(toScreen);
         if (!(pixelsPerUnit > 0) || float.IsInfinity(pixelsPerUnit)) return;
@@ -309,33 +310,36 @@ public sealed unsafe partial class Renderer : IDisposable
             switch (shapes[i])
             {
                 case RoundedRect s:
-                    ShapePainter.FillRoundedRect(s.Center, s.Size, s.Radius, ShapePainter.Tinted(s.Fill, tint), pixelsPerUnit);
+                    ShapePainter.FillRoundedRect(s.Center, s.Size, s.Radius, Paint(s.Fill, tint, silhouette), pixelsPerUnit);
                     break;
                 case RoundedRectOutline s:
-                    ShapePainter.StrokeRoundedRect(s, ShapePainter.Tinted(s.Stroke, tint), pixelsPerUnit);
+                    ShapePainter.StrokeRoundedRect(s, Paint(s.Stroke, tint, silhouette), pixelsPerUnit);
                     break;
                 case Circle s:
-                    ShapePainter.FillCircle(s.Center, s.Radius, ShapePainter.Tinted(s.Fill, tint), pixelsPerUnit);
+                    ShapePainter.FillCircle(s.Center, s.Radius, Paint(s.Fill, tint, silhouette), pixelsPerUnit);
                     break;
                 case Ring s:
-                    ShapePainter.DrawRing(s, ShapePainter.Tinted(s.Fill, tint), pixelsPerUnit);
+                    ShapePainter.DrawRing(s, Paint(s.Fill, tint, silhouette), pixelsPerUnit);
                     break;
                 case Polygon s:
-                    ShapePainter.FillPolygon(s.Points, ShapePainter.Tinted(s.Fill, tint));
+                    ShapePainter.FillPolygon(s.Points, Paint(s.Fill, tint, silhouette));
                     break;
                 case Line s:
-                    ShapePainter.StrokeLine(s.From, s.To, s.Thickness, ShapePainter.Tinted(s.Stroke, tint));
+                    ShapePainter.StrokeLine(s.From, s.To, s.Thickness, Paint(s.Stroke, tint, silhouette));
+                    break;
+                case Gradient s when silhouette:
+                    ShapePainter.FillRoundedRect(s.Center, s.Size, s.Radius, Paint(s.Top.A >= s.Bottom.A ? s.Top : s.Bottom, tint, true), pixelsPerUnit);
                     break;
                 case Gradient s:
                     ShapePainter.FillGradient(s, tint, pixelsPerUnit);
                     break;
                 case TextShape s:
                     SetTransform(toScreen.Then(FlipY));
-                    _text.Draw(s.Text, s.Size, s.Center.X, s.Center.X, -s.Center.Y, TextAlign.Center, ShapePainter.Tinted(s.Fill, tint));
+                    _text.Draw(s.Text, s.Size, s.Center.X, s.Center.X, -s.Center.Y, TextAlign.Center, Paint(s.Fill, tint, silhouette));
                     SetTransform(toScreen);
                     break;
                 case SpriteRegion s when depth < MaxRegionDepth:
-                    DrawRegion(s, toScreen, tint, depth);
+                    DrawRegion(s, toScreen, tint, silhouette, depth);
                     SetTransform(toScreen);
                     break;
             }
@@ -344,7 +348,7 @@ public sealed unsafe partial class Renderer : IDisposable
 
     /// <summary>Maps the region's source rectangle of the other drawing onto its target, clipped to the
     /// target while the sprite is upright (a rotated clip would need a stencil).</summary>
-    void DrawRegion(SpriteRegion region, in Affine2 toScreen, Color tint, int depth)
+    void DrawRegion(SpriteRegion region, in Affine2 toScreen, Color tint, bool silhouette, int depth)
     {
         var source = RegionSource(region.SourcePath);
         if (source == null || region.Source.Width <= 0 || region.Source.Height <= 0) return;
@@ -357,9 +361,12 @@ public sealed unsafe partial class Renderer : IDisposable
             var b = toScreen.Apply(new Vec2(region.Target.Right, region.Target.Top));
             PushClip(PixelRect.Enclosing(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
         }
-        DrawSprite(source, toScreen.Then(sourceToTarget), tint, depth + 1);
+        DrawSprite(source, toScreen.Then(sourceToTarget), tint, silhouette, depth + 1);
         if (upright) PopClip();
     }
+
+    static RColor Paint(Color fill, Color tint, bool silhouette) =>
+        silhouette ? ShapePainter.ToRaylib(tint with { A = tint.A * fill.A }) : ShapePainter.Tinted(fill, tint);
 
     Sprite? RegionSource(string path)
     {

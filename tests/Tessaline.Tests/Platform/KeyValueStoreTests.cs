@@ -366,48 +366,60 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Empty(Directory.GetFiles(_folder, "*.tmp-*", SearchOption.AllDirectories));
     }
 
-    /// <summary>Kills a process that saves in a tight loop at random moments; every kill must leave a
-    /// whole file, old or new, never a torn one.</summary>
+    /// <summary>Kills processes that save in a tight loop at random moments, 200 times, in a few lanes side by
+    /// side (each with its own store, so the kills cost less time): every kill must leave a whole file, old or
+    /// new, never a torn one. Nothing here is timed: the kills are counted, not fitted into a time.</summary>
     [Fact]
     public void KillDuringSaveNeverLeavesATornFile()
     {
+        const int Kills = 200;
         string writer = Path.Combine(AppContext.BaseDirectory, "Tessaline.StoreWriter.dll");
         Assert.True(File.Exists(writer), $"'{writer}' was not built next to the tests");
-        var random = new Random(20261222);
-        int lastSeen = 0;
-        int kills = 0;
-        int killsMidSave = 0;
-        var clock = Stopwatch.StartNew();
-
-        while (kills < 25 && clock.Elapsed < TimeSpan.FromSeconds(25))
+        const int Lanes = 4;
+        var midSave = new int[Lanes];
+        Parallel.For(0, Lanes, new ParallelOptions { MaxDegreeOfParallelism = Lanes }, lane =>
         {
-            int printed = RunWriterAndKill(writer, TimeSpan.FromMilliseconds(random.Next(0, 41)));
-            kills++;
-            if (FilesBeside(".tmp-").Length > 0) killsMidSave++;
+            int share = Kills / Lanes + (lane < Kills % Lanes ? 1 : 0);
+            midSave[lane] = KillRepeatedly(writer, Path.Combine(_folder, "lane" + lane, "store.dat"), share, new Random(20261222 + lane));
+        });
+
+        Assert.True(midSave.Sum() > 0, "no kill landed inside a save, so nothing was proven");
+    }
+
+    /// <summary>Runs and kills the writer <paramref name="kills"/> times on one store, checking the file after each
+    /// kill; returns how many kills landed inside a save (they left a temp file behind).</summary>
+    static int KillRepeatedly(string writer, string path, int kills, Random random)
+    {
+        string[] Beside(string marker) => Directory.GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + marker + "*");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        int lastSeen = 0;
+        int midSave = 0;
+        for (int kill = 0; kill < kills; kill++)
+        {
+            int printed = RunWriterAndKill(writer, path, TimeSpan.FromMilliseconds(random.Next(0, 41)));
+            if (Beside(".tmp-").Length > 0) midSave++;
 
             var log = new Log();
-            var store = new KeyValueStore(_path, log);
+            var store = new KeyValueStore(path, log);
             Assert.False(HasWarning(log), string.Join("\n", log.Tail));
-            Assert.Empty(FilesBeside(".broken-"));
-            Assert.Empty(FilesBeside(".tmp-"));
+            Assert.Empty(Beside(".broken-"));
+            Assert.Empty(Beside(".tmp-"));
             int counter = store.GetInt("counter", -1);
-            Assert.True(counter >= printed && counter >= lastSeen, $"counter {counter}, last printed {printed}, previous load {lastSeen}");
+            Assert.True(counter >= printed && counter >= lastSeen, $"kill {kill}: counter {counter}, last printed {printed}, previous load {lastSeen}");
             for (int i = 0; i < 50; i++)
                 Assert.Equal(counter * 100 + i, store.GetInt($"key{i}", -1));
             lastSeen = counter;
         }
-
-        Assert.True(kills >= 20, $"only {kills} kills fit in the time");
-        Assert.True(killsMidSave > 0, "no kill landed inside a save, so nothing was proven");
+        return midSave;
     }
 
     /// <summary>Starts the writer, waits for its first completed save, lets it run for
     /// <paramref name="delay"/>, kills it, and returns the last counter it reported saved.</summary>
-    int RunWriterAndKill(string writer, TimeSpan delay)
+    static int RunWriterAndKill(string writer, string path, TimeSpan delay)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         start.ArgumentList.Add(writer);
-        start.ArgumentList.Add(_path);
+        start.ArgumentList.Add(path);
         using var process = new Process { StartInfo = start };
         int printed = 0;
         var errors = new StringBuilder();
@@ -424,7 +436,8 @@ public sealed class KeyValueStoreTests : IDisposable
         process.BeginErrorReadLine();
         try
         {
-            Assert.True(firstSave.Wait(TimeSpan.FromSeconds(10)), "the writer never reported a save");
+            // Only a hung machine takes this long to start a process; the wait is a limit, not a measure.
+            Assert.True(firstSave.Wait(TimeSpan.FromMinutes(2)), "the writer never reported a save");
             Thread.Sleep(delay);
             Assert.False(process.HasExited, $"the writer stopped by itself: {errors}");
         }
