@@ -15,8 +15,9 @@ namespace Tessaline.Desktop;
 /// on top of it. The longest run of leading commands that stayed the same for two frames is drawn as
 /// usual, read back from the framebuffer once it is drawn (so it looks exactly as drawn, edges smoothed
 /// by the window's multisampling) into a texture, and later frames copy that texture and draw only what
-/// follows it. The copy costs one screen of memory; no render target is kept.</summary>
-public sealed unsafe class Renderer : IDisposable
+/// follows it. The copy costs one screen of memory; no render target is kept. A run of commands that only
+/// slides (a panel coming in) is drawn once into a picture that later frames move (the moving layer).</summary>
+public sealed unsafe partial class Renderer : IDisposable
 {
     // Sprite regions may show drawings that show regions in turn; a cycle stops here.
     const int MaxRegionDepth = 4;
@@ -58,6 +59,10 @@ public sealed unsafe class Renderer : IDisposable
         int cached = CachedPrefix(items, screen);
         // Waiting for a second still frame keeps a one-off pause in an animation from costing a read-back.
         bool cacheNow = stable > cached && stable == _previousStable;
+        var moved = Vec2.Zero;
+        int movedEnd = 0;
+        if (cacheNow) DropMovingLayer();
+        else movedEnd = MovingLayerRun(items, screen, stable, cached, out moved);
         _previousStable = stable;
         _previousScreen = screen;
         _previous.Clear();
@@ -75,7 +80,15 @@ public sealed unsafe class Renderer : IDisposable
         }
         else if (cached > 0) Copy(_layer, screen);
         RestoreClips(items[..cached]);
-        DrawRange(items[cached..]);
+        if (movedEnd > 0)
+        {
+            DrawRange(items[cached.._movingStart]);
+            RestoreClips(items[.._movingStart]);
+            DrawMovingLayer(moved);
+            RestoreClips(items[..movedEnd]);
+            DrawRange(items[movedEnd..]);
+        }
+        else DrawRange(items[cached..]);
         Rlgl.PopMatrix();
         while (_clips.Count > 0) PopClip();
     }
@@ -261,7 +274,11 @@ public sealed unsafe class Renderer : IDisposable
         Raylib.ClearBackground(color);
     }
 
-    public void Dispose() => DropLayer();
+    public void Dispose()
+    {
+        DropLayer();
+        DropMovingLayer();
+    }
 
     void DrawSpriteCommand(in DrawCommand command)
     {

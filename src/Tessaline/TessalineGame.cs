@@ -51,6 +51,7 @@ public sealed class TessalineGame : IGameDefinition
         ShiftTemplates.Register(content);
         ToggleWalkTemplates.Register(content);
         PairedPiecesTemplates.Register(content);
+        SwipeSlideTemplates.Register(content);
         PlayObjects.Register(content);
     }
 

@@ -14,6 +14,16 @@ public sealed class GameRun : IDisposable
     /// <summary>A path no test has used yet (not created).</summary>
     public static string NewFolder() => Path.Combine(Path.GetTempPath(), "tessaline-tests", Guid.NewGuid().ToString("N"));
 
+    /// <summary>A fresh data folder holding a well-formed store with the given values, as a player's file would.</summary>
+    public static string FolderWithStore(params (string Key, int Value)[] values)
+    {
+        string dir = NewFolder();
+        var store = new KeyValueStore(Path.Combine(dir, Game.StoreFileName), new Log());
+        foreach (var (key, value) in values) store.SetInt(key, value);
+        store.Save();
+        return dir;
+    }
+
     public string DataDirectory { get; }
     public HeadlessHost Host { get; }
     public Game Game => Host.Game;

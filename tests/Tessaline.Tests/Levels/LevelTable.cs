@@ -49,6 +49,7 @@ public static class LevelTable
         new(39, 42, ToggleSetsDrivers.PrimesOnly),
         new(40, 37, TokenDrivers.Home),
         new(41, 38, NestingBoxesDrivers.NestAll),
+        new(42, 39, SwipeSlideDrivers.AllOnTheirMarks),
         new(43, 41, LineShiftingDrivers.EveryColumnOneColour),
         new(44, 44, DirectionPathDrivers.ArrowPath),
         new(45, 50, DirectionPathDrivers.ArrowPath),
@@ -65,10 +66,7 @@ public static class LevelTable
     ];
 
     /// <summary>Levels whose stage is still to come.</summary>
-    public static readonly IReadOnlyList<int> NotBuilt =
-    [
-        42,
-    ];
+    public static readonly IReadOnlyList<int> NotBuilt = [];
 
     public static Row Of(int level) => Built.Single(row => row.Level == level);
 

@@ -25,6 +25,20 @@ static class InterfaceFixture
         return obj;
     }
 
+    /// <summary>A scroll view "View" of <paramref name="size"/> at the parent's centre, and its content, hung from the
+    /// view's top edge and <paramref name="contentHeight"/> tall.</summary>
+    public static GameObject ScrollContent(GameObject parent, Vec2 size, float contentHeight, out ScrollView view)
+    {
+        var viewport = Element(parent, "View", Vec2.Zero, size);
+        view = viewport.AddComponent<ScrollView>();
+        var content = viewport.AddChild("Content");
+        content.Rect.Anchor = new Vec2(0.5f, 1);
+        content.Rect.Pivot = new Vec2(0.5f, 1);
+        content.Rect.Size = new Vec2(size.X, contentHeight);
+        view.Content = content.Rect;
+        return content;
+    }
+
     public static GameObject Canvas(Game game)
     {
         var canvas = game.CreateObject("Canvas");

@@ -108,18 +108,11 @@ public class InterfaceTests
         ScrollView view = null!;
         using var host = Start(game =>
         {
-            var viewport = Element(Canvas(game), "View", Vec2.Zero, new Vec2(600, 600));
-            view = viewport.AddComponent<ScrollView>();
-            var content = viewport.AddChild("Content");
-            content.Rect.Anchor = new Vec2(0.5f, 1);
-            content.Rect.Pivot = new Vec2(0.5f, 1);
-            content.Rect.Size = new Vec2(600, 1800);
-            view.Content = content.Rect;
+            var content = ScrollContent(Canvas(game), new Vec2(600, 600), 1800, out view);
             var button = Element(content, "Button", new Vec2(0, -100), new Vec2(300, 150));
             button.Rect.Anchor = new Vec2(0.5f, 1);
             button.AddComponent<Button>().OnClick(() => clicks++);
-            var bar = Element(viewport, "Bar", new Vec2(290, 0), new Vec2(20, 600)).AddComponent<Scrollbar>();
-            view.Scrollbar = bar;
+            view.Scrollbar = Element(view.GameObject, "Bar", new Vec2(290, 0), new Vec2(20, 600)).AddComponent<Scrollbar>();
         });
         host.Step();
         host.Tap(new Vec2(0, 200));

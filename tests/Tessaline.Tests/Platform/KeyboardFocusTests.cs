@@ -114,13 +114,7 @@ public class KeyboardFocusTests
         {
             var canvas = Canvas(game);
             Element(canvas, "Above", new Vec2(0, 600), new Vec2(200, 120)).AddComponent<Button>();
-            var viewport = Element(canvas, "View", Vec2.Zero, new Vec2(600, 600));
-            made = viewport.AddComponent<ScrollView>();
-            var content = viewport.AddChild("Content");
-            content.Rect.Anchor = new Vec2(0.5f, 1);
-            content.Rect.Pivot = new Vec2(0.5f, 1);
-            content.Rect.Size = new Vec2(600, 1600);
-            made.Content = content.Rect;
+            var content = ScrollContent(canvas, new Vec2(600, 600), 1600, out made);
             for (int row = 0; row < 8; row++)
             {
                 var item = Element(content, "Row" + row, new Vec2(0, -110 - 200 * row), new Vec2(300, 150));

@@ -185,7 +185,7 @@ public class PairedPiecesTests
         Key[] keys = [Key.Up, Key.Right, Key.Down, Key.Left];
         for (int step = 0; step < script.Length; step++)
         {
-            AssertPointerOver(run.Host.Find($"{run.HintPath}/Button{script[step]}"));
+            GuidedPointer.AssertOver(run.Host.Find($"{run.HintPath}/Button{script[step]}"));
             run.Host.Audio.Clear();
             run.Host.Click($"{run.HintPath}/Button{(script[step] + 1) % 4}");
             Assert.Equal(step, guide.mIndex);
@@ -203,7 +203,7 @@ public class PairedPiecesTests
         run.Host.StepSeconds(1);
         Assert.Equal(start, Robots(run, run.HintPath));
         Assert.Equal(0, guide.mIndex);
-        AssertPointerOver(run.Host.Find($"{run.HintPath}/Button{script[0]}"));
+        GuidedPointer.AssertOver(run.Host.Find($"{run.HintPath}/Button{script[0]}"));
     }
 
     /// <summary>With robots slow enough that a glide outlasts the half-second lock, the next right command given

@@ -37,17 +37,7 @@ public sealed class GS52Move : Component
 
     protected override void OnUpdate()
     {
-        if (!isMove) return;
-        var position = mRT.AnchoredPosition;
-        var toGo = mPosTarget - position;
-        float step = mSpeed * Game.Time.DeltaTime;
-        position = toGo.Length <= step ? mPosTarget : position + toGo / toGo.Length * step;
-        if (Vec2.Distance(position, mPosTarget) < Arrival)
-        {
-            position = mPosTarget;
-            isMove = false;
-        }
-        mRT.AnchoredPosition = position;
+        if (isMove && Glide.Step(mRT, mPosTarget, mSpeed, Game.Time.DeltaTime, Arrival)) isMove = false;
     }
 
     /// <summary>The cell this piece would move to by command <paramref name="inDir"/>; <see cref="PairedPiecesRules.NoCell"/> while it glides.</summary>
