@@ -16,6 +16,8 @@ public sealed class DesktopApp : IDisposable
     /// <summary>A frame that repeats the last one is not drawn again, but at least this often it is, in
     /// case the window system lost what was shown (an uncovered window without a compositor).</summary>
     const double RedrawSeconds = 0.5;
+    /// <summary>How often the window's place is noted, for a window closed while minimised or fullscreen.</summary>
+    const double NotePlaceSeconds = 1;
 
     readonly Options _options;
     readonly Raylib_cs.Color _background;
@@ -59,22 +61,25 @@ public sealed class DesktopApp : IDisposable
         LibraryLog.Install();
 
         Task<FontImage?>? font = null;
+        Task<MouseButtonChanges.Setter>? mouse = null;
         Task<(Game, RaylibAudioDevice)>? game = null;
         if (!options.BareWindow)
         {
-            // What needs no window (finding and rasterising the font, the audio device, the game's content
-            // and its synthesised sounds) is made while the window opens.
+            // What needs no window (finding and rasterising the font, finding the mouse callback's setter, the
+            // audio device, the game with its content, its synthesised sounds and its first scene) is made
+            // while the window opens.
             font = Task.Run(() => FontImage.Rasterise(made.Glyphs));
+            mouse = Task.Run(MouseButtonChanges.Find);
             game = Task.Run(() => CreateGame(made, options));
         }
 
-        DesktopWindow.Open();
+        DesktopWindow.Open(() => game == null ? null : SavedPlace(game));
         DesktopApp? app = null;
         try
         {
             app = game == null
                 ? new DesktopApp(options, background)
-                : new DesktopApp(options, background, made, font!.GetAwaiter().GetResult(), game.GetAwaiter().GetResult());
+                : new DesktopApp(options, background, made, font!.GetAwaiter().GetResult(), mouse!.GetAwaiter().GetResult(), game.GetAwaiter().GetResult());
             return app.RunFrames();
         }
         catch (Exception e)
@@ -91,6 +96,13 @@ public sealed class DesktopApp : IDisposable
             app?.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    // A game that failed to be made has no place; its fault is reported where the game is taken.
+    static ScreenRect? SavedPlace(Task<(Game Game, RaylibAudioDevice Audio)> game)
+    {
+        Task.WaitAny(game);
+        return game.IsCompletedSuccessfully ? WindowPlacement.Saved(game.Result.Game.Store) : null;
     }
 
     static (Game, RaylibAudioDevice) CreateGame(IGameDefinition definition, Options options)
@@ -117,6 +129,8 @@ public sealed class DesktopApp : IDisposable
                 game.Log.Warn($"sound '{path}' could not be made ahead of time: {e.Message}");
             }
         }
+        // The game knows no window: its boot and first scene need none.
+        game.Start();
         return (game, audio);
     }
 
@@ -127,8 +141,9 @@ public sealed class DesktopApp : IDisposable
         _background = ShapePainter.ToRaylib(background);
     }
 
-    /// <summary>The font texture needs the window; the game starts once everything is up.</summary>
-    DesktopApp(Options options, Color background, IGameDefinition definition, FontImage? font, (Game Game, RaylibAudioDevice Audio) made)
+    /// <summary>The font texture and the mouse callback need the window.</summary>
+    DesktopApp(Options options, Color background, IGameDefinition definition, FontImage? font, MouseButtonChanges.Setter mouse,
+        (Game Game, RaylibAudioDevice Audio) made)
         : this(options, background)
     {
         _definition = definition;
@@ -136,16 +151,15 @@ public sealed class DesktopApp : IDisposable
         (_game, _audio) = made;
         if (_font.File != null) _game.Log.Info($"font: {_font.File}");
         else _game.Log.Warn("no usable TrueType font found: text uses the built-in font");
-        if (MouseButtonChanges.Watch() is { } unwatched) _game.Log.Info($"a click shorter than a frame may be missed: {unwatched}");
+        if (MouseButtonChanges.Watch(mouse) is { } unwatched) _game.Log.Info($"a click shorter than a frame may be missed: {unwatched}");
         _renderer = new Renderer(new TextRenderer(_font), _game.Content, _game.Log, background);
-        _game.Start();
     }
 
     int RunFrames()
     {
         int frames = 0;
         bool firstDrawn = false;
-        long previous = Stopwatch.GetTimestamp(), drawn = previous;
+        long previous = Stopwatch.GetTimestamp(), drawn = previous, noted = previous;
         while (!Raylib.WindowShouldClose())
         {
             long started = Stopwatch.GetTimestamp();
@@ -153,6 +167,11 @@ public sealed class DesktopApp : IDisposable
             previous = started;
             bool minimised = Raylib.IsWindowMinimized(), focused = Raylib.IsWindowFocused();
             ReportWindowState(minimised, focused);
+            if (Stopwatch.GetElapsedTime(noted, started).TotalSeconds >= NotePlaceSeconds)
+            {
+                DesktopWindow.NotePlace();
+                noted = started;
+            }
             _input.ReadKeys();
             var screen = DesktopWindow.RenderMapping();
             StepGame(screen, frameTime);
@@ -185,6 +204,7 @@ public sealed class DesktopApp : IDisposable
         _game.Screen = screen;
         _input.Apply(_game, screen);
         _game.Frame(frameTime);
+        _input.ShowCursor(_game.PointerOverClickable);
         if (++_framesStepped == _options.BackAt) _game.Back();
         OpenRequestedScene();
         _audio!.Update();
@@ -281,9 +301,11 @@ public sealed class DesktopApp : IDisposable
         return 0;
     }
 
-    /// <summary>Saves progress first, then lets go of the textures, fonts and sounds while the window is still open.</summary>
+    /// <summary>Saves progress and the window's place first, then lets go of the textures, fonts and sounds
+    /// while the window is still open.</summary>
     public void Dispose()
     {
+        if (_game != null && DesktopWindow.PlaceToKeep() is { } place) WindowPlacement.Keep(_game.Store, place);
         _game?.Dispose();
         _renderer?.Dispose();
         _font?.Dispose();

@@ -6,8 +6,11 @@ namespace Tessaline.Desktop;
 /// <summary>Turns the window's mouse, touch and keys into the game's input, once a frame before it runs.</summary>
 public sealed class InputMapper
 {
+    static readonly Vec2 OutsideTheCanvas = new(0, -10 * CanvasUnits.Height);
+
     readonly List<Key> _keys = new(4);
     bool _backPressed;
+    bool _handCursor;
 
     /// <summary>The pointer state last reported to the game.</summary>
     public bool Held { get; private set; }
@@ -26,7 +29,7 @@ public sealed class InputMapper
                     _backPressed = true;
                     break;
                 case KeyboardKey.F11:
-                    Raylib.ToggleBorderlessWindowed();
+                    DesktopWindow.ToggleFullscreen();
                     break;
                 case KeyboardKey.Left:
                     _keys.Add(Key.Left);
@@ -40,6 +43,18 @@ public sealed class InputMapper
                 case KeyboardKey.Down:
                     _keys.Add(Key.Down);
                     break;
+                case KeyboardKey.Tab:
+                    _keys.Add(Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift) ? Key.ShiftTab : Key.Tab);
+                    break;
+                case KeyboardKey.Enter or KeyboardKey.KpEnter:
+                    _keys.Add(Key.Enter);
+                    break;
+                case KeyboardKey.Space:
+                    _keys.Add(Key.Space);
+                    break;
+                case KeyboardKey.M:
+                    _keys.Add(Key.M);
+                    break;
             }
         }
     }
@@ -50,6 +65,14 @@ public sealed class InputMapper
         // Escape presses the scene's back button, as a tap on it would; it never quits.
         if (_backPressed) game.Back();
         foreach (var key in _keys) game.Keyboard.Report(key);
+    }
+
+    /// <summary>The hand over what a click would reach, the arrow elsewhere; set only when that changes.</summary>
+    public void ShowCursor(bool overClickable)
+    {
+        if (overClickable == _handCursor) return;
+        _handCursor = overClickable;
+        Raylib.SetMouseCursor(overClickable ? MouseCursor.PointingHand : MouseCursor.Default);
     }
 
     /// <summary>Whether anything a frame should react to has come in since the game last ran.</summary>
@@ -63,6 +86,8 @@ public sealed class InputMapper
         var reported = touched ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
         Held = touched || Raylib.IsMouseButtonDown(MouseButton.Left);
         var canvas = screen.ScreenToCanvas(DesktopWindow.PointerInRenderPixels(screen, reported));
+        // A mouse that has left the window is over nothing of the game, so no button stays lit behind it.
+        if (!touched && !Held && !Raylib.IsCursorOnScreen()) canvas = OutsideTheCanvas;
         // Each press and release since the last frame, so that a click shorter than a frame still counts.
         foreach (bool pressed in MouseButtonChanges.Pending) pointer.Report(canvas, pressed);
         MouseButtonChanges.Clear();

@@ -7,6 +7,9 @@ namespace Tessaline;
 /// front end may open.</summary>
 public sealed class TessalineGame : IGameDefinition
 {
+    /// <summary>The keyboard focus: a sky-blue rim, which stands out on the dark screens and on the paper cards.</summary>
+    static readonly Halo FocusRing = new(Palette.Sky, 14);
+
     public string FirstScene => SceneNames.Loading;
 
     public string Glyphs => "×−→←↑↓★✓•…’“”·°";
@@ -16,6 +19,7 @@ public sealed class TessalineGame : IGameDefinition
         UiSprites.Register(content);
         Sounds.Register(content);
         EndSprites.Register(content);
+        StageKit.Register(content);
         content.Scene(SceneNames.Loading, LoadingLayout.Build);
         content.Scene(SceneNames.Menu, MenuLayout.Build);
         content.Scene(SceneNames.Shop, ShopLayout.Build);
@@ -37,6 +41,17 @@ public sealed class TessalineGame : IGameDefinition
         LightTemplates.Register(content);
         PatternTemplates.Register(content);
         DragTargetTemplates.Register(content);
+        MemoryTemplates.Register(content);
+        BlockTemplates.Register(content);
+        ColourPathTemplates.Register(content);
+        PackingTemplates.Register(content);
+        DirectionPathTemplates.Register(content);
+        NestingTemplates.Register(content);
+        JumpTourTemplates.Register(content);
+        ShiftTemplates.Register(content);
+        ToggleWalkTemplates.Register(content);
+        PairedPiecesTemplates.Register(content);
+        SwipeSlideTemplates.Register(content);
         PlayObjects.Register(content);
     }
 
@@ -57,6 +72,7 @@ public sealed class TessalineGame : IGameDefinition
     /// and brings the stored progress into range before anything reads it.</summary>
     public void Boot(Game game)
     {
+        game.Focus.Ring = FocusRing;
         RunStatics.Reset();
         StoredRanges.Clamp(game.Store, game.Log);
     }

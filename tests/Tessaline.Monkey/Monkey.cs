@@ -6,7 +6,7 @@ using Tessaline.Platform;
 namespace Tessaline.Monkey;
 
 /// <summary>A seeded monkey: it plays the headless game through its input only (taps, drags, swipes, the wheel,
-/// the back key, arrow keys and idle stretches) over sessions that each start the game afresh on the same
+/// the back key, the keys the game reads, the window going away, and idle stretches) over sessions that each start the game afresh on the same
 /// progress, and checks <see cref="Invariants"/> and the steady-frame allocations after every frame. It leans
 /// towards what reaches every level and hint: the shown buttons and pieces more than bare canvas, the guided
 /// pointer in the hint scene, and now and then an errand a player runs (buy the hint, skip, pick an unplayed
@@ -19,6 +19,7 @@ public sealed class Monkey
     /// <summary>Frames an errand waits for its next button to show before it gives up.</summary>
     const int ErrandPatience = 120;
 
+    static readonly Key[] Keys = Enum.GetValues<Key>();
     static readonly Rect Canvas = new(-CanvasUnits.Width / 2, -CanvasUnits.Height / 2, CanvasUnits.Width, CanvasUnits.Height);
     static readonly Rect Board = new(StageKit.BoardArea.X + StageKit.Origin.X * CanvasUnits.PerWorldUnit,
         StageKit.BoardArea.Y + StageKit.Origin.Y * CanvasUnits.PerWorldUnit, StageKit.BoardArea.Width, StageKit.BoardArea.Height);
@@ -267,7 +268,7 @@ public sealed class Monkey
         else if (roll < 70) Swipe();
         else if (roll < 73) Wheel();
         else if (roll < 76) _plan.Add(new Step(_pointer) { Back = true });
-        else if (roll < 79) _plan.Add(new Step(_pointer) { Key = (Key)_random.Range(0, 4) });
+        else if (roll < 81) _plan.Add(new Step(_pointer) { Key = Keys[_random.Range(0, Keys.Length)] });
         else if (roll < 89) Idle(_random.Range(1, 30));
         else if (roll < 92.5f) Idle(_random.Range(150, 420));
         else if (roll < 93) GoAway();

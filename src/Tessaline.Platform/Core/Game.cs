@@ -34,6 +34,7 @@ public sealed class Game : IDisposable
         Tweens = new Tweener(ReportError);
         Lifecycle = new Lifecycle(this);
         Router = new PointerRouter(this);
+        Focus = new KeyboardFocus(this);
         definition.Register(Content);
     }
 
@@ -53,6 +54,10 @@ public sealed class Game : IDisposable
     public Pointer Pointer { get; } = new();
     public Keyboard Keyboard { get; } = new();
     public PointerRouter Router { get; }
+    public KeyboardFocus Focus { get; }
+
+    /// <summary>Whether a click at the pointer would reach something: the desktop shows the hand cursor then.</summary>
+    public bool PointerOverClickable => Router.Hovered != null;
     public DrawList DrawList { get; } = new();
     public Lifecycle Lifecycle { get; }
 
@@ -104,6 +109,7 @@ public sealed class Game : IDisposable
             case FramePhase.Pointer:
                 Router.Route(Pointer);
                 PressBackKey();
+                Focus.Update(Keyboard, Pointer);
                 break;
             case FramePhase.Updates: Lifecycle.RunUpdates(_roots); break;
             case FramePhase.DelayedCalls: Scheduler.Update(Time.DeltaTime); break;
@@ -141,6 +147,7 @@ public sealed class Game : IDisposable
         for (int i = _roots.Count - 1; i >= 0; i--)
             if (i < _roots.Count && !_roots[i].PersistentRoot) Lifecycle.Teardown(_roots[i]);
         Lifecycle.FlushDestroys();
+        Focus.SceneChanged();
         SceneName = name;
         Construct(() => layout(this));
     }
@@ -318,7 +325,7 @@ public sealed class Game : IDisposable
         }
     }
 
-    public void BuildDrawList() => DrawList.Build(_roots);
+    public void BuildDrawList() => DrawList.Build(_roots, Focus.Shown ? Focus.Current : null, Focus.Ring);
 
     internal void AddRoot(GameObject obj)
     {

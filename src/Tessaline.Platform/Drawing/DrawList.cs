@@ -16,12 +16,19 @@ public struct DrawCommand
     public TextAlign Align;
     /// <summary>For <see cref="DrawKind.BeginClip"/>: the clip rectangle on the canvas.</summary>
     public Rect Clip;
+    /// <summary>For a sprite: draw its shapes in the tint alone, as one silhouette (a halo).</summary>
+    public bool Silhouette;
 }
 
 /// <summary>The frame's drawing in painter's order, rebuilt into the same storage each frame.</summary>
 public sealed class DrawList
 {
+    /// <summary>What the keyboard focus rims on an element that draws no sprite of its own.</summary>
+    static readonly Sprite Plate = new("focus-plate", new Vec2(100, 100), [new RoundedRect(Vec2.Zero, new Vec2(100, 100), 24, Color.White)]);
+
     DrawCommand[] _items = new DrawCommand[256];
+    GameObject? _focused;
+    Halo _ring;
 
     public int Count { get; private set; }
     public ReadOnlySpan<DrawCommand> Items => _items.AsSpan(0, Count);
@@ -34,11 +41,15 @@ public sealed class DrawList
         _items[Count++] = command;
     }
 
-    /// <summary>Walks the live tree: parents before children, siblings in order, roots in order.</summary>
-    public void Build(IReadOnlyList<GameObject> roots)
+    /// <summary>Walks the live tree: parents before children, siblings in order, roots in order. The element with
+    /// the keyboard focus, if any, is rimmed with <paramref name="focusRing"/>.</summary>
+    public void Build(IReadOnlyList<GameObject> roots, GameObject? focused = null, Halo focusRing = default)
     {
         Clear();
+        _focused = focused;
+        _ring = focusRing;
         for (int i = 0; i < roots.Count; i++) AddTree(roots[i], Affine2.Identity);
+        _focused = null;
     }
 
     void AddTree(GameObject obj, Affine2 parentToCanvas)
@@ -47,12 +58,16 @@ public sealed class DrawList
         var toCanvas = parentToCanvas.Then(obj.Rect.LocalToParent);
         var localRect = obj.Rect.LocalRect;
         bool clips = false;
+        bool focused = obj == _focused && !_ring.IsNone;
+        if (focused && !DrawsSprite(obj)) AddHalo(toCanvas, localRect, Plate, _ring);
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {
             switch (components[i])
             {
                 case Image { Enabled: true, Sprite: not null } image when image.Color.A > 0:
+                    var halo = focused ? _ring : image.Halo;
+                    if (!halo.IsNone) AddHalo(toCanvas, localRect, image.Sprite, halo);
                     Add(new DrawCommand { Kind = DrawKind.Sprite, Transform = toCanvas, LocalRect = localRect, Sprite = image.Sprite, Tint = image.Color });
                     break;
                 case Label { Enabled: true } label when label.Text.Length > 0 && label.Color.A > 0:
@@ -67,6 +82,25 @@ public sealed class DrawList
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++) AddTree(children[i], toCanvas);
         if (clips) Add(new DrawCommand { Kind = DrawKind.EndClip });
+    }
+
+    static bool DrawsSprite(GameObject obj)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Image { Enabled: true, Sprite: not null } image && image.Color.A > 0) return true;
+        return false;
+    }
+
+    /// <summary>The sprite stretched <see cref="Halo.Width"/> canvas units past the element on every side,
+    /// whatever the element's own scale.</summary>
+    void AddHalo(in Affine2 toCanvas, Rect localRect, Sprite sprite, Halo halo)
+    {
+        var scale = toCanvas.ScaleFactors;
+        if (scale.X <= 0 || scale.Y <= 0) return;
+        float dx = halo.Width / scale.X, dy = halo.Width / scale.Y;
+        var grown = new Rect(localRect.X - dx, localRect.Y - dy, localRect.Width + 2 * dx, localRect.Height + 2 * dy);
+        Add(new DrawCommand { Kind = DrawKind.Sprite, Transform = toCanvas, LocalRect = grown, Sprite = sprite, Tint = halo.Color, Silhouette = true });
     }
 
     static Rect BoundsOnCanvas(Affine2 toCanvas, Rect local)

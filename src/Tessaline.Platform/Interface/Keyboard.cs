@@ -1,13 +1,14 @@
 namespace Tessaline.Platform;
 
-/// <summary>The keys a stage can read as moves.</summary>
-public enum Key { Left, Right, Up, Down }
+/// <summary>The keys the game reads: the arrows (keyboard focus, or moves for a stage that claims them with
+/// <see cref="ArrowKeys"/>), Tab and Shift+Tab, Enter and Space, and M.</summary>
+public enum Key { Left, Right, Up, Down, Tab, ShiftTab, Enter, Space, M }
 
 /// <summary>The keys pressed since the last frame, as components read them during a frame. A key pressed
 /// and released between two frames still counts once.</summary>
 public sealed class Keyboard
 {
-    const int KeyCount = 4;
+    static readonly int KeyCount = Enum.GetValues<Key>().Length;
     readonly bool[] _next = new bool[KeyCount];
     readonly bool[] _pressed = new bool[KeyCount];
 

@@ -15,14 +15,18 @@ public sealed class PointerRouter
 
     internal PointerRouter(Game game) => _game = game;
 
+    /// <summary>The element that a click at the pointer would reach (the nearest one, from the element under the
+    /// pointer up through its parents, that takes clicks), or null: what the pointer is over, for hover looks.</summary>
+    public GameObject? Hovered { get; private set; }
+
     internal void Route(Pointer pointer)
     {
         var position = pointer.CanvasPosition;
-        if (pointer.Wheel != 0)
-        {
-            var under = HitTest(position);
-            if (under != null) Send(under, new PointerEvent(PointerEventKind.Scroll, position, Vec2.Zero, under, pointer.Wheel));
-        }
+        var under = HitTest(position);
+        var hovered = under == null ? null : ReceiverFor(under, PointerEventKind.Click);
+        Hovered = hovered != null && TakesClicks(hovered) ? hovered : null;
+        if (pointer.Wheel != 0 && under != null)
+            Send(under, new PointerEvent(PointerEventKind.Scroll, position, Vec2.Zero, under, pointer.Wheel));
 
         if (pointer.PressedThisFrame)
         {
@@ -53,7 +57,31 @@ public sealed class PointerRouter
         }
     }
 
-    static bool IsWithin(GameObject? obj, GameObject ancestor)
+    /// <summary>A click on <paramref name="element"/> as a tap at its centre gives it: press, release, click, each
+    /// to the receivers that a tap would reach. The keyboard presses elements this way.</summary>
+    internal void Click(GameObject element)
+    {
+        var at = element.Rect.LocalToCanvas.Apply(element.Rect.LocalRect.Center);
+        Send(element, new PointerEvent(PointerEventKind.Down, at, Vec2.Zero, element));
+        if (element.IsDestroyed) return;
+        Send(element, new PointerEvent(PointerEventKind.Up, at, Vec2.Zero, element));
+        var clickTarget = ReceiverFor(element, PointerEventKind.Click);
+        if (clickTarget != null && !element.IsDestroyed) Deliver(clickTarget, new PointerEvent(PointerEventKind.Click, at, Vec2.Zero, element));
+    }
+
+    /// <summary>Whether the element itself takes clicks: a button that is not interactable does not.</summary>
+    internal static bool TakesClicks(GameObject element)
+    {
+        var components = element.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not IPointerReceiver r || !components[i].IsActiveAndEnabled || !r.Accepts(PointerEventKind.Click)) continue;
+            if (components[i] is not Button { Interactable: false }) return true;
+        }
+        return false;
+    }
+
+    internal static bool IsWithin(GameObject? obj, GameObject ancestor)
     {
         for (var o = obj; o != null; o = o.Parent)
             if (o == ancestor) return true;
@@ -85,7 +113,7 @@ public sealed class PointerRouter
         }
     }
 
-    static GameObject? ReceiverFor(GameObject start, PointerEventKind kind)
+    internal static GameObject? ReceiverFor(GameObject start, PointerEventKind kind)
     {
         for (var o = start; o != null; o = o.Parent)
         {

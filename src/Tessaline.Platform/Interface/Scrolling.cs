@@ -36,38 +36,69 @@ public sealed class Scrollbar : Component, IPointerReceiver
     }
 }
 
-/// <summary>A viewport that clips its content child and scrolls it vertically by drag or wheel.</summary>
+/// <summary>A viewport that clips its content child and scrolls it vertically by drag or wheel, between two
+/// stops that neither drag, wheel nor inertia passes.</summary>
 public sealed class ScrollView : Component, IPointerReceiver
 {
     const float WheelStep = 160f;
     const float Deceleration = 6f;
     float _velocity;
     bool _dragging;
+    (float First, float Last)? _stops;
 
     /// <summary>The child that moves; its rectangle is taller than the viewport.</summary>
     public RectTransform? Content { get; set; }
     public Scrollbar? Scrollbar { get; set; }
 
-    public float ScrollRange => Content == null ? 0 : MathF.Max(0, Content.Size.Y - Rect.Size.Y);
+    /// <summary>Stops the content at these offsets (see <see cref="Offset"/>) instead of where its rectangle's
+    /// edges meet the view's: for content whose rectangle is not what should fill the view.</summary>
+    public void StopAt(float first, float last)
+    {
+        _stops = (first, MathF.Max(first, last));
+        Offset = Offset;
+    }
+
+    float FirstStop => _stops?.First ?? 0;
+    float LastStop => _stops?.Last ?? (Content == null ? 0 : MathF.Max(0, Content.Size.Y - Rect.Size.Y));
+
+    public float ScrollRange => LastStop - FirstStop;
 
     /// <summary>1 at the top of the content, 0 at the bottom.</summary>
     public float NormalizedPosition
     {
-        get => ScrollRange <= 0 || Content == null ? 1f : 1f - Offset / ScrollRange;
-        set => Offset = (1f - Math.Clamp(value, 0f, 1f)) * ScrollRange;
+        get => ScrollRange <= 0 || Content == null ? 1f : 1f - (Offset - FirstStop) / ScrollRange;
+        set => Offset = FirstStop + (1f - Math.Clamp(value, 0f, 1f)) * ScrollRange;
     }
 
-    /// <summary>How far the content has moved up from its top position, in canvas units. The content is
-    /// anchored at the viewport's top edge with its pivot on its own top edge, so this is its y.</summary>
-    float Offset
+    /// <summary>How far the content has moved up from its top position, in canvas units, kept between the
+    /// stops. The content is anchored at the viewport's top edge with its pivot on its own top edge, so this
+    /// is its y.</summary>
+    public float Offset
     {
         get => Content?.AnchoredPosition.Y ?? 0;
         set
         {
             if (Content == null) return;
-            Content.AnchoredPosition = Content.AnchoredPosition with { Y = Math.Clamp(value, 0, ScrollRange) };
+            Content.AnchoredPosition = Content.AnchoredPosition with { Y = Math.Clamp(value, FirstStop, LastStop) };
             Scrollbar?.SetValueWithoutNotify(NormalizedPosition);
         }
+    }
+
+    /// <summary>Scrolls as little as brings <paramref name="item"/>, an element of the content, inside the view
+    /// with <paramref name="margin"/> to spare, as far as the stops allow.</summary>
+    public void ScrollIntoView(RectTransform item, float margin)
+    {
+        var toView = Rect.LocalToCanvas.Inverse();
+        if (toView == null) return;
+        var toLocal = item.LocalToCanvas.Then(toView.Value);
+        var bounds = item.LocalRect;
+        var a = toLocal.Apply(new Vec2(bounds.X, bounds.Y));
+        var b = toLocal.Apply(new Vec2(bounds.Right, bounds.Top));
+        float top = MathF.Max(a.Y, b.Y), bottom = MathF.Min(a.Y, b.Y);
+        var view = Rect.LocalRect;
+        if (top > view.Top - margin) Offset -= top - (view.Top - margin);
+        else if (bottom < view.Y + margin) Offset += view.Y + margin - bottom;
+        _velocity = 0;
     }
 
     protected internal override void OnStart()
@@ -85,7 +116,14 @@ public sealed class ScrollView : Component, IPointerReceiver
         float step = _velocity * Game.Time.UnscaledDeltaTime;
         Offset += step;
         _velocity *= MathF.Max(0, 1f - Deceleration * Game.Time.UnscaledDeltaTime);
-        if (MathF.Abs(_velocity) < 5f || Offset <= 0 || Offset >= ScrollRange) _velocity = 0;
+        if (MathF.Abs(_velocity) < 5f || Offset <= FirstStop || Offset >= LastStop) _velocity = 0;
+    }
+
+    /// <summary>A view hidden mid-fling is still when it is shown again.</summary>
+    protected internal override void OnDisable()
+    {
+        _velocity = 0;
+        _dragging = false;
     }
 
     public bool Accepts(PointerEventKind kind) => kind is PointerEventKind.Down or PointerEventKind.Drag or PointerEventKind.Up or PointerEventKind.Scroll;

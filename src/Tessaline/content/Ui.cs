@@ -74,6 +74,13 @@ public static class Ui
         return button;
     }
 
+    /// <summary>Makes the keyboard focus land on this button when it comes to the button's panel.</summary>
+    public static Button WithFirstFocus(this Button button)
+    {
+        button.GameObject.AddComponent<FocusFirst>();
+        return button;
+    }
+
     /// <summary>A full-screen shade that blocks taps on what lies beneath.</summary>
     public static Image Shade(GameObject parent, string name = "Shade") =>
         Picture(parent, name, UiSprites.Dim, Vec2.Zero, new Vec2(CanvasUnits.Width, CanvasUnits.Height), takesInput: true);

@@ -26,6 +26,25 @@ public sealed class ControlAudio : Component
         audioSound.Mute = inSound != 1;
     }
 
+    protected override void OnUpdate()
+    {
+        if (Game.Keyboard.PressedThisFrame(Key.M)) MuteOrUnmute();
+    }
+
+    /// <summary>The M key: music and sounds both off, or both back on once both are off. The switches' pictures
+    /// follow wherever they are, and, as with the settings switches, switching on clicks and switching off is silent.</summary>
+    public void MuteOrUnmute()
+    {
+        int on = inMusic == 1 || inSound == 1 ? 0 : 1;
+        inMusic = on;
+        inSound = on;
+        audioMusic.Mute = on != 1;
+        audioSound.Mute = on != 1;
+        setAudio();
+        mSoundButton();
+        foreach (var pictures in Game.FindAll<ISwitchPictures>()) pictures.ShowSwitches();
+    }
+
     public void mSoundButton() => Play(0);
     public void mSoundNumber() => Play(1);
     public void mSoundCoins() => Play(2);
@@ -65,4 +84,10 @@ public sealed class ControlAudio : Component
         Game.Store.SetInt(TEXT_AUDIO_SOUND, inSound);
         Game.Store.Save();
     }
+}
+
+/// <summary>A panel that shows the music and sound switches, to be told when they change by a key.</summary>
+public interface ISwitchPictures
+{
+    void ShowSwitches();
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -16,14 +17,25 @@ static class RunStatics
         foreach (var (field, declared) in Fields) field.SetValue(null, declared);
     }
 
-    static (FieldInfo, object?)[] FindAll() =>
-    [
-        .. from type in typeof(RunStatics).Assembly.GetTypes()
-           where !type.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false) && !type.ContainsGenericParameters
-           from field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-           where !field.IsInitOnly && !field.IsLiteral
-           select (field, Declared(field)),
-    ];
+    // A trimmed build (the native one) would drop the types and fields this walk looks for, and the walk would
+    // find nothing without a word: Tessaline.Desktop keeps the whole game assembly (TrimmerRootAssembly), and a
+    // walk that finds no static at all stops the boot instead.
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "the game assembly is kept whole wherever it is trimmed")]
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "the game assembly is kept whole wherever it is trimmed")]
+    static (FieldInfo, object?)[] FindAll()
+    {
+        (FieldInfo, object?)[] found =
+        [
+            .. from type in typeof(RunStatics).Assembly.GetTypes()
+               where !type.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false) && !type.ContainsGenericParameters
+               from field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+               where !field.IsInitOnly && !field.IsLiteral
+               select (field, Declared(field)),
+        ];
+        return found.Length > 0
+            ? found
+            : throw new InvalidOperationException("no static field of the game can be found: a trimmed build must keep the game assembly whole");
+    }
 
     // A value, a string or nothing can be written back as it was declared; a shared object cannot, because a
     // run may have changed what is inside it.

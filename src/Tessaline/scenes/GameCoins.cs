@@ -11,6 +11,14 @@ public sealed class GameCoins : Component
 
     protected override void OnCreate() => timeUpdateNotify = 0;
 
+    /// <summary>Shows the panel <paramref name="panel"/>; its notice says the coins ran short only after a
+    /// purchase that failed for that, every time, and never when the player just asked about coins.</summary>
+    public static void Open(GameObject panel, bool afterFailedPurchase)
+    {
+        panel.RequireComponent<GameCoins>().mTextNotify.GameObject.SetActive(afterFailedPurchase);
+        panel.SetActive(true);
+    }
+
     public void btnCoins() => ControlAudio._instance?.mSoundButton();
 
     public void btnClose()

@@ -133,7 +133,7 @@ public sealed class GameGeneral : Component
 
     public void btnCoins()
     {
-        if (Accept()) mPanelCoins.SetActive(true);
+        if (Accept()) GameCoins.Open(mPanelCoins, afterFailedPurchase: false);
     }
 
     public void btnShop()

@@ -32,7 +32,7 @@ public sealed class GameHint : Component
         if (!HasHint) return;
         if (ControlData.inCoin < Price)
         {
-            mPanelCoins.SetActive(true);
+            GameCoins.Open(mPanelCoins, afterFailedPurchase: true);
             GameObject.SetActive(false);
             return;
         }

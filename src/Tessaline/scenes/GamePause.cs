@@ -4,9 +4,16 @@ namespace Tessaline;
 
 /// <summary>The pause panel: the grid of all levels, resume, home and the two sound switches. Opening it
 /// pauses nothing; it only covers the stage.</summary>
-public sealed class GamePause : Component
+public sealed class GamePause : Component, ISwitchPictures
 {
     public const int Columns = 4;
+    public const int Rows = (ControlGames.LEVEL_AMOUNT + Columns - 1) / Columns;
+    public const float FirstColumnX = 148;
+    public const float ColumnPitch = 200;
+    public const float FirstRowY = -300;
+    public const float RowPitch = 220;
+    /// <summary>The grid's lowest scroll position, where it shows its first row.</summary>
+    public const float TopScroll = 40;
     public const float HomeDelay = 0.2f;
 
     public string mBtnObject = "";
@@ -18,6 +25,16 @@ public sealed class GamePause : Component
     public Sprite imgSoundOn = null!;
     public Sprite imgSoundOff = null!;
     public GameObject mPanelDelay = null!;
+    /// <summary>The view that scrolls <see cref="mParent"/> and keeps it between its first and last row.</summary>
+    public ScrollView mLevelsView = null!;
+
+    /// <summary>Every showing finds the current level again, however the player left the grid last time.</summary>
+    protected override void OnEnable()
+    {
+        float y = ControlGames.mLevel / Columns * RowPitch - 100;
+        if (y < TopScroll + 1) y = TopScroll;
+        mLevelsView.Offset = y;
+    }
 
     protected override void OnStart()
     {
@@ -26,11 +43,10 @@ public sealed class GamePause : Component
         {
             var button = Game.Instantiate(mBtnObject, mParent.GameObject);
             button.RequireComponent<GamesBtnLevel>().setLevel(i + 1);
-            button.Rect.AnchoredPosition = new Vec2(148 + 200 * (i % Columns), -300 - 220 * (i / Columns));
+            // The keys land on the level being played, as the player's eye does.
+            button.RequireComponent<FocusFirst>().Enabled = i + 1 == ControlGames.mLevel;
+            button.Rect.AnchoredPosition = new Vec2(FirstColumnX + ColumnPitch * (i % Columns), FirstRowY - RowPitch * (i / Columns));
         }
-        float y = ControlGames.mLevel / Columns * 220 - 100;
-        if (y < 41) y = 40;
-        mParent.AnchoredPosition = mParent.AnchoredPosition with { Y = y };
     }
 
     public void btnResume()
@@ -59,6 +75,8 @@ public sealed class GamePause : Component
         ControlAudio._instance?.btnSound();
         mLoadAudio();
     }
+
+    void ISwitchPictures.ShowSwitches() => mLoadAudio();
 
     public void mLoadAudio()
     {

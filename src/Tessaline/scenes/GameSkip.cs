@@ -13,7 +13,7 @@ public sealed class GameSkip : Component
     {
         if (ControlData.inCoin < Price)
         {
-            mPanelCoins.SetActive(true);
+            GameCoins.Open(mPanelCoins, afterFailedPurchase: true);
             GameObject.SetActive(false);
             return;
         }

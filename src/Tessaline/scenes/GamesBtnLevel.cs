@@ -27,7 +27,12 @@ public sealed class GamesBtnLevel : Component
             imgButton.Sprite = Game.Content.LoadSprite(SpriteUnlock);
         }
         else if (status == ControlGames.LV_PLAY) imgStatus.GameObject.SetActive(false);
-        else isActive = false;
+        else
+        {
+            isActive = false;
+            // A locked level offers nothing to point at or to reach with the keys.
+            GetComponent<Button>()?.Interactable = false;
+        }
     }
 
     public void btnLevel()

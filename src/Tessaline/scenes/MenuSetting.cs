@@ -3,7 +3,7 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>The settings panel: music and sound switches whose pictures follow the stored state.</summary>
-public sealed class MenuSetting : Component
+public sealed class MenuSetting : Component, ISwitchPictures
 {
     public Sprite imgMusicOn = null!;
     public Sprite imgMusicOff = null!;
@@ -22,6 +22,8 @@ public sealed class MenuSetting : Component
         Game.Log.Info("settings shown: refreshing the switches");
         mLoadImgAudio();
     }
+
+    void ISwitchPictures.ShowSwitches() => mLoadImgAudio();
 
     public void mLoadImgAudio()
     {

@@ -2,10 +2,14 @@ using Tessaline.Platform;
 
 namespace Tessaline;
 
-/// <summary>The main menu: recomputes the progress when it opens and leads to play, shop and settings.</summary>
+/// <summary>The main menu: recomputes the progress when it opens and leads to play, shop and settings, the
+/// player's record and the "about" card.</summary>
 public sealed class SceneMenu : Component
 {
     public GameObject mPanelSetting = null!;
+    /// <summary>The player's own record, in place of a leaderboard the desktop has none of.</summary>
+    public GameObject mPanelRecord = null!;
+    public GameObject mPanelAbout = null!;
     public Label mTextIQ = null!;
     public Label mTextCoins = null!;
     public AniOpen? mOpen;
@@ -58,8 +62,23 @@ public sealed class SceneMenu : Component
 
     public void btnLeaderBroad()
     {
-        if (Accept()) ControGP.mControlGP?.submitLeaderbroad(ControlData.inIQ);
+        if (!Accept()) return;
+        ControGP.mControlGP?.submitLeaderbroad(ControlData.inIQ);
+        mPanelRecord.SetActive(true);
     }
 
-    public void btnDownload() => Accept();
+    public void btnCloseRecord()
+    {
+        if (Accept()) mPanelRecord.SetActive(false);
+    }
+
+    public void btnDownload()
+    {
+        if (Accept()) mPanelAbout.SetActive(true);
+    }
+
+    public void btnCloseAbout()
+    {
+        if (Accept()) mPanelAbout.SetActive(false);
+    }
 }

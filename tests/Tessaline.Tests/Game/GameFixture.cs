@@ -14,6 +14,16 @@ public sealed class GameRun : IDisposable
     /// <summary>A path no test has used yet (not created).</summary>
     public static string NewFolder() => Path.Combine(Path.GetTempPath(), "tessaline-tests", Guid.NewGuid().ToString("N"));
 
+    /// <summary>A fresh data folder holding a well-formed store with the given values, as a player's file would.</summary>
+    public static string FolderWithStore(params (string Key, int Value)[] values)
+    {
+        string dir = NewFolder();
+        var store = new KeyValueStore(Path.Combine(dir, Game.StoreFileName), new Log());
+        foreach (var (key, value) in values) store.SetInt(key, value);
+        store.Save();
+        return dir;
+    }
+
     public string DataDirectory { get; }
     public HeadlessHost Host { get; }
     public Game Game => Host.Game;
@@ -37,18 +47,21 @@ public sealed class GameRun : IDisposable
         return this;
     }
 
+    /// <summary>The data folder of a profile whose levels before <paramref name="level"/> are won and which
+    /// has <paramref name="level"/> open.</summary>
+    public static string ProfileUpTo(int level)
+    {
+        using var setup = new GameRun().ToMenu();
+        for (int won = 1; won < level; won++) ControlData.mData!.setLevelStatusWin(won);
+        ControlData.mData!.setLevelUnlock(level);
+        return setup.DataDirectory;
+    }
+
     /// <summary>A profile whose levels before <paramref name="level"/> are won, started afresh and taken from the
     /// menu's play button into the play scene, as a player reaches that level.</summary>
     public static GameRun OpenedAsAPlayer(int level)
     {
-        string folder;
-        using (var setup = new GameRun().ToMenu())
-        {
-            for (int won = 1; won < level; won++) ControlData.mData!.setLevelStatusWin(won);
-            ControlData.mData!.setLevelUnlock(level);
-            folder = setup.DataDirectory;
-        }
-        var run = new GameRun(folder).ToMenu();
+        var run = new GameRun(ProfileUpTo(level)).ToMenu();
         run.Host.Click("Canvas/BtnPlay");
         run.Host.StepUntil(() => run.Host.Scene == SceneNames.Games && ControlScene.mControl!.mTimeScene < 0, 3, "the play scene");
         Assert.Equal(level, ControlGames.mLevel);

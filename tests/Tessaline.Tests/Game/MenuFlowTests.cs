@@ -33,9 +33,45 @@ public class MenuFlowTests
         run.Host.Click(button);
         Assert.Empty(run.Host.Audio.OneShots);
         Assert.Equal(SceneNames.Menu, run.Host.Scene);
-        Assert.False(run.Host.Exists("Canvas/PanelSetting"));
+        Assert.False(run.Host.Exists("Canvas/PanelSetting") || run.Host.Exists("Canvas/PanelRecord") || run.Host.Exists("Canvas/PanelAbout"));
         Assert.Empty(run.Host.Urls.Opened);
     }
+
+    [Fact]
+    public void Ranking_shows_the_players_own_record_and_still_hands_the_IQ_to_the_leaderboard_bridge()
+    {
+        using var first = new GameRun().ToMenu();
+        var data = ControlData.mData!;
+        for (int level = 1; level <= 5; level++) data.setLevelStatusWin(level);
+        data.setLvHint(2);
+        data.setLvHint(6);
+        data.setLvSkip(6);
+        using var run = first.Restart().ToMenu();
+        run.Host.Click("Canvas/BtnLeaderboard");
+        string card = "Canvas/PanelRecord/Card/";
+        Assert.Equal(("62", "5 of 54", "2", "1"), (run.Host.TextOf(card + "IQ"), run.Host.TextOf(card + "Won"), run.Host.TextOf(card + "Hints"), run.Host.TextOf(card + "Skips")));
+        Assert.True(run.Host.Log.Contains("no service to submit 62"));
+    }
+
+    [Fact]
+    public void More_shows_the_version_the_keys_and_the_folder_that_keeps_the_progress()
+    {
+        using var run = new GameRun().ToMenu();
+        run.Host.Click("Canvas/BtnMore");
+        string card = "Canvas/PanelAbout/Card/";
+        Assert.Matches(@"^Version \d+\.\d+\.\d+$", run.Host.TextOf(card + "Version"));
+        Assert.Equal(run.DataDirectory, run.Host.TextOf(card + "Folder").Replace("\n", ""));
+        Assert.All(new[] { "Tab", "Enter", "Space", "Esc", "M:", "F11" }, key => Assert.Contains(key, run.Host.TextOf(card + "Keys")));
+    }
+
+    /// <summary>A long path would run off the card: it breaks after its separators.</summary>
+    [Theory]
+    [InlineData("/home/ann/.local/share/Tessaline", 36, "/home/ann/.local/share/Tessaline")]
+    [InlineData("/tmp/tessaline-tests/0123456789abcdef0123456789abcdef", 36, "/tmp/tessaline-tests/\n0123456789abcdef0123456789abcdef")]
+    [InlineData(@"C:\Users\Ann\AppData\Roaming\Tessaline", 20, @"C:\Users\Ann\" + "\n" + @"AppData\Roaming\" + "\n" + "Tessaline")]
+    [InlineData("/tmp/a-single-folder-name-longer-than-one-line", 36, "/tmp/\na-single-folder-name-longer-than-one-line")]
+    public void The_folder_breaks_into_lines_after_its_separators(string path, int length, string lines) =>
+        Assert.Equal(lines, MenuAbout.FolderLines(path, length));
 
     [Fact]
     public void The_buttons_click_and_act_once_the_guard_has_run_out()
@@ -43,9 +79,14 @@ public class MenuFlowTests
         using var run = new GameRun().ToMenu();
         run.Host.Click("Canvas/BtnRate");
         Assert.Equal(GameSettings.DefaultStoreUrl, run.Host.Urls.Opened.Single().AbsoluteUri);
-        run.Host.Click("Canvas/BtnLeaderboard");
-        run.Host.Click("Canvas/BtnMore");
-        Assert.Equal(3, run.Host.Audio.CountOf("button"));
+        foreach (var (button, panel) in new[] { ("Canvas/BtnLeaderboard", "Canvas/PanelRecord"), ("Canvas/BtnMore", "Canvas/PanelAbout") })
+        {
+            run.Host.Click(button);
+            Assert.True(run.Host.Exists(panel));
+            run.Host.Click(panel + "/Card/BtnDone");
+            Assert.False(run.Host.Exists(panel));
+        }
+        Assert.Equal(5, run.Host.Audio.CountOf("button"));
         Assert.Equal(SceneNames.Menu, run.Host.Scene);
 
         run.Host.Click("Canvas/BtnShop");

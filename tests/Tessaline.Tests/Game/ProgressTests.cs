@@ -90,16 +90,6 @@ public class ProgressTests
         Assert.Equal(expected, reached);
     }
 
-    /// <summary>A well-formed store with the given values, in a fresh data folder.</summary>
-    static string FolderWithStore(params (string Key, int Value)[] values)
-    {
-        string dir = GameRun.NewFolder();
-        var store = new KeyValueStore(Path.Combine(dir, Game.StoreFileName), new Log());
-        foreach (var (key, value) in values) store.SetInt(key, value);
-        store.Save();
-        return dir;
-    }
-
     [Theory]
     [InlineData("pbl", -50, 0)]
     [InlineData("pbl", int.MinValue, 0)]
@@ -113,7 +103,7 @@ public class ProgressTests
     [InlineData("rate", 99_999, 26_000)]
     public void A_stored_value_out_of_range_is_brought_into_range_at_start_and_the_log_says_so(string key, int stored, int sane)
     {
-        string dir = FolderWithStore((key, stored), ("pbh1", 2));
+        string dir = GameRun.FolderWithStore((key, stored), ("pbh1", 2));
         using var run = new GameRun(dir).ToMenu();
         Assert.Equal(sane, run.Game.Store.GetInt(key, -1));
         Assert.Equal(2, run.Game.Store.GetInt("pbh1", -1));
@@ -126,7 +116,7 @@ public class ProgressTests
     [Fact]
     public void Values_in_range_are_taken_as_stored_without_a_word()
     {
-        string dir = FolderWithStore(("pbl", int.MaxValue), ("pbh1", 2), ("pbh2", 1), ("lvh1", 1), ("lvs1", 0), ("pbd", 0), ("pbf", 1), ("rate", 26_000));
+        string dir = GameRun.FolderWithStore(("pbl", int.MaxValue), ("pbh1", 2), ("pbh2", 1), ("lvh1", 1), ("lvs1", 0), ("pbd", 0), ("pbf", 1), ("rate", 26_000));
         using var run = new GameRun(dir).ToMenu();
         Assert.Equal(int.MaxValue.ToString(System.Globalization.CultureInfo.InvariantCulture), run.Host.TextOf("Canvas/Coins/Value"));
         Assert.Equal(0, ControlAudio.inMusic);
@@ -136,7 +126,7 @@ public class ProgressTests
     [Fact]
     public void A_negative_balance_shows_as_0_and_a_level_stored_as_minus_3_opens_when_the_level_before_is_won()
     {
-        using var run = new GameRun(FolderWithStore(("pbl", -50), ("pbh2", -3))).ToMenu();
+        using var run = new GameRun(GameRun.FolderWithStore(("pbl", -50), ("pbh2", -3))).ToMenu();
         Assert.Equal("0", run.Host.TextOf("Canvas/Coins/Value"));
         ControlGames.mLevel = 1;
         ControlScene.mControl!.sendScene(SceneNames.End);
@@ -147,7 +137,7 @@ public class ProgressTests
     [Fact]
     public void A_balance_near_the_top_saturates_instead_of_turning_negative()
     {
-        using var run = new GameRun(FolderWithStore(("pbl", int.MaxValue - 5))).ToMenu();
+        using var run = new GameRun(GameRun.FolderWithStore(("pbl", int.MaxValue - 5))).ToMenu();
         ControlGames.mLevel = 1;
         ControlScene.mControl!.sendScene(SceneNames.End);
         run.Host.Step();

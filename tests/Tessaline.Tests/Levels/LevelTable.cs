@@ -35,17 +35,29 @@ public static class LevelTable
         new(25, 23, SwapPuzzlesDrivers.Equations),
         new(26, 24, PatternTilesDrivers.CopyThePicture),
         new(27, 25, SwapPuzzlesDrivers.MagicSquare),
+        new(28, 26, MemoryPairsDrivers.RememberAndMatch),
+        new(29, 27, SlidingBlocksDrivers.SlideTheBigBlockOut),
         new(30, 28, RotatingDrivers.Discs),
         new(31, 30, TurningWindowDrivers.SortColumns),
         new(32, 32, SumGridsDrivers.MeetEverySum),
         new(33, 43, SumGridsDrivers.MeetEverySum),
+        new(34, 34, ShapePackingDrivers.FillTheShape),
         new(35, 45, PegJumpingDrivers.ClearToOnePeg),
         new(36, 47, PegJumpingDrivers.ClearToOnePeg),
         new(37, 35, LightDrivers.AllOn),
         new(38, 36, ToggleSetsDrivers.FloatingOnly),
         new(39, 42, ToggleSetsDrivers.PrimesOnly),
         new(40, 37, TokenDrivers.Home),
+        new(41, 38, NestingBoxesDrivers.NestAll),
+        new(42, 39, SwipeSlideDrivers.AllOnTheirMarks),
+        new(43, 41, LineShiftingDrivers.EveryColumnOneColour),
+        new(44, 44, DirectionPathDrivers.ArrowPath),
+        new(45, 50, DirectionPathDrivers.ArrowPath),
+        new(46, 33, ColourPathsDrivers.JoinTheDots),
         new(47, 48, new TapScript("Button0*2 Button1 Button2 Button3*3")),
+        new(48, 49, JumpTourDrivers.KnightTour),
+        new(49, 51, ToggleWalkDrivers.Walk),
+        new(50, 52, PairedPiecesDrivers.BothHome),
         new(51, 54, new TapScript("Board/Cell00 Board/Cell01*3 Board/Cell03*4 Board/Cell10*2 Board/Cell12 Board/Cell13*3 "
             + "Board/Cell21 Board/Cell22*4 Board/Cell23*2 Board/Cell30*4 Board/Cell31*2 Board/Cell32*3")),
         new(52, 8, SlidingDrivers.Tiles),
@@ -54,10 +66,7 @@ public static class LevelTable
     ];
 
     /// <summary>Levels whose stage is still to come.</summary>
-    public static readonly IReadOnlyList<int> NotBuilt =
-    [
-        28, 29, 34, 41, 42, 43, 44, 45, 46, 48, 49, 50,
-    ];
+    public static readonly IReadOnlyList<int> NotBuilt = [];
 
     public static Row Of(int level) => Built.Single(row => row.Level == level);
 

@@ -11,18 +11,30 @@ public class OfferTests
     public void Too_few_coins_open_the_coins_panel_and_charge_nothing(string button, string panel, int coins)
     {
         using var run = Play(5, coins);
-        run.Host.Click(button);
-        run.Host.Click(panel + "/Card/BtnBuy");
-        Assert.False(run.Host.Exists(panel));
-        Assert.True(run.Host.Exists("Canvas/PanelCoins/Card/Notify"));
-        Assert.Equal(coins, ControlData.inCoin);
-        Assert.Equal(0, run.Game.Store.GetInt("lvh5", 0) + run.Game.Store.GetInt("lvs5", 0));
+        // The notice that the coins ran short comes with every failed purchase and never from the "+".
+        OpenCoinsFromThePlus(run);
+        for (int attempt = 0; attempt < 2; attempt++)
+        {
+            run.Host.Click(button);
+            run.Host.Click(panel + "/Card/BtnBuy");
+            Assert.False(run.Host.Exists(panel));
+            Assert.True(run.Host.Exists("Canvas/PanelCoins/Card/Notify"), $"no notice after failed purchase {attempt + 1}");
+            Assert.Equal(coins, ControlData.inCoin);
+            Assert.Equal(0, run.Game.Store.GetInt("lvh5", 0) + run.Game.Store.GetInt("lvs5", 0));
 
-        run.Host.Click("Canvas/PanelCoins/Card/BtnOk");
-        Assert.False(run.Host.Exists("Canvas/PanelCoins"));
+            run.Host.Click("Canvas/PanelCoins/Card/BtnOk");
+            Assert.False(run.Host.Exists("Canvas/PanelCoins"));
+        }
+        OpenCoinsFromThePlus(run);
+    }
+
+    static void OpenCoinsFromThePlus(GameRun run)
+    {
         run.Host.Click("Canvas/BtnCoins");
         Assert.True(run.Host.Exists("Canvas/PanelCoins"));
         Assert.False(run.Host.Exists("Canvas/PanelCoins/Card/Notify"));
+        run.Host.Click("Canvas/PanelCoins/Card/BtnClose");
+        Assert.False(run.Host.Exists("Canvas/PanelCoins"));
     }
 
     [Fact]

@@ -14,22 +14,93 @@ public class PausePanelTests
         prepare?.Invoke();
         run.PlayLevel(level);
         run.Host.Click("Canvas/BtnPause");
-        run.Host.Step(2);
+        // The card slides in for a second.
+        run.Host.StepSeconds(1.1f);
         return run;
     }
 
     static GameObject LevelButton(GameRun run, int level) =>
         run.Host.Find(Grid).Children.Single(c => c.RequireComponent<GamesBtnLevel>().inB == level);
 
+    /// <summary>From level 48 on, the opening rule would scroll past the last row (54 would go to 2760); the
+    /// grid stops at its last row instead, where those levels are in view.</summary>
     [Theory]
     [InlineData(2, 40)]
     [InlineData(4, 120)]
     [InlineData(9, 340)]
-    [InlineData(54, 2760)]
+    [InlineData(40, 2100)]
+    [InlineData(44, 2320)]
+    [InlineData(48, 2360)]
+    [InlineData(54, 2360)]
     public void The_grid_opens_scrolled_to_the_current_level(int level, float y)
     {
         using var run = OpenPause(level);
         Assert.Equal(y, run.Host.Find(Grid).Rect.AnchoredPosition.Y);
+        Assert.True(InView(run, LevelButton(run, level)), $"level {level} is out of view");
+    }
+
+    static bool InView(GameRun run, GameObject button)
+    {
+        var view = run.Host.Find(Panel + "/Card/Levels");
+        var viewRect = view.Rect.LocalRect;
+        var centre = view.Rect.CanvasToLocal(HeadlessHost.CenterOf(button));
+        float half = PlaySprites.LevelSize.Y / 2;
+        return centre.Y + half <= viewRect.Top && centre.Y - half >= viewRect.Y;
+    }
+
+    /// <summary>The gap between the view's top and the first row's top, and between the last row's bottom and
+    /// the view's bottom.</summary>
+    static (float Top, float Bottom) Bands(GameRun run)
+    {
+        var view = run.Host.Find(Panel + "/Card/Levels").Rect;
+        float half = PlaySprites.LevelSize.Y / 2;
+        float first = view.CanvasToLocal(HeadlessHost.CenterOf(LevelButton(run, 1))).Y + half;
+        float last = view.CanvasToLocal(HeadlessHost.CenterOf(LevelButton(run, 54))).Y - half;
+        return (view.LocalRect.Top - first, last - view.LocalRect.Y);
+    }
+
+    [Theory]
+    [InlineData("wheel")]
+    [InlineData("drag")]
+    [InlineData("fling")]
+    public void The_grid_stops_at_its_first_and_last_row_however_it_is_scrolled(string how)
+    {
+        using var run = OpenPause(1);
+        var grid = run.Host.Find(Grid).Rect;
+        var view = HeadlessHost.CenterOf(run.Host.Find(Panel + "/Card/Levels"));
+        var startBands = Bands(run);
+        Assert.True(startBands.Top > 0, "the first row is cut off");
+
+        void Scroll(float towardsEnd)
+        {
+            switch (how)
+            {
+                case "wheel":
+                    run.Host.Wheel(view, -towardsEnd * 40);
+                    break;
+                case "drag":
+                    for (int i = 0; i < 8; i++) run.Host.Drag(view - new Vec2(0, towardsEnd * 400), view + new Vec2(0, towardsEnd * 400), steps: 4);
+                    break;
+                default:
+                    // Quick short flicks leave the grid coasting on.
+                    for (int i = 0; i < 6; i++)
+                    {
+                        run.Host.Drag(view, view + new Vec2(0, towardsEnd * 300), steps: 2);
+                        run.Host.Step(5);
+                    }
+                    break;
+            }
+            run.Host.StepSeconds(2);
+        }
+
+        Scroll(-1);
+        Assert.Equal(40, grid.AnchoredPosition.Y);
+        Scroll(1);
+        var endBands = Bands(run);
+        Assert.Equal(2360, grid.AnchoredPosition.Y);
+        Assert.Equal(startBands.Top, endBands.Bottom, 1);
+        Scroll(-1);
+        Assert.Equal(40, grid.AnchoredPosition.Y);
     }
 
     [Fact]
@@ -72,28 +143,30 @@ public class PausePanelTests
     }
 
     [Fact]
-    public void The_grid_scrolls_by_wheel_and_by_drag_and_keeps_its_place_when_shown_again()
+    public void The_grid_scrolls_by_wheel_and_by_drag_and_finds_the_current_level_again_when_shown_again()
     {
-        using var run = OpenPause(1);
+        using var run = OpenPause(9);
         var grid = run.Host.Find(Grid).Rect;
         var view = HeadlessHost.CenterOf(run.Host.Find(Panel + "/Card/Levels"));
         run.Host.Wheel(view, -2);
         run.Host.Step();
         float afterWheel = grid.AnchoredPosition.Y;
-        Assert.True(afterWheel > 40);
+        Assert.True(afterWheel > 340);
 
-        run.Host.Drag(view, view + new Vec2(0, 300));
-        run.Host.StepSeconds(1.5f);
+        // Let go mid-fling: the grid is still coasting when the panel closes.
+        run.Host.Drag(view, view + new Vec2(0, 300), steps: 3);
+        run.Host.Step(2);
         Assert.True(grid.AnchoredPosition.Y > afterWheel + 250);
-        Assert.Equal(1, ControlGames.mLevel);
+        Assert.Equal(9, ControlGames.mLevel);
 
-        float scrolled = grid.AnchoredPosition.Y;
         run.Host.Click(Panel + "/Card/BtnResume");
         Assert.False(run.Host.Exists(Panel));
         run.Host.Click("Canvas/BtnPause");
         run.Host.Step();
         Assert.Equal(54, run.Host.Find(Grid).Children.Count);
-        Assert.Equal(scrolled, grid.AnchoredPosition.Y, 1);
+        Assert.Equal(340, grid.AnchoredPosition.Y);
+        run.Host.StepSeconds(1);
+        Assert.Equal(340, grid.AnchoredPosition.Y);
     }
 
     [Fact]

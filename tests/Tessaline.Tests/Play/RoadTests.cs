@@ -67,6 +67,80 @@ public class RoadTests
     }
 
     [Fact]
+    public void A_new_player_wins_all_54_levels_in_order_and_a_restart_shows_the_finished_game()
+    {
+        const int all = ControlGames.LEVEL_AMOUNT;
+        using var first = new GameRun().ToMenu();
+        foreach (int level in LevelTable.NotBuilt) first.WithOneTapStage(ControlData.arrLvLoad[level]);
+        first.Host.Click("Canvas/BtnPlay");
+        var promptedAfter = new List<int>();
+        for (int level = 1; level < all; level++)
+        {
+            WaitForScene(first, SceneNames.Games);
+            Assert.Equal("Lv: " + level, first.Host.TextOf("Canvas/TextLevel"));
+            if (LevelTable.NotBuilt.Contains(level)) first.Host.Click(first.StagePath + "/Win");
+            else Solve(first, level);
+            if (OnToTheNextLevel(first)) promptedAfter.Add(level);
+        }
+        WaitForScene(first, SceneNames.Games);
+        Solve(first, all);
+        WaitForScene(first, SceneNames.End);
+        first.Host.StepUntil(() => first.Host.Exists("Canvas/BtnHome"), 3, "the home button");
+        first.Host.Click("Canvas/BtnHome");
+        WaitForScene(first, SceneNames.Menu);
+        // The first prompt comes after level 6 and sets the next threshold to 2 x 7 + 2, and so on.
+        Assert.Equal([6, 16, 36], promptedAfter);
+
+        const int coins = 5 + all * SceneEnd.WinCoins, iq = 52 + 2 * all;
+        using var run = first.Restart().ToMenu();
+        var data = ControlData.mData!;
+        Assert.All(Enumerable.Range(1, all), level => Assert.Equal(ControlGames.LV_WIN, data.getLevelStatus(level)));
+        Assert.Equal((coins, iq), (ControlData.inCoin, ControlData.inIQ));
+        Assert.Equal((iq.ToString(), coins.ToString()), (run.Host.TextOf("Canvas/IQ/Value"), run.Host.TextOf("Canvas/Coins/Value")));
+        run.Host.Click("Canvas/BtnLeaderboard");
+        Assert.Equal((iq.ToString(), all + " of " + all), (run.Host.TextOf("Canvas/PanelRecord/Card/IQ"), run.Host.TextOf("Canvas/PanelRecord/Card/Won")));
+        run.Host.Click("Canvas/PanelRecord/Card/BtnDone");
+        run.Host.Click("Canvas/BtnPlay");
+        WaitForScene(run, SceneNames.Games);
+        Assert.Equal("Lv: " + all, run.Host.TextOf("Canvas/TextLevel"));
+    }
+
+    /// <summary>A player's file with coins enough for every hint and for the hint scene's skip on to each next
+    /// level; from level 1 the player buys each level's hint, looks at it and skips on.</summary>
+    [Fact]
+    public void Every_levels_hint_is_bought_in_turn_and_shows_a_guided_stage_or_an_answer_card()
+    {
+        const int all = ControlGames.LEVEL_AMOUNT;
+        string folder = GameRun.FolderWithStore((ControlData.TEXT_COINS, all * GameHint.Price + (all - 1) * GameSkip.Price));
+        using var run = new GameRun(folder).ToMenu();
+        foreach (int level in LevelTable.NotBuilt)
+            run.Game.Content.Template(SceneHints.TemplatePath(level), root => StageKit.HintCard(root, "Still being built", "-", "-"));
+        run.Host.Click("Canvas/BtnPlay");
+        for (int level = 1; level <= all; level++)
+        {
+            WaitForScene(run, SceneNames.Games);
+            Assert.Equal(level, ControlGames.mLevel);
+            run.Host.Click("Canvas/BtnHint");
+            Assert.True(GameHint.NoHintYet != run.Host.TextOf("Canvas/PanelHint/Card/Text"), $"level {level} offers no hint");
+            run.Host.Click("Canvas/PanelHint/Card/BtnBuy");
+            WaitForScene(run, SceneNames.Hints);
+            Assert.True(ShowsAHint(run), $"the hint scene of level {level} shows neither a guided stage nor an answer card");
+            if (level < all) run.Host.Click("Canvas/BtnSkip");
+        }
+        Assert.Equal(0, ControlData.inCoin);
+        Assert.All(Enumerable.Range(1, all), level => Assert.Equal(1, ControlData.mData!.getLvHint(level)));
+    }
+
+    /// <summary>The hint scene shows the level's guided stage (a guided script or a demonstration that plays
+    /// itself) or its answer card, and not the line that there is none.</summary>
+    static bool ShowsAHint(GameRun run)
+    {
+        if (run.Host.Exists("Canvas/MissingHint") || !run.Host.Exists(run.HintPath)) return false;
+        // Guided stages and demonstrations are both stages of the hint scene.
+        return run.Host.Find(run.HintPath).GetComponent<Stage>() != null || run.Host.Exists(run.HintPath + "/Card/Answer");
+    }
+
+    [Fact]
     public void After_winning_level_6_next_leads_through_the_rating_prompt_and_on_to_level_7()
     {
         using var first = new GameRun().ToMenu();

@@ -14,7 +14,7 @@ public static class DragPieces
         var grabbedFromCentre = grab - HeadlessHost.CenterOf(piece);
         MoveHeld(host, piece, grab, target, steps);
         host.PointerUp();
-        Assert.True(Vec2.Distance(HeadlessHost.CenterOf(piece) + grabbedFromCentre, target) < 0.01f, $"{piece.Name} did not follow the drag");
+        Assert.True(Vec2.Distance(HeadlessHost.CenterOf(piece) + grabbedFromCentre, target) < 0.01f, $"{piece.Name} did not follow the drag from {grab} to {target}: it lies at {HeadlessHost.CenterOf(piece)}, hit {host.Game.Router.HitTest(grab)}");
     }
 
     /// <summary>As <see cref="Drag"/>, but keeps the pointer held at the end.</summary>
@@ -48,17 +48,10 @@ public static class DragPieces
     }
 
     /// <summary>The bytes allocated over <paramref name="frames"/> frames in which the pointer, held down, moves
-    /// by <paramref name="step"/> each frame (and every frame is drawn).</summary>
+    /// by <paramref name="step"/> each frame.</summary>
     public static long BytesAllocatedWhileDragging(GameRun run, Vec2 step, int frames)
     {
-        var pointer = run.Game.Pointer.CanvasPosition;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < frames; i++)
-        {
-            pointer += step;
-            run.Host.PointerMove(pointer);
-            run.Game.BuildDrawList();
-        }
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        var from = run.Game.Pointer.CanvasPosition;
+        return run.BytesAllocatedWhile(frames, i => run.Host.PointerMove(from + step * (i + 1)));
     }
 }

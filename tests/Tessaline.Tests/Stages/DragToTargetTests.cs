@@ -168,13 +168,12 @@ public class DragToTargetTests
             Assert.False(pointer.GameObject.ActiveInHierarchy);
 
             run.Host.StepSeconds(1.6f);
-            Assert.True(pointer.GameObject.ActiveInHierarchy);
-            AssertAt(first.Rect.WorldPosition + pointer.mPosOffer, pointer.GameObject);
+            GuidedPointer.AssertOver(first);
             Assert.True(first.Rect.WorldPosition.Y < starts.Item1.Y && first.Rect.WorldPosition.Y > homes.Item1.Y, "the first eye is on its way");
 
             run.Host.StepSeconds(1);
             AssertAt(homes.Item1, first);
-            AssertAt(second.Rect.WorldPosition + pointer.mPosOffer, pointer.GameObject);
+            GuidedPointer.AssertOver(second);
             Assert.True(second.Rect.WorldPosition.Y < starts.Item2.Y, "the second eye is on its way");
 
             run.Host.StepSeconds(1);

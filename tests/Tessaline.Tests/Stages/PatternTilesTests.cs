@@ -271,19 +271,18 @@ public class PatternTilesTests
             run.Host.StepSeconds(1);
             Assert.True(pointer.GameObject.ActiveInHierarchy);
             Assert.NotEqual(demo.mPosB0, demo.mImg0.Rect.WorldPosition);
-            AssertAt(demo.mImg0.Rect.WorldPosition + pointer.mPosOffer, pointer.GameObject);
+            GuidedPointer.AssertOver(demo.mImg0);
             run.Host.StepSeconds(1);
             AssertAt(place0, demo.mImg0);
-            AssertAt(demo.mImg1.Rect.WorldPosition + pointer.mPosOffer, pointer.GameObject);
+            GuidedPointer.AssertOver(demo.mImg1);
             run.Host.StepSeconds(1);
             AssertAt(place1, demo.mImg1);
             Assert.False(pointer.GameObject.ActiveInHierarchy);
             Assert.Equal(picture, ShownRows(run));
 
             run.Host.StepSeconds(1.5f);
-            Assert.True(pointer.GameObject.ActiveInHierarchy);
-            AssertAt(demo.mPosB0 + pointer.mPosOffer, pointer.GameObject);
             AssertAt(demo.mPosB0, demo.mImg0);
+            GuidedPointer.AssertOver(demo.mImg0);
             Assert.Equal(180f, demo.mImg0.Rect.Rotation);
         }
     }

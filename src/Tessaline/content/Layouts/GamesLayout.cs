@@ -39,7 +39,7 @@ public static class GamesLayout
         var hintCard = hint.GameObject.Find("Card")!;
         hint.mTextOffer = hintCard.Find("Text")!.RequireComponent<Label>();
         hint.mBtnBuy = hintCard.Find("BtnBuy")!;
-        hint.mBtnNoHint = Ui.CaptionButton(hintCard, "BtnNoHint", UiSprites.WideTeal, P(0, -360), "OK", hint.buttonCloseHint).GameObject;
+        hint.mBtnNoHint = Ui.CaptionButton(hintCard, "BtnNoHint", UiSprites.WideTeal, P(0, -360), "OK", hint.buttonCloseHint).WithFirstFocus().GameObject;
         hint.mBtnNoHint.SetActive(false);
         var skip = Offer<GameSkip>(canvas, "PanelSkip", "Skip", PlaySprites.OfferSkip, "Go on to the next level\nwithout solving this one.",
             "Skip for " + GameSkip.Price, s => s.buttonSkip, s => s.buttonSkipClose);
@@ -98,7 +98,7 @@ public static class GamesLayout
         Ui.Picture(card, "Icon", icon, P(0, 170));
         Ui.Text(card, "Text", text, P(0, -60), TypeScale.Body, Palette.Ink, 820);
         Ui.Text(card, "Balance", "You have " + ControlData.inCoin + " coins", P(0, -190), TypeScale.Caption, Palette.InkSoft, 820);
-        var button = Ui.CaptionButton(card, "BtnBuy", UiSprites.WideOrange, P(0, -360), buy, buyAction(offer));
+        var button = Ui.CaptionButton(card, "BtnBuy", UiSprites.WideOrange, P(0, -360), buy, buyAction(offer)).WithFirstFocus();
         button.GameObject.Find("Caption")!.Rect.AnchoredPosition = P(40, 7);
         Ui.Picture(button.GameObject, "Coin", UiSprites.Coin, P(-200, 8)).Rect.Size = P(72, 72);
         Ui.Button(card, "BtnClose", UiSprites.CloseButton, P(390, 460), closeAction(offer)).WithBackKey();
@@ -114,7 +114,7 @@ public static class GamesLayout
         Ui.Button(card, "BtnGetCoins", PlaySprites.OfferCoins, P(0, 170), coins.btnCoins);
         coins.mTextNotify = Ui.Text(card, "Notify", "Not enough coins for that yet.", P(0, -20), TypeScale.Body, Palette.CoralDeep, 820);
         Ui.Text(card, "Text", "Every level you win pays 10 coins.\nA hint costs 45, a skip 100.", P(0, -150), TypeScale.Caption, Palette.Ink, 820);
-        Ui.CaptionButton(card, "BtnOk", UiSprites.WideTeal, P(0, -360), "OK", coins.btnClose).WithBackKey();
+        Ui.CaptionButton(card, "BtnOk", UiSprites.WideTeal, P(0, -360), "OK", coins.btnClose).WithBackKey().WithFirstFocus();
         Ui.Button(card, "BtnClose", UiSprites.CloseButton, P(390, 460), coins.btnClose);
         notify = coins.mTextNotify;
         return panel;
@@ -131,11 +131,17 @@ public static class GamesLayout
         var view = Ui.Node(card, "Levels", P(0, 40), P(896, 1060));
         var scroll = view.AddComponent<ScrollView>();
         Ui.Picture(view, "Well", UiSprites.Cover, Vec2.Zero, view.Rect.Size, takesInput: true).Color = Palette.PaperShade;
-        var grid = Ui.Node(view, "Grid", Vec2.Zero, P(896, 3820));
+        // The grid stops with its first row where the lowest opening position shows it, and with its last row
+        // as far above the view's bottom.
+        float band = -GamePause.FirstRowY - PlaySprites.LevelSize.Y / 2 - GamePause.TopScroll;
+        float rowsHeight = -GamePause.FirstRowY + GamePause.RowPitch * (GamePause.Rows - 1) + PlaySprites.LevelSize.Y / 2 + band;
+        var grid = Ui.Node(view, "Grid", Vec2.Zero, P(896, rowsHeight));
         grid.Rect.Anchor = P(0.5f, 1);
         grid.Rect.Pivot = P(0.5f, 1);
         scroll.Content = grid.Rect;
+        scroll.StopAt(GamePause.TopScroll, rowsHeight - view.Rect.Size.Y);
         pause.mParent = grid.Rect;
+        pause.mLevelsView = scroll;
         pause.mBtnObject = LevelButton;
 
         var content = canvas.Game.Content;
@@ -176,6 +182,7 @@ public static class GamesLayout
         root.AddComponent<Button>().OnClick(level.btnLevel);
         var mark = root.AddComponent<CurrentLevelMark>();
         mark.mLevelButton = level;
+        root.AddComponent<FocusFirst>();
         mark.mMark = Ui.Picture(root, "Current", PlaySprites.LevelCurrent, Vec2.Zero).GameObject;
     }
 }

@@ -37,6 +37,8 @@ public static class MenuLayout
         }
 
         menu.mPanelSetting = SettingsPanel(canvas, menu);
+        menu.mPanelRecord = RecordPanel(canvas, menu);
+        menu.mPanelAbout = AboutPanel(canvas, menu);
         Ui.FadeIn(canvas);
     }
 
@@ -48,11 +50,50 @@ public static class MenuLayout
         return Ui.Text(badge, "Value", "", P(40, -12), 64, Palette.White, 200);
     }
 
+    /// <summary>A hidden panel: the shade, a card with its title, and Done and close buttons that hide it.</summary>
+    static GameObject MenuPanel(GameObject canvas, string name, string title, Action close, out GameObject card)
+    {
+        var panel = Ui.Node(canvas, name, Vec2.Zero, canvas.Rect.Size);
+        Ui.Shade(panel);
+        card = Ui.DialogCard(panel, Vec2.Zero);
+        Ui.Text(card, "Title", title, P(0, 420), TypeScale.Headline, Palette.Ink);
+        Ui.CaptionButton(card, "BtnDone", UiSprites.WideTeal, P(0, -370), "Done", close).WithBackKey();
+        Ui.Button(card, "BtnClose", UiSprites.CloseButton, P(390, 460), close);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    static GameObject RecordPanel(GameObject canvas, SceneMenu menu)
+    {
+        var panel = MenuPanel(canvas, "PanelRecord", "Your record", menu.btnCloseRecord, out var card);
+        var record = panel.AddComponent<MenuRecord>();
+        Label Row(string name, string caption, float y)
+        {
+            Ui.Text(card, name + "Caption", caption, P(-150, y), TypeScale.Body, Palette.InkSoft, 420, TextAlign.Left);
+            return Ui.Text(card, name, "", P(210, y), TypeScale.Body, Palette.Ink, 300, TextAlign.Right);
+        }
+        record.mTextIQ = Row("IQ", "IQ", 250);
+        record.mTextWon = Row("Won", "Levels won", 140);
+        record.mTextHints = Row("Hints", "Hints used", 30);
+        record.mTextSkips = Row("Skips", "Skips used", -80);
+        Ui.Text(card, "Note", "Kept on this computer only", P(0, -200), TypeScale.Caption, Palette.InkSoft);
+        return panel;
+    }
+
+    static GameObject AboutPanel(GameObject canvas, SceneMenu menu)
+    {
+        var panel = MenuPanel(canvas, "PanelAbout", "Tessaline", menu.btnCloseAbout, out var card);
+        var about = panel.AddComponent<MenuAbout>();
+        about.mTextVersion = Ui.Text(card, "Version", "", P(0, 260), TypeScale.Caption, Palette.InkSoft);
+        Ui.Text(card, "Keys", MenuAbout.Keys, P(0, 130), TypeScale.Caption, Palette.Ink, 860);
+        Ui.Text(card, "FolderCaption", "Your progress is kept in", P(0, -10), TypeScale.Caption, Palette.InkSoft);
+        about.mTextFolder = Ui.Text(card, "Folder", "", P(0, -140), TypeScale.Caption, Palette.Ink, 860);
+        return panel;
+    }
+
     static GameObject SettingsPanel(GameObject canvas, SceneMenu menu)
     {
-        var panel = Ui.Node(canvas, "PanelSetting", Vec2.Zero, canvas.Rect.Size);
-        Ui.Shade(panel);
-        var card = Ui.DialogCard(panel, Vec2.Zero);
+        var panel = MenuPanel(canvas, "PanelSetting", "Settings", menu.btnCloseSetting, out var card);
         var settings = panel.AddComponent<MenuSetting>();
         var content = canvas.Game.Content;
         settings.imgMusicOn = content.LoadSprite(UiSprites.MusicOn);
@@ -60,13 +101,9 @@ public static class MenuLayout
         settings.imgSoundOn = content.LoadSprite(UiSprites.SoundOn);
         settings.imgSoundOff = content.LoadSprite(UiSprites.SoundOff);
 
-        Ui.Text(card, "Title", "Settings", P(0, 420), TypeScale.Headline, Palette.Ink);
         settings.imgMusic = Ui.Button(card, "BtnMusic", UiSprites.MusicOn, P(0, 170), settings.btnMusic).GetComponent<Image>()!;
         settings.imgSound = Ui.Button(card, "BtnSound", UiSprites.SoundOn, P(0, -30), settings.btnSound).GetComponent<Image>()!;
         Ui.Text(card, "Hint", "Tap a switch to turn it on or off", P(0, -180), TypeScale.Caption, Palette.InkSoft);
-        Ui.CaptionButton(card, "BtnDone", UiSprites.WideTeal, P(0, -370), "Done", menu.btnCloseSetting).WithBackKey();
-        Ui.Button(card, "BtnClose", UiSprites.CloseButton, P(390, 460), menu.btnCloseSetting);
-        panel.SetActive(false);
         return panel;
     }
 }

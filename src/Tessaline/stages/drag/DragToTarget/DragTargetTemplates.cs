@@ -57,9 +57,7 @@ public static class DragTargetTemplates
             var image = Ui.Picture(root, "Piece" + i, Parts[i].Sprite, Parts[i].Place, Parts[i].Size, takesInput: true);
             var piece = image.GameObject.AddComponent<GS21Move>();
             piece.mPosBegin = Parts[i].Start;
-            var trigger = image.GameObject.AddComponent<PointerTrigger>();
-            trigger.Drag = _ => stage.processTouchEnter(index);
-            trigger.Up = _ => stage.processTouchUp(index);
+            PieceEvents.Bind(image.GameObject, () => stage.processTouchEnter(index), () => stage.processTouchUp(index), stage.ReleaseWithoutDrag);
             stage.arrMove.Add(piece);
         }
     }

@@ -47,33 +47,31 @@ public sealed class GH21 : Stage
         Game.Scheduler.Invoke(this, nameof(runBegin0), 1.5f, _runBegin0);
     }
 
-    public void runBegin0()
-    {
-        GameTouchTutorial.mGTT?.runTutorialTouch(mPosB0);
-        Game.Tweens.Vec3(this, mPosB0, mPosE0, MoveSeconds, _runUpdate0).OnComplete(_runFinish0);
-    }
+    public void runBegin0() => Carry(mPosB0, mPosE0, _runUpdate0, _runFinish0);
 
-    public void runUpdate0(Vec3 mPos)
-    {
-        mImg0.Rect.WorldPosition = mPos;
-        GameTouchTutorial.mGTT?.runTouchUpgrade(mPos);
-    }
+    public void runUpdate0(Vec3 mPos) => Follow(mImg0, mPos);
 
-    public void runFinish0()
-    {
-        GameTouchTutorial.mGTT?.runTutorialTouch(mPosB1);
-        Game.Tweens.Vec3(this, mPosB1, mPosE1, MoveSeconds, _runUpdate1).OnComplete(_runFinish1);
-    }
+    public void runFinish0() => Carry(mPosB1, mPosE1, _runUpdate1, _runFinish1);
 
-    public void runUpdate1(Vec3 mPos)
-    {
-        mImg1.Rect.WorldPosition = mPos;
-        GameTouchTutorial.mGTT?.runTouchUpgrade(mPos);
-    }
+    public void runUpdate1(Vec3 mPos) => Follow(mImg1, mPos);
 
     public void runFinish1()
     {
         GameTouchTutorial.mGTT?.runTouchHidden();
         Game.Scheduler.Invoke(this, nameof(runReset), 1.5f, _runReset);
+    }
+
+    /// <summary>Shows the pointer at <paramref name="from"/> and drags a piece from there to <paramref name="to"/>.</summary>
+    void Carry(Vec3 from, Vec3 to, Action<Vec3> update, Action finish)
+    {
+        GameTouchTutorial.mGTT?.runTutorialTouch(from);
+        Game.Tweens.Vec3(this, from, to, MoveSeconds, update).OnComplete(finish);
+    }
+
+    /// <summary>The piece and the pointer, without showing it again, at the dragged position.</summary>
+    static void Follow(Image piece, Vec3 at)
+    {
+        piece.Rect.WorldPosition = at;
+        GameTouchTutorial.mGTT?.runTouchUpgrade(at);
     }
 }

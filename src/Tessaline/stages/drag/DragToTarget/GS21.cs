@@ -8,10 +8,6 @@ public sealed class GS21 : Stage
     public List<GS21Move> arrMove = [];
     public RectTransform mRT_Parent = null!;
 
-    /// <summary>The piece whose drag has begun since the last release, −1 when none: a press that never
-    /// dragged must not move its piece on release, as its grab offset belongs to an earlier drag.</summary>
-    int _dragged = -1;
-
     protected override void OnCreate()
     {
         isWin = false;
@@ -23,23 +19,22 @@ public sealed class GS21 : Stage
     public void processTouchEnter(int inT)
     {
         if (!TakesInput) return;
-        var piece = arrMove[inT];
-        if (_dragged != inT)
-        {
-            _dragged = inT;
-            // The dragged piece is drawn above the others.
-            piece.GameObject.SetSiblingIndex(int.MaxValue);
-        }
-        piece.setTouchMove(Board.PointerOn(mRT_Parent, Game.Pointer));
+        arrMove[inT].setTouchMove(Board.PointerOn(mRT_Parent, Game.Pointer));
     }
 
     public void processTouchUp(int inT)
     {
         if (!TakesInput) return;
         ControlAudio._instance?.mSoundNumber();
-        if (_dragged == inT) arrMove[inT].setTouchUp(Board.PointerOn(mRT_Parent, Game.Pointer));
-        _dragged = -1;
+        arrMove[inT].setTouchUp(Board.PointerOn(mRT_Parent, Game.Pointer));
         ReportWin(AllInPlace());
+    }
+
+    /// <summary>A press let go without a drag sounds like every release, and moves nothing: the piece's grab
+    /// offset belongs to an earlier drag.</summary>
+    public void ReleaseWithoutDrag()
+    {
+        if (TakesInput) ControlAudio._instance?.mSoundNumber();
     }
 
     bool AllInPlace()

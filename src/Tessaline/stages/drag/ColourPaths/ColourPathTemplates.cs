@@ -1,0 +1,105 @@
+using Tessaline.Platform;
+using static Tessaline.Content.Draw;
+using static Tessaline.Content.ColourPathSprites;
+
+namespace Tessaline.Content;
+
+/// <summary>The colour paths: a 6 × 6 board with four pairs of dots and one way to join every pair and fill
+/// the board. Colour 0 joins the cells with tags 32 and 28 round the top-right corner, the route the hint
+/// draws. The guided stage starts from the same board and shows the whole answer small beneath it.</summary>
+public static class ColourPathTemplates
+{
+    public const string Caption = "Join each pair of dots and fill every square";
+
+    const int Width = 6, Height = 6;
+
+    /// <summary>Each colour's two endpoints (column, row from the bottom).</summary>
+    static readonly ((int X, int Y) A, (int X, int Y) B)[] Ends =
+    [
+        ((2, 5), (4, 4)), ((2, 1), (0, 3)), ((0, 4), (5, 1)), ((4, 1), (2, 4)),
+    ];
+
+    /// <summary>The answer, top row first, by colour.</summary>
+    static readonly int[,] Answer =
+    {
+        { 2, 2, 0, 0, 0, 0 },
+        { 2, 2, 3, 3, 0, 0 },
+        { 1, 2, 2, 3, 3, 3 },
+        { 1, 1, 2, 2, 3, 3 },
+        { 1, 1, 1, 2, 3, 2 },
+        { 1, 1, 1, 2, 2, 2 },
+    };
+
+    static readonly Vec2 BoardCentre = GS33.Cells.CellCentre(new Vec2(2.5f, 2.5f));
+
+    public static void Register(ContentRegistry content)
+    {
+        ColourPathSprites.Register(content);
+        content.Template("p/GS33", root =>
+        {
+            StageKit.Caption(root, Caption);
+            Ui.Text(root, "Rule", "Drag from a dot to its twin; paths cannot cross", P(0, 560), TypeScale.Caption, Palette.Grey, 960);
+            BuildBoard(root, root.AddComponent<GS33>());
+        });
+        content.Template("hints/GH33", root =>
+        {
+            StageKit.Caption(root, "Watch one path; the whole answer is below");
+            var guide = root.AddComponent<GH33>();
+            BuildBoard(root, guide);
+            guide.mTouch = Ui.Picture(root, "Marker", Marker, guide.arrImg[GH33.Route[0]].Rect.AnchoredPosition).GameObject;
+            SmallAnswer(root);
+        });
+    }
+
+    /// <summary>The start codes in tag order: every cell empty but the endpoints.</summary>
+    public static int[] Start()
+    {
+        var codes = Enumerable.Repeat(ColourPathRules.Empty, Width * Height).ToArray();
+        for (int colour = 0; colour < Ends.Length; colour++)
+            foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[Ends[colour].A, Ends[colour].B]) codes[x + y * Width] = ColourPathRules.Endpoint + colour;
+        return codes;
+    }
+
+    static void BuildBoard(GameObject root, GS33 stage)
+    {
+        Ui.Picture(root, "Board", ColourPathSprites.Board, BoardCentre);
+        var content = root.Game.Content;
+        stage.inW = Width;
+        stage.inH = Height;
+        stage.arrMa = [.. Start()];
+        for (int colour = 0; colour <= ColourPathRules.Empty; colour++) stage.arrSprite.Add(content.LoadSprite(Cell(colour)));
+        stage.arrVicinity = [.. Grid.Neighbours];
+        stage.mS_Big = content.LoadSprite(Dot(0));
+        stage.mS_small = content.LoadSprite(Cell(0));
+        var grid = new Grid(Width, Height);
+        for (int tag = 0; tag < grid.Count; tag++)
+        {
+            var image = Ui.Picture(root, "Cell" + tag, Cell(ColourPathRules.Empty), GS33.Cells.CellCentre(grid.Cell(tag)), takesInput: true);
+            image.GameObject.AddComponent<GS33Item>();
+            if (ColourPathRules.IsEndpoint(stage.arrMa[tag])) Ui.Picture(image.GameObject, "Dot", Dot(ColourPathRules.ColourOf(stage.arrMa[tag])), Vec2.Zero);
+            stage.arrImg.Add(image);
+        }
+        for (int colour = 0; colour < Ends.Length; colour++)
+        {
+            var line = Ui.Node(root, "Line" + colour, BoardCentre, Vec2.Zero);
+            stage.arrLine.Add(line);
+        }
+    }
+
+    static void SmallAnswer(GameObject root)
+    {
+        const float cell = 35;
+        var centre = P(110, -450);
+        Ui.Text(root, "AnswerTitle", "The answer", P(-220, centre.Y), TypeScale.Caption, Palette.Gold, 300);
+        Ui.Picture(root, "AnswerBoard", ColourPathSprites.Board, centre, P(Width * cell + 10, Height * cell + 10));
+        var start = Start();
+        for (int row = 0; row < Height; row++)
+            for (int column = 0; column < Width; column++)
+            {
+                var at = centre + P((column - 2.5f) * cell, (row - 2.5f) * cell);
+                int code = start[column + row * Width];
+                string sprite = ColourPathRules.IsEndpoint(code) ? Dot(ColourPathRules.ColourOf(code)) : Cell(Answer[Height - 1 - row, column]);
+                Ui.Picture(root, $"Answer{column}{row}", sprite, at, P(cell, cell));
+            }
+    }
+}

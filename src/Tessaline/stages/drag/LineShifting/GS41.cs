@@ -1,0 +1,48 @@
+using Tessaline.Platform;
+
+namespace Tessaline;
+
+/// <summary>Stage 41: arrows beside a scrambled 5 × 5 grid turn one row or column by one cell; the grid is solved
+/// when every column shows one colour, column c colour c. With the hint bought the scramble is three turns shorter.</summary>
+public sealed class GS41 : Stage
+{
+    public List<int> arrValue = [];
+    public List<Image> arrImgData = [];
+    public List<Sprite> arrSpri = [];
+
+    ShiftGrid _grid = null!;
+
+    protected override void OnCreate()
+    {
+        isWin = false;
+        _grid = new ShiftGrid(arrValue, arrImgData, arrSpri);
+        _grid.Scramble(full: ControlData.mData!.getLvHint(ControlGames.mLevel) == 0);
+        reloadImg();
+    }
+
+    protected override void OnDestroy()
+    {
+        arrValue.Clear();
+        arrImgData.Clear();
+        arrSpri.Clear();
+    }
+
+    public void btnRight(int inB) => Press(Shift.Right, inB);
+    public void btnLeft(int inB) => Press(Shift.Left, inB);
+    public void btnTop(int inB) => Press(Shift.Top, inB);
+    public void btnBottom(int inB) => Press(Shift.Bottom, inB);
+
+    void Press(Shift shift, int line)
+    {
+        if (TakesInput) ReportWin(_grid.Press(shift, line));
+    }
+
+    public void mLoadRight(int inB) => _grid.Turn(Shift.Right, inB);
+    public void mLoadLeft(int inB) => _grid.Turn(Shift.Left, inB);
+    public void mLoadTop(int inB) => _grid.Turn(Shift.Top, inB);
+    public void mLoadBottom(int inB) => _grid.Turn(Shift.Bottom, inB);
+
+    public void reloadImg() => _grid.Show();
+
+    public void mLoadWin() => ReportWin(_grid.IsSolved);
+}

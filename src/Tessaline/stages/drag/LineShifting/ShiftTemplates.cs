@@ -1,0 +1,83 @@
+using Tessaline.Platform;
+using static Tessaline.Content.Draw;
+
+namespace Tessaline.Content;
+
+/// <summary>The shifting grid of stage 41: 5 × 5 tiles under a row of marks that give each column its colour, an
+/// arrow at each end of every row and column. The template lays the grid out solved; the stage scrambles it.</summary>
+public static class ShiftTemplates
+{
+    const string Caption = "Make every column one colour";
+    const string Help = "Tap an arrow to shift its row or column";
+
+    const float Pitch = 132;
+    const float GridY = 40;
+    /// <summary>How far from the grid's centre the arrows stand.</summary>
+    const float ArrowReach = 400;
+
+    /// <summary>The arrows the guided stage shows, in order: row 4 left, column 1 up, row 3 left.</summary>
+    static readonly (Shift Shift, int Line)[] GuidedArrows = [(Shift.Left, 4), (Shift.Top, 1), (Shift.Left, 3)];
+
+    public static void Register(ContentRegistry content)
+    {
+        ShiftSprites.Register(content);
+        content.Template("p/GS41", BuildStage);
+        content.Template("hints/GH41", BuildGuide);
+    }
+
+    static Vec2 CellAt(int column, int row) => P((column - 2) * Pitch, GridY + (2 - row) * Pitch);
+
+    static string ArrowName(Shift shift, int line) => shift + line.ToString();
+
+    static Vec2 ArrowAt(Shift shift, int line) => shift switch
+    {
+        Shift.Right => P(ArrowReach, CellAt(0, line).Y),
+        Shift.Left => P(-ArrowReach, CellAt(0, line).Y),
+        Shift.Top => P(CellAt(line, 0).X, GridY + ArrowReach),
+        _ => P(CellAt(line, 0).X, GridY - ArrowReach),
+    };
+
+    /// <summary>The marks, the tiles in index order (column by column, each top to bottom) showing the solved grid,
+    /// and the colour sprites by value.</summary>
+    static void Grid(GameObject root, string caption, List<int> values, List<Image> images, List<Sprite> sprites)
+    {
+        StageKit.Caption(root, caption);
+        for (int colour = 0; colour < ShiftRules.Size; colour++)
+        {
+            sprites.Add(root.Game.Content.LoadSprite(ShiftSprites.Tile(colour)));
+            Ui.Picture(root, "Mark" + colour, ShiftSprites.Tile(colour), P(CellAt(colour, 0).X, GridY + ArrowReach + 92), P(64, 64));
+        }
+        for (int k = 0; k < ShiftRules.Size * ShiftRules.Size; k++)
+        {
+            int column = k / ShiftRules.Size, row = k % ShiftRules.Size;
+            values.Add(column);
+            images.Add(Ui.Picture(root, "Cell" + k, ShiftSprites.Tile(column), CellAt(column, row), ShiftSprites.TileSize));
+        }
+        Ui.Text(root, "Help", Help, P(0, GridY - ArrowReach - 100), TypeScale.Caption, Palette.Grey);
+    }
+
+    static void BuildStage(GameObject root)
+    {
+        var stage = root.AddComponent<GS41>();
+        Grid(root, Caption, stage.arrValue, stage.arrImgData, stage.arrSpri);
+        Action<int>[] handlers = [stage.btnRight, stage.btnLeft, stage.btnTop, stage.btnBottom];
+        foreach (var shift in Enum.GetValues<Shift>())
+            for (int line = 0; line < ShiftRules.Size; line++)
+            {
+                var handler = handlers[(int)shift];
+                int b = line;
+                Ui.Button(root, ArrowName(shift, line), ShiftSprites.Arrow(shift), ArrowAt(shift, line), () => handler(b));
+            }
+    }
+
+    /// <summary>The same grid with arrows that only show where to press; the guided stage reads the press itself.</summary>
+    static void BuildGuide(GameObject root)
+    {
+        var guide = root.AddComponent<GH41>();
+        Grid(root, "Tap the arrows the hand shows", guide.arrValue, guide.arrImgData, guide.arrSpri);
+        foreach (var shift in Enum.GetValues<Shift>())
+            for (int line = 0; line < ShiftRules.Size; line++)
+                Ui.Picture(root, ArrowName(shift, line), ShiftSprites.Arrow(shift), ArrowAt(shift, line));
+        foreach (var (shift, line) in GuidedArrows) guide.arrTouchPos.Add(root.Find(ArrowName(shift, line))!);
+    }
+}

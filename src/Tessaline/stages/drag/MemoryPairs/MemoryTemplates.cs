@@ -1,0 +1,69 @@
+using Tessaline.Platform;
+using static Tessaline.Content.Draw;
+
+namespace Tessaline.Content;
+
+/// <summary>The memory pairs: sixteen cards, eight pictures. The stage deals them afresh each time it is
+/// built; the guided stage keeps one deal and turns the pairs one after another.</summary>
+public static class MemoryTemplates
+{
+    public const string Caption = "Find all pairs: a miss turns all cards back";
+
+    const int Columns = 4;
+    const int Cards = 2 * MemorySprites.Faces;
+
+    /// <summary>The guided stage's deal, row by row from the top.</summary>
+    static readonly int[] GuidedDeal = [0, 3, 5, 1, 6, 2, 7, 4, 1, 4, 0, 6, 5, 7, 3, 2];
+
+    public static void Register(ContentRegistry content)
+    {
+        MemorySprites.Register(content);
+        content.Template("p/GS26", BuildStage);
+        content.Template("hints/GH26", BuildGuided);
+    }
+
+    /// <summary>Every picture on two cards, in an order drawn from <paramref name="random"/>.</summary>
+    public static int[] Deal(GameRandom random)
+    {
+        var deal = new int[Cards];
+        for (int i = 0; i < Cards; i++) deal[i] = i / 2;
+        for (int i = Cards - 1; i > 0; i--)
+        {
+            int j = random.Range(0, i + 1);
+            (deal[i], deal[j]) = (deal[j], deal[i]);
+        }
+        return deal;
+    }
+
+    /// <summary>The guided taps: each picture's two cards in turn, from picture 0 up.</summary>
+    public static int[] GuidedScript() =>
+        [.. Enumerable.Range(0, MemorySprites.Faces).SelectMany(id => Enumerable.Range(0, Cards).Where(card => GuidedDeal[card] == id))];
+
+    static void BuildStage(GameObject root)
+    {
+        StageKit.Caption(root, Caption);
+        var stage = root.AddComponent<GS26>();
+        Table(root, stage, Deal(root.Game.Random));
+    }
+
+    static void BuildGuided(GameObject root)
+    {
+        StageKit.Caption(root, "Turn the cards the hand shows, two by two");
+        var guide = root.AddComponent<GH26>();
+        Table(root, guide, GuidedDeal);
+        guide.arrTuButton = [.. GuidedScript()];
+    }
+
+    static void Table(GameObject root, GS26 stage, int[] deal)
+    {
+        stage.arrValue = [.. deal];
+        for (int i = 0; i < deal.Length; i++)
+        {
+            int card = i;
+            var image = Ui.Picture(root, "Card" + i, GS26Obj.BackPath, P(-345 + 230 * (i % Columns), 440 - 290 * (i / Columns)), takesInput: true);
+            image.GameObject.AddComponent<Button>().OnClick(() => stage.btnGames(card));
+            image.GameObject.AddComponent<GS26Obj>();
+            stage.arrImage.Add(image);
+        }
+    }
+}

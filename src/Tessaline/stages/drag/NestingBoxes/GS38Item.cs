@@ -1,0 +1,43 @@
+using Tessaline.Platform;
+
+namespace Tessaline;
+
+/// <summary>A piece of the nesting boxes: the ball or a box open on one side. Sent to a cell, it takes that
+/// cell at once and slides there at <see cref="mSpeed"/> units a second.</summary>
+public sealed class GS38Item : Component
+{
+    public Vec2 mDirExit;
+    public Vec2 mPos;
+    public int mType;
+    public float mSpeed = 800;
+    public bool isUpdateMove;
+    public Vec2 mPosTarget;
+    public RectTransform mRT = null!;
+
+    protected override void OnCreate()
+    {
+        isUpdateMove = false;
+        mRT = Rect;
+    }
+
+    /// <summary>Ignored while the piece still slides: it then keeps its cell.</summary>
+    public void setMove(Vec2 pMa_Next)
+    {
+        if (isUpdateMove) return;
+        mPos = pMa_Next;
+        isUpdateMove = true;
+        mPosTarget = NestingRules.PositionOf(pMa_Next);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!isUpdateMove) return;
+        var at = Vec3.MoveTowards(mRT.AnchoredPosition, mPosTarget, mSpeed * Game.Time.DeltaTime).XY;
+        if (Vec2.Distance(at, mPosTarget) < 20)
+        {
+            at = mPosTarget;
+            isUpdateMove = false;
+        }
+        mRT.AnchoredPosition = at;
+    }
+}

@@ -1,0 +1,91 @@
+using Tessaline.Platform;
+
+namespace Tessaline;
+
+/// <summary>What the nesting-box stage and its guided variant share: the swipe read from the raw pointer or
+/// the arrow keys, and a swipe carried out on the pieces through the rules.</summary>
+public static class NestingBoard
+{
+    /// <summary>A swipe shorter than this, in world units, is no swipe.</summary>
+    public const float SwipeThreshold = 0.2f;
+
+    /// <summary>A release later than this many seconds after its press is no swipe.</summary>
+    public const float SwipeSeconds = 0.5f;
+
+    /// <summary>The swipe this frame, or (0, 0): an arrow key, or the release of a press whose swipe was short
+    /// enough in time and long enough in distance. A press is taken (with the button sound) only when
+    /// <paramref name="takesPress"/> and it lands on the stage, not on a button or panel; its release reads only
+    /// when <paramref name="takesSwipe"/>, and a release whose press was refused is never read against an older
+    /// press.</summary>
+    public static Vec2 ReadSwipe(GameObject stage, bool takesPress, bool takesSwipe, ref Vec3 mPosBegin, ref float mTimeUpdateTouch, ref bool pressTaken)
+    {
+        var game = stage.Game;
+        var pointer = game.Pointer;
+        if (pointer.PressedThisFrame)
+        {
+            pressTaken = takesPress && StagePointer.PressedOnStage(stage);
+            if (!pressTaken) return Vec2.Zero;
+            ControlAudio._instance?.mSoundButton();
+            mTimeUpdateTouch = 0;
+            mPosBegin = pointer.WorldPosition;
+            return Vec2.Zero;
+        }
+        if (!takesSwipe) return Vec2.Zero;
+        if (pointer.ReleasedThisFrame && pressTaken)
+        {
+            pressTaken = false;
+            if (mTimeUpdateTouch > SwipeSeconds) return Vec2.Zero;
+            return StepOf(Swipe.Read((pointer.WorldPosition - mPosBegin).XY, SwipeThreshold));
+        }
+        // The stage's claim on the arrows: they reach it only while no panel covers the board.
+        var keys = stage.RequireComponent<ArrowKeys>();
+        if (keys.PressedThisFrame(Key.Left)) return new Vec2(-1, 0);
+        if (keys.PressedThisFrame(Key.Right)) return new Vec2(1, 0);
+        if (keys.PressedThisFrame(Key.Up)) return new Vec2(0, 1);
+        if (keys.PressedThisFrame(Key.Down)) return new Vec2(0, -1);
+        return Vec2.Zero;
+    }
+
+    static Vec2 StepOf(SwipeDirection direction) => direction switch
+    {
+        SwipeDirection.Left => new Vec2(-1, 0),
+        SwipeDirection.Right => new Vec2(1, 0),
+        SwipeDirection.Up => new Vec2(0, 1),
+        SwipeDirection.Down => new Vec2(0, -1),
+        _ => Vec2.Zero,
+    };
+
+    public static bool AnyMoving(List<GS38Item> items)
+    {
+        for (int i = 0; i < items.Count; i++)
+            if (items[i].isUpdateMove) return true;
+        return false;
+    }
+
+    public static bool AllTogether(List<GS38Item> items)
+    {
+        Span<Vec2> cells = stackalloc Vec2[NestingRules.PieceCount];
+        Fill(items, cells, false);
+        return NestingRules.AllTogether(cells);
+    }
+
+    /// <summary>Steps 2 to 5 of a swipe: the ball and whatever travels with it are sent one cell along
+    /// <paramref name="d"/>, unless the board's edge or a closed box stops it.</summary>
+    public static void Move(List<GS38Item> items, Grid grid, Vec2 d)
+    {
+        Span<Vec2> cells = stackalloc Vec2[NestingRules.PieceCount];
+        Span<Vec2> exits = stackalloc Vec2[NestingRules.PieceCount];
+        Span<bool> sent = stackalloc bool[NestingRules.PieceCount];
+        Fill(items, cells, false);
+        Fill(items, exits, true);
+        if (!NestingRules.Move(grid, cells, exits, d, sent)) return;
+        var next = cells[NestingRules.Ball] + d;
+        for (int i = 0; i < NestingRules.PieceCount; i++)
+            if (sent[i]) items[i].setMove(next);
+    }
+
+    static void Fill(List<GS38Item> items, Span<Vec2> into, bool exits)
+    {
+        for (int i = 0; i < NestingRules.PieceCount; i++) into[i] = exits ? items[i].mDirExit : items[i].mPos;
+    }
+}

@@ -1,0 +1,74 @@
+using Tessaline.Platform;
+using static Tessaline.Content.Draw;
+
+namespace Tessaline.Content;
+
+/// <summary>The nesting boxes of stage 38 on a 3 × 3 board. Box 1 opens right, box 2 down and box 3 right; the
+/// ball starts in a corner and needs eleven swipes to go round into box 1, carry it into box 2 and carry both
+/// into box 3. The guided stage starts from the hint's head start (the ball inside box 3) and takes five.</summary>
+public static class NestingTemplates
+{
+    const string Caption = "Swipe the ball into every box";
+    const string Help = "Swipe anywhere, or press the arrow keys.\nThe ball gets into a box only through its open side.";
+
+    const int Size = 3;
+
+    static readonly Vec2 Right = P(1, 0);
+    static readonly Vec2 Left = P(-1, 0);
+    static readonly Vec2 Up = P(0, 1);
+    static readonly Vec2 Down = P(0, -1);
+
+    /// <summary>Each box's open side, boxes 1 to 3.</summary>
+    static readonly Vec2[] Exits = [Right, Down, Right];
+
+    /// <summary>The start by piece: ball, box 1, box 2, box 3.</summary>
+    static readonly Vec2[] Start = [P(0, 0), P(1, 1), P(0, 1), P(1, 2)];
+
+    static readonly Vec2[] GuidedScript = [Up, Up, Left, Down, Left];
+
+    public static void Register(ContentRegistry content)
+    {
+        NestingSprites.Register(content);
+        content.Template("p/GS38", BuildStage);
+        content.Template("hints/GH38", BuildGuide);
+    }
+
+    static void BuildStage(GameObject root)
+    {
+        StageKit.Caption(root, Caption);
+        root.AddComponent<ArrowKeys>();
+        var stage = root.AddComponent<GS38>();
+        (stage.inW, stage.inH) = (Size, Size);
+        Board(root, Start, stage.arrItem);
+        Ui.Text(root, "Help", Help, P(0, -440), TypeScale.Caption, Palette.Grey);
+    }
+
+    static void BuildGuide(GameObject root)
+    {
+        StageKit.Caption(root, "Swipe the way the hand sweeps");
+        root.AddComponent<ArrowKeys>();
+        var guide = root.AddComponent<GH38>();
+        (guide.inW, guide.inH) = (Size, Size);
+        guide.arrTuID.AddRange(GuidedScript);
+        Board(root, GS38.HeadStart, guide.arrItem);
+    }
+
+    /// <summary>The board and the pieces on their cells: the largest box drawn first and the ball last, so nested
+    /// pieces show inside one another. The pieces are listed ball first.</summary>
+    static void Board(GameObject root, IReadOnlyList<Vec2> cells, List<GS38Item> items)
+    {
+        Ui.Picture(root, "Board", NestingSprites.Board, Vec2.Zero);
+        var pieces = new GS38Item[NestingRules.PieceCount];
+        for (int box = 3; box >= 1; box--)
+            pieces[box] = Piece(root, "Box" + box, NestingSprites.Box(box, Exits[box - 1]), NestingSprites.BoxSize(box), cells[box], box, Exits[box - 1]);
+        pieces[NestingRules.Ball] = Piece(root, "Ball", NestingSprites.Ball, NestingSprites.BallSize, cells[NestingRules.Ball], 0, Vec2.Zero);
+        items.AddRange(pieces);
+    }
+
+    static GS38Item Piece(GameObject root, string name, string sprite, Vec2 size, Vec2 cell, int type, Vec2 exit)
+    {
+        var item = Ui.Picture(root, name, sprite, NestingRules.PositionOf(cell), size).GameObject.AddComponent<GS38Item>();
+        (item.mPos, item.mType, item.mDirExit) = (cell, type, exit);
+        return item;
+    }
+}

@@ -1,0 +1,93 @@
+using Tessaline.Platform;
+using static Tessaline.Content.Draw;
+
+namespace Tessaline.Content;
+
+/// <summary>The boat of stage 34: a sail of four rows over a hull of two, to be filled with six pieces that
+/// never turn. The sail's three pieces interlock (a cross in the cradle of a U, beside a tall L); the hull's
+/// three fit only one way.</summary>
+public static class PackingTemplates
+{
+    const string Caption = "Fill the boat with every piece";
+    const string Help = "Drag the pieces in; they never turn";
+
+    const int Width = 7;
+    const int Height = 9;
+
+    /// <summary>A piece: its cells where the solution puts them, which of them is its reference cell, and
+    /// where its centre starts.</summary>
+    sealed record Piece(Vec2[] Cells, int Reference, Vec2 Start);
+
+    static Vec2 C(int column, int row) => new(column, row);
+
+    static readonly Piece[] Pieces =
+    [
+        new([C(2, 5), C(1, 6), C(2, 6), C(3, 6), C(2, 7)], 2, P(320, 320)),
+        new([C(3, 7), C(4, 7), C(4, 6), C(4, 5), C(4, 4)], 3, P(-375, 250)),
+        new([C(1, 4), C(2, 4), C(3, 4), C(1, 5), C(3, 5)], 1, P(-290, -255)),
+        new([C(0, 3), C(1, 3), C(1, 2)], 2, P(-160, -460)),
+        new([C(2, 2), C(3, 2), C(2, 3), C(3, 3)], 0, P(160, -460)),
+        new([C(4, 3), C(5, 3), C(6, 3), C(4, 2), C(5, 2)], 4, P(290, -255)),
+    ];
+
+    /// <summary>Rows from this one up are the sail.</summary>
+    const int SailFrom = 4;
+
+    public static void Register(ContentRegistry content)
+    {
+        PackingSprites.Register(content, Pieces.Length);
+        content.Template("p/GS34", root => Build(root, root.AddComponent<GS34>()));
+        content.Template("hints/GH34", root => Build(root, root.AddComponent<GH34>()));
+    }
+
+    /// <summary>The rectangle round a piece's cells: its centre where the piece lies in place, and its size.</summary>
+    static (Vec2 Centre, Vec2 Size) BoxOf(Vec2[] cells)
+    {
+        float left = cells.Min(c => c.X), right = cells.Max(c => c.X), bottom = cells.Min(c => c.Y), top = cells.Max(c => c.Y);
+        return (PackingStage.Cells.CellCentre(new Vec2((left + right) / 2, (bottom + top) / 2)),
+            new Vec2(right - left + 1, top - bottom + 1) * PackingStage.Cells.Pitch);
+    }
+
+    static void Build(GameObject root, PackingStage stage)
+    {
+        StageKit.Caption(root, stage is GH34 ? "Watch three pieces go in, then fill the rest" : Caption);
+        Ui.Text(root, "Help", Help, P(0, 545), TypeScale.Caption, Palette.Grey);
+        stage.inW = Width;
+        stage.inH = Height;
+        var usable = Pieces.SelectMany(p => p.Cells).ToHashSet();
+        var board = Ui.Node(root, "Board", Vec2.Zero, Vec2.Zero);
+        var grid = new Grid(Width, Height);
+        for (int tag = 0; tag < grid.Count; tag++)
+        {
+            var cell = grid.Cell(tag);
+            bool inShape = usable.Contains(cell);
+            stage.arrMa.Add(inShape ? PackingRules.Free : PackingRules.OffShape);
+            if (inShape)
+                Ui.Picture(board, "Cell" + tag, cell.Y >= SailFrom ? PackingSprites.SailSlot : PackingSprites.HullSlot,
+                    PackingStage.Cells.CellCentre(cell), PackingSprites.CellSize);
+        }
+        for (int i = 0; i < Pieces.Length; i++) stage.arrItem.Add(BuildPiece(root, stage, i));
+    }
+
+    /// <summary>A piece as a node at its start, one picture per cell (so only its cells can be grabbed) and
+    /// its number on its reference cell.</summary>
+    static GS34Item BuildPiece(GameObject root, PackingStage stage, int index)
+    {
+        var piece = Pieces[index];
+        var (centre, size) = BoxOf(piece.Cells);
+        var node = Ui.Node(root, "Piece" + index, piece.Start, size);
+        var item = node.AddComponent<GS34Item>();
+        var reference = piece.Cells[piece.Reference];
+        item.pOffset = PackingStage.Cells.CellCentre(reference) - centre;
+        for (int k = 0; k < piece.Cells.Length; k++)
+        {
+            var cell = piece.Cells[k];
+            item.arrPos.Add(cell - reference);
+            var image = Ui.Picture(node, "Cell" + k, PackingSprites.Cell(index), PackingStage.Cells.CellCentre(cell) - centre,
+                PackingSprites.CellSize, takesInput: true);
+            if (k == piece.Reference) Ui.Text(image.GameObject, "Number", (index + 1).ToString(), P(0, 2), TypeScale.Body, Palette.White, 100);
+        }
+        PieceEvents.Bind(node, () => stage.setDrag(index), () => stage.setDragUp(index), stage.ReleaseWithoutDrag);
+        return item;
+    }
+}

@@ -1,0 +1,81 @@
+using Tessaline.Platform;
+using static Tessaline.Content.Draw;
+using static Tessaline.Content.BlockSprites;
+
+namespace Tessaline.Content;
+
+/// <summary>The sliding blocks: a 4 × 5 board, the big block at the top and the exit at the bottom middle,
+/// twelve blocks in all. The guided stage starts from the same board and swipes a shortest solution.</summary>
+public static class BlockTemplates
+{
+    public const string Caption = "Slide the star block down to the exit";
+
+    const int Width = 4, Height = 5;
+
+    /// <summary>The blocks by index: columns and rows they span, and their reference (lower-left) cell. Block 0
+    /// is the big block; blocks 5, 7, 11, 1 and 0 are the ones the bought hint moves.</summary>
+    static readonly (int Columns, int Rows, int X, int Y)[] Blocks =
+    [
+        (2, 2, 1, 3), (1, 2, 3, 3), (1, 2, 0, 2), (1, 1, 0, 0), (1, 1, 0, 1), (1, 1, 1, 0),
+        (1, 1, 1, 1), (1, 1, 2, 0), (1, 1, 2, 1), (1, 1, 1, 2), (1, 1, 2, 2), (1, 1, 3, 1),
+    ];
+
+    /// <summary>A shortest solution of the board: block and direction (0 left, 1 right, 2 up, 3 down) of each
+    /// swipe. Its first three swipes make the bought hint's head start.</summary>
+    static readonly (int Block, int Direction)[] Solution =
+    [
+        (11, 3), (1, 3), (0, 1), (9, 2), (9, 0), (0, 0), (1, 2), (8, 1), (10, 1), (0, 3), (9, 1), (2, 2),
+        (4, 2), (6, 0), (0, 3), (2, 1), (4, 2), (6, 2), (3, 2), (5, 0), (5, 2), (7, 0), (0, 3),
+    ];
+
+    static readonly Vec2[] Directions = [P(-1, 0), P(1, 0), P(0, 1), P(0, -1)];
+
+    public static void Register(ContentRegistry content)
+    {
+        BlockSprites.Register(content);
+        content.Template("p/GS27", root =>
+        {
+            StageKit.Caption(root, Caption);
+            Board(root, root.AddComponent<GS27>());
+        });
+        content.Template("hints/GH27", root =>
+        {
+            StageKit.Caption(root, "Swipe each block the way the hand sweeps");
+            var guide = root.AddComponent<GH27>();
+            Board(root, guide);
+            guide.arrTuItem = [.. Solution.Select(s => s.Block)];
+            guide.arrTuDir = [.. Solution.Select(s => s.Direction)];
+        });
+    }
+
+    static void Board(GameObject root, GS27 stage)
+    {
+        var centre = P(0, BlockRules.CentreOf(P(0, 2)).Y);
+        Ui.Picture(root, "Frame", Frame, centre);
+        Ui.Picture(root, "Board", BlockSprites.Board, centre);
+        Ui.Text(root, "Rule", "Swipe a block: it slides as far as it can go", P(0, 520), TypeScale.Caption, Palette.Grey, 960);
+        Ui.Text(root, "Exit", "EXIT", P(0, centre.Y - BoardSize.Y / 2 - 70), TypeScale.Body, Palette.Gold, 400);
+        stage.inW = Width;
+        stage.inH = Height;
+        stage.arrValue = [.. new int[Width * Height]];
+        stage.arrDir = [.. Directions];
+        for (int i = 0; i < Blocks.Length; i++)
+        {
+            int block = i;
+            var (columns, rows, x, y) = Blocks[i];
+            string sprite = columns == 2 ? Big : rows == 2 ? Tall : Small;
+            var reference = BlockRules.CentreOf(P(x, y));
+            // A block is anchored at its middle; the offset leads from there to the centre of its lower-left cell.
+            var middle = reference + P((columns - 1) * BlockRules.CellWidth, (rows - 1) * BlockRules.CellHeight) / 2;
+            var image = Ui.Picture(root, "Block" + i, sprite, middle, takesInput: true);
+            var obj = image.GameObject.AddComponent<GS27Obj>();
+            obj.arrOffSet = reference - middle;
+            for (int c = 0; c < columns; c++)
+                for (int r = 0; r < rows; r++) obj.arrPos.Add(P(c, r));
+            var trigger = image.GameObject.AddComponent<PointerTrigger>();
+            trigger.Down = _ => stage.setDrag(block);
+            trigger.Up = _ => stage.setDragUp(block);
+            stage.arrItem.Add(obj);
+        }
+    }
+}

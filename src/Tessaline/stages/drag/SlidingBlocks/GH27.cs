@@ -1,0 +1,70 @@
+using Tessaline.Platform;
+
+namespace Tessaline;
+
+/// <summary>The sliding blocks' guided stage: the same board, taking only the scripted swipe, with the
+/// pointer sweeping from the block the way it must go. After each swipe input rests for a second, then the
+/// pointer shows the next one; after the last it hides.</summary>
+public sealed class GH27 : GS27
+{
+    public const float StepLock = 1;
+    public const float SweepSeconds = 0.8f;
+
+    public List<int> arrTuItem = [];
+    public List<int> arrTuDir = [];
+    public int mIndex;
+    public float mTimeUpdate;
+
+    protected override void OnCreate()
+    {
+        isWin = false;
+        mTimeUpdate = 1;
+        timeUpdateWin = 1;
+        mIndex = 0;
+        loadAnimattionNext(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        arrTuItem.Clear();
+        arrTuDir.Clear();
+        base.OnDestroy();
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        mTimeUpdate -= Game.Time.DeltaTime;
+    }
+
+    public override void moveItemDir(int _ID_Item, int inD)
+    {
+        if (mTimeUpdate > 0 || mIndex >= arrTuItem.Count || _ID_Item != arrTuItem[mIndex] || inD != arrTuDir[mIndex]) return;
+        GameTouchTutorial.mGTT?.runTouchHidden();
+        Game.Tweens.KillAll(this);
+        mTimeUpdate = StepLock;
+        Game.Scheduler.Invoke(this, nameof(loadNextAnimation), StepLock, loadNextAnimation);
+        ControlAudio._instance?.mSoundButton();
+        Slide(_ID_Item, inD);
+    }
+
+    public void loadNextAnimation() => loadAnimattionNext(true);
+
+    public void loadAnimattionNext(bool isNext)
+    {
+        if (isNext) mIndex++;
+        if (mIndex >= arrTuItem.Count)
+        {
+            GameTouchTutorial.mGTT?.runTouchHidden();
+            return;
+        }
+        Game.Tweens.KillAll(this);
+        var from = arrItem[arrTuItem[mIndex]].Rect.WorldPosition with { Z = 0 };
+        var step = arrDir[arrTuDir[mIndex]];
+        var to = from + new Vec3(step.X, step.Y, 0);
+        Game.Tweens.Vec3(this, from, to, SweepSeconds, runUpdateMove).SetLoops(-1, LoopType.Restart);
+        Game.Log.Info($"block hint: step {mIndex} sweeps from {from} to {to}");
+    }
+
+    public void runUpdateMove(Vec3 mPos) => GameTouchTutorial.mGTT?.runTutorialTouch(mPos);
+}

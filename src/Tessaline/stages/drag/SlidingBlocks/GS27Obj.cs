@@ -1,0 +1,52 @@
+using Tessaline.Platform;
+
+namespace Tessaline;
+
+/// <summary>A sliding block: its cells, and the offset from its anchored position to the centre of its
+/// reference cell. It slides to a target at a steady speed and lands exactly on it.</summary>
+public sealed class GS27Obj : Component
+{
+    /// <summary>Within this many units of its target a block snaps onto it.</summary>
+    public const float Landing = 10;
+
+    public Vec2 arrOffSet;
+    public List<Vec2> arrPos = [];
+    public RectTransform mRT = null!;
+    public bool isMove;
+    public float mSpeed;
+    public Vec2 mPosTarget;
+
+    public GS27Obj() => mSpeed = 600;
+
+    protected override void OnCreate()
+    {
+        isMove = false;
+        mRT = Rect;
+    }
+
+    protected override void OnDestroy() => arrPos.Clear();
+
+    public Vec2 getPoint() => mRT.AnchoredPosition + arrOffSet;
+
+    public void moveToPoint(Vec2 mP_To)
+    {
+        if (isMove) return;
+        isMove = true;
+        mPosTarget = mP_To - arrOffSet;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!isMove) return;
+        var position = mRT.AnchoredPosition;
+        var gap = mPosTarget - position;
+        float step = mSpeed * Game.Time.DeltaTime;
+        position = gap.Length <= step ? mPosTarget : position + gap / gap.Length * step;
+        if (Vec2.Distance(position, mPosTarget) < Landing)
+        {
+            position = mPosTarget;
+            isMove = false;
+        }
+        mRT.AnchoredPosition = position;
+    }
+}

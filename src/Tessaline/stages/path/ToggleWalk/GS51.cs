@@ -1,0 +1,53 @@
+using Tessaline.Platform;
+
+namespace Tessaline;
+
+/// <summary>A walk over on/off cells: the first press may be any cell, every later one a neighbour of the last
+/// flipped cell (row ends join the next row's start), and each such press flips its cell. Every cell on wins.
+/// A bought hint turns cells 13 and 14 on at the start.</summary>
+public sealed class GS51 : Stage
+{
+    public Sprite mS_On = null!;
+    public Sprite mS_Off = null!;
+    public List<Image> arrImg = [];
+    public List<int> arrValue = [];
+    public int numW;
+    public int inB_Save = ToggleWalkRules.NoCell;
+
+    protected override bool RefusesOutsidePlay => false;
+
+    protected override void OnCreate()
+    {
+        isWin = false;
+        inB_Save = ToggleWalkRules.NoCell;
+        if (ControlData.mData!.getLvHint(ControlGames.mLevel) > 0)
+        {
+            arrValue[13] = 1;
+            arrValue[14] = 1;
+        }
+        mLoadImg();
+    }
+
+    protected override void OnDestroy()
+    {
+        arrImg.Clear();
+        arrValue.Clear();
+    }
+
+    public void btnGames(int inB)
+    {
+        if (!TakesInput) return;
+        if (ToggleWalkRules.CanStep(inB_Save, inB, numW)) changeValue(inB);
+        if (!ReportWin(ToggleWalkRules.AllOn(arrValue, arrImg.Count))) ControlAudio._instance?.mSoundButton();
+    }
+
+    public bool isNeighbor(int mB1, int mB0) => ToggleWalkRules.IsNeighbour(mB1, mB0, numW);
+
+    public void changeValue(int inB)
+    {
+        inB_Save = inB;
+        ToggleWalkLook.Flip(arrImg, arrValue, mS_On, mS_Off, inB);
+    }
+
+    public void mLoadImg() => ToggleWalkLook.Redraw(arrImg, arrValue, mS_On, mS_Off);
+}

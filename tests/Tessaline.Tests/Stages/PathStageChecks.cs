@@ -1,0 +1,34 @@
+using Tessaline.Platform;
+
+namespace Tessaline.Tests;
+
+/// <summary>What the path and move stages' tests read off the screen: pictures, opacity, cells, the hidden pointer.</summary>
+public static class PathStageChecks
+{
+    public static string SpriteOf(GameRun run, string path) => run.Host.Get<Image>(path).Sprite!.Path;
+
+    public static float AlphaOf(GameRun run, string path) => run.Host.Get<Image>(path).Color.A;
+
+    public static void AssertPointerHidden() => Assert.False(GameTouchTutorial.mGTT!.GameObject.ActiveInHierarchy, "the pointer is shown");
+
+    /// <summary>The columns and rows of the cells named prefix + 0, 1, ... under <paramref name="root"/>, read
+    /// from where they are drawn; the cells must be numbered in reading order, top row first.</summary>
+    public static (int Width, int Height) ReadGrid(GameRun run, string root, string prefix = "Cell")
+    {
+        int count = Count(run, root, prefix);
+        var centres = Enumerable.Range(0, count).Select(b => HeadlessHost.CenterOf(run.Host.Find($"{root}/{prefix}{b}"))).ToArray();
+        var xs = centres.Select(c => MathF.Round(c.X)).Distinct().Order().ToList();
+        var ys = centres.Select(c => MathF.Round(c.Y)).Distinct().OrderDescending().ToList();
+        for (int b = 0; b < count; b++)
+            Assert.Equal(b, ys.IndexOf(MathF.Round(centres[b].Y)) * xs.Count + xs.IndexOf(MathF.Round(centres[b].X)));
+        return (xs.Count, ys.Count);
+    }
+
+    /// <summary>How many elements named prefix + 0, 1, ... lie under <paramref name="root"/>.</summary>
+    public static int Count(GameRun run, string root, string prefix)
+    {
+        int n = 0;
+        while (run.Game.Find($"{root}/{prefix}{n}") != null) n++;
+        return n;
+    }
+}
