@@ -19,6 +19,7 @@ public sealed class TessalineGame : IGameDefinition
         UiSprites.Register(content);
         Sounds.Register(content);
         EndSprites.Register(content);
+        FinaleSprites.Register(content);
         content.Scene(SceneNames.Loading, LoadingLayout.Build);
         content.Scene(SceneNames.Menu, MenuLayout.Build);
         content.Scene(SceneNames.Shop, ShopLayout.Build);
