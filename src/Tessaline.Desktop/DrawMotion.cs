@@ -49,7 +49,8 @@ public static class DrawMotion
         var b = before.Transform;
         if (!ReferenceEquals(now.Sprite, before.Sprite) || now.LocalRect != before.LocalRect || now.Tint != before.Tint
             || !string.Equals(now.Text, before.Text, StringComparison.Ordinal) || now.FontSize != before.FontSize
-            || now.Align != before.Align || a.M11 != b.M11 || a.M12 != b.M12 || a.M21 != b.M21 || a.M22 != b.M22)
+            || now.Align != before.Align || now.Silhouette != before.Silhouette
+            || a.M11 != b.M11 || a.M12 != b.M12 || a.M21 != b.M21 || a.M22 != b.M22)
             return null;
         return new Vec2(a.Tx - b.Tx, a.Ty - b.Ty);
     }
