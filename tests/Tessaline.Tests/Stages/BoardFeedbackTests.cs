@@ -196,6 +196,14 @@ public class BoardFeedbackTests
         var shown = run.Host.Get<Image>(run.StagePath + "/" + part);
         Assert.Contains(shown.GameObject, watch.Moments.Select(m => m.GameObject));
         Assert.Equal(0, shown.Color.A);
+        // Grown to its full size, as the moment leaves it, every picture it reveals stays on the board.
+        foreach (var reveal in watch.Moments.OfType<WinReveal>())
+        {
+            var scale = reveal.Rect.Scale;
+            reveal.Rect.Scale = Vec3.One;
+            LevelTableTests.AssertInsideTheBoard(run, reveal.GameObject.RequireComponent<Image>());
+            reveal.Rect.Scale = scale;
+        }
 
         LevelTable.DriverOf(level).Win(run);
         run.Host.StepUntil(() => watch.Moments.All(m => m.Progress == 1), WinMoment.Seconds + 0.1f, "the moments to end");
