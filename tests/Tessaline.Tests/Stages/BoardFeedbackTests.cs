@@ -1,4 +1,5 @@
 using Tessaline.Platform;
+using static Tessaline.Tests.ShakeChecks;
 
 namespace Tessaline.Tests;
 
@@ -7,9 +8,6 @@ namespace Tessaline.Tests;
 /// reported, without holding the report back.</summary>
 public class BoardFeedbackTests
 {
-    static List<GameObject> Shaking(GameRun run) =>
-        [.. run.Game.FindAll<WrongShake>().Where(shake => shake.IsShaking).Select(shake => shake.GameObject)];
-
     static string Cells(params int[] tags) => string.Join(' ', tags.Select(t => "Cell" + t));
 
     static void Taps(GameRun run, string names)
@@ -78,13 +76,20 @@ public class BoardFeedbackTests
 
     public static TheoryData<string> AttemptNames => [.. Attempts.Keys];
 
+    /// <summary>The attempt's level, played up to the attempt.</summary>
+    static GameRun Before(WrongAttempt attempt)
+    {
+        var run = new GameRun().PlayLevel(attempt.Level);
+        attempt.Before(run);
+        return run;
+    }
+
     [Theory]
     [MemberData(nameof(AttemptNames))]
     public void An_attempt_the_board_wipes_or_refuses_shakes_what_it_lost_from_that_frame_and_puts_it_back(string name)
     {
         var attempt = Attempts[name];
-        using var run = new GameRun().PlayLevel(attempt.Level);
-        attempt.Before(run);
+        using var run = Before(attempt);
         var lost = new TapScript(attempt.Lost(run)).Taps.Select(n => run.Host.Find(run.StagePath + "/" + n)).ToList();
         var rest = lost.Select(item => item.Rect.AnchoredPosition).ToList();
         Assert.Empty(Shaking(run));
@@ -93,16 +98,7 @@ public class BoardFeedbackTests
         run.Host.Step();
 
         Assert.Equal(ControlGames.GAMES_PLAY, ControlGames.inStatus);
-        Assert.Equal(lost.ToHashSet(), Shaking(run).ToHashSet());
-        for (int i = 0; i < lost.Count; i++)
-        {
-            var now = lost[i].Rect.AnchoredPosition;
-            Assert.True(MathF.Abs(now.X - rest[i].X) > WrongShake.Amplitude / 3, $"{lost[i].Name} does not swing sideways");
-            Assert.Equal(rest[i].Y, now.Y);
-        }
-        run.Host.StepSeconds(WrongShake.Seconds);
-        Assert.Empty(Shaking(run));
-        Assert.Equal(rest, lost.Select(item => item.Rect.AnchoredPosition));
+        AssertShakeSettles(run, lost, rest);
     }
 
     [Theory]
@@ -110,8 +106,7 @@ public class BoardFeedbackTests
     public void A_frame_during_a_shake_allocates_nothing(string name)
     {
         var attempt = Attempts[name];
-        using var run = new GameRun().PlayLevel(attempt.Level);
-        attempt.Before(run);
+        using var run = Before(attempt);
         // The first attempt gives the lost items their shake; by the second the board is wiped and still again.
         attempt.Attempt(run);
         run.Host.StepSeconds(1.5f);

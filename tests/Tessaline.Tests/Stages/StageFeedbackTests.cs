@@ -1,5 +1,6 @@
 using Tessaline.Content;
 using Tessaline.Platform;
+using static Tessaline.Tests.ShakeChecks;
 
 namespace Tessaline.Tests;
 
@@ -9,9 +10,6 @@ namespace Tessaline.Tests;
 public class StageFeedbackTests
 {
     static string[] Names(string list) => new TapScript(list).Taps;
-
-    static List<GameObject> Shaking(GameRun run) =>
-        [.. run.Game.FindAll<WrongShake>().Where(shake => shake.IsShaking).Select(shake => shake.GameObject)];
 
     static string AllOf(string prefix, int count) => string.Join(' ', Enumerable.Range(0, count).Select(i => prefix + i));
 
@@ -48,17 +46,7 @@ public class StageFeedbackTests
         run.Host.Step();
 
         Assert.Equal(ControlGames.GAMES_PLAY, ControlGames.inStatus);
-        Assert.Equal(targets.ToHashSet(), Shaking(run).ToHashSet());
-        for (int i = 0; i < targets.Count; i++)
-        {
-            var now = targets[i].Rect.AnchoredPosition;
-            Assert.True(Math.Abs(now.X - rest[i].X) > WrongShake.Amplitude / 3, $"{targets[i].Name} does not swing sideways");
-            Assert.Equal(rest[i].Y, now.Y);
-        }
-
-        run.Host.StepSeconds(WrongShake.Seconds);
-        Assert.Empty(Shaking(run));
-        Assert.Equal(rest, targets.Select(target => target.Rect.AnchoredPosition));
+        AssertShakeSettles(run, targets, rest);
     }
 
     [Fact]
