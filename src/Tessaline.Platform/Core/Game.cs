@@ -68,6 +68,9 @@ public sealed class Game : IDisposable
     public IReadOnlyList<GameObject> Roots => _roots;
     /// <summary>Errors thrown by components, caught and logged so that one fault does not stop the game.</summary>
     public int ErrorCount { get; private set; }
+    /// <summary>Objects made so far. A frame that makes one (a touch mark, a firework) starts something and is not
+    /// a steady frame: making an object allocates.</summary>
+    public long ObjectsMade { get; private set; }
 
     /// <summary>Boots the game and loads its first scene.</summary>
     public void Start()
@@ -153,6 +156,7 @@ public sealed class Game : IDisposable
     public GameObject CreateObject(string name, GameObject? parent = null)
     {
         var obj = new GameObject(this, name, parent);
+        ObjectsMade++;
         if (parent != null) parent.AttachChild(obj);
         else AddRoot(obj);
         if (_constructionDepth > 0)

@@ -34,6 +34,10 @@ public sealed class Scheduler
     /// <param name="reportFault">Takes the fault of a call or sequence that threw.</param>
     public Scheduler(Action<Exception> reportFault) => _reportFault = reportFault;
 
+    /// <summary>Delayed calls and sequence steps run so far. A frame that runs one is a scripted event, not a
+    /// steady frame: what it starts may allocate.</summary>
+    public long StepsRun { get; private set; }
+
     public void Invoke(object owner, string name, float delaySeconds, Action action) =>
         _calls.Add(new DelayedCall { Owner = owner, Name = name, Action = action, Remaining = delaySeconds });
 
@@ -71,6 +75,7 @@ public sealed class Scheduler
             call.Remaining -= deltaTime;
             if (call.Remaining > 0) continue;
             call.Cancelled = true;
+            StepsRun++;
             Run(call.Action);
         }
         _calls.RemoveAll(static c => c.Cancelled);
@@ -82,6 +87,7 @@ public sealed class Scheduler
             if (!sequence.IsRunning) continue;
             sequence.Wait -= deltaTime;
             if (sequence.Wait > 0) continue;
+            StepsRun++;
             try
             {
                 Advance(sequence);

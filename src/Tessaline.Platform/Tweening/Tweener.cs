@@ -14,6 +14,10 @@ public sealed class Tweener
     /// <param name="reportFault">Takes the fault of a tween callback that threw.</param>
     public Tweener(Action<Exception> reportFault) => _reportFault = reportFault;
 
+    /// <summary>Tweens that have come to their end so far. A frame that ends one (and runs its OnComplete) is a
+    /// scripted event, not a steady frame: what the callback starts may allocate.</summary>
+    public long Ended { get; private set; }
+
     /// <summary>Tweens still playing.</summary>
     public int Count
     {
@@ -75,6 +79,7 @@ public sealed class Tweener
             tween.Kill();
             _reportFault(e);
         }
+        if (!tween.IsPlaying) Ended++;
     }
 
     /// <summary>Stops every live tween of <paramref name="owner"/> without calling OnComplete; returns how many.</summary>

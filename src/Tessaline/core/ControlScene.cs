@@ -13,6 +13,11 @@ public sealed class ControlScene : Component
     public float mTimeScene;
     public string mTextScene = "";
 
+    /// <summary>Whether a switch asked for now would go through. A purchase or a level pick that leads to a
+    /// switch waits for it: booked while the guard holds, it would stand for a scene that never opens, and the
+    /// level shown would no longer be the current level that a win books.</summary>
+    public static bool CanSwitch => mControl is { mTimeScene: < 0 };
+
     protected override void OnCreate()
     {
         if (ClaimSingleton(ref mControl)) mTimeScene = 0;

@@ -3,7 +3,8 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>While shown, takes its element's scale (and its picture's alpha, if it has a picture) from one
-/// value to another over and over; every showing starts again from the first value.</summary>
+/// value to another over and over; every showing starts again from the first value. It keeps its own clock
+/// rather than a tween: the guided pointer shows again at every step, and a showing allocates nothing.</summary>
 public sealed class EffPulse : Component
 {
     public float mScaleFrom = 1;
@@ -15,16 +16,29 @@ public sealed class EffPulse : Component
     public EaseType mEase = EaseType.Linear;
 
     Image? _image;
+    /// <summary>Time into the current pair of plays; two, so that a back-and-forth pulse knows its direction.</summary>
+    float _elapsed;
 
     protected override void OnCreate() => _image = GetComponent<Image>();
 
     protected override void OnEnable()
     {
+        _elapsed = 0;
         Show(0);
-        Game.Tweens.Float(this, 0, 1, mPeriod, Show).SetEase(mEase).SetLoops(-1, mLoop);
     }
 
-    protected override void OnDisable() => Game.Tweens.KillAll(this);
+    protected override void OnUpdate()
+    {
+        if (mPeriod <= 0)
+        {
+            Show(1);
+            return;
+        }
+        _elapsed = (_elapsed + Game.Time.DeltaTime) % (2 * mPeriod);
+        bool secondPlay = _elapsed >= mPeriod;
+        float eased = Ease.Evaluate(mEase, (secondPlay ? _elapsed - mPeriod : _elapsed) / mPeriod);
+        Show(secondPlay && mLoop == LoopType.PingPong ? 1 - eased : eased);
+    }
 
     void Show(float progress)
     {

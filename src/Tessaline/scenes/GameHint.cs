@@ -36,6 +36,7 @@ public sealed class GameHint : Component
             GameObject.SetActive(false);
             return;
         }
+        if (!ControlScene.CanSwitch) return;
         ControlData.mData!.addCoins(-Price);
         ControlData.mData.setLvHint(ControlGames.mLevel);
         ControlScene.mControl?.sendScene(SceneNames.Hints);

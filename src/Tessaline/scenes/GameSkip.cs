@@ -17,6 +17,7 @@ public sealed class GameSkip : Component
             GameObject.SetActive(false);
             return;
         }
+        if (!ControlScene.CanSwitch) return;
         PayAndSkip();
         ControlScene.mControl?.sendSceneGames();
     }

@@ -37,7 +37,7 @@ public sealed class GamesBtnLevel : Component
 
     public void btnLevel()
     {
-        if (!isActive) return;
+        if (!isActive || !ControlScene.CanSwitch) return;
         ControlGames.mLevel = inB;
         ControlScene.mControl?.sendSceneGames();
     }

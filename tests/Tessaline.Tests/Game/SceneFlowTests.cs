@@ -93,4 +93,43 @@ public class SceneFlowTests
         Assert.All(definition.OpenableScenes, name => Assert.True(run.Game.Content.HasScene(name), name));
         Assert.DoesNotContain(definition.FirstScene, definition.OpenableScenes);
     }
+
+    /// <summary>The taps of a purchase or a level pick, each leading to a switch; the last one books.</summary>
+    public static TheoryData<string, string, string[]> Bookings => new()
+    {
+        { "skip offer", SceneNames.Games, ["Canvas/BtnSkip", "Canvas/PanelSkip/Card/BtnBuy"] },
+        { "hint offer", SceneNames.Games, ["Canvas/BtnHint", "Canvas/PanelHint/Card/BtnBuy"] },
+        { "hint scene skip", SceneNames.Hints, ["Canvas/BtnSkip"] },
+        { "level grid", SceneNames.Games, ["Canvas/BtnPause", "Canvas/PanelPause/Card/Levels/Grid/level_button"] },
+    };
+
+    /// <summary>Booked while the guard held, a purchase charged for a scene that never opened, and the current level
+    /// moved on under the level shown, so that its win was booked for another level.</summary>
+    [Theory]
+    [MemberData(nameof(Bookings))]
+    public void A_purchase_or_level_pick_while_the_switch_guard_holds_books_nothing_and_a_later_tap_does(string what, string scene, string[] taps)
+    {
+        using var run = new GameRun().ToMenu().WithCoins(300).WithOneTapStage(ControlData.arrLvLoad[5]).WithPlainHint(ControlData.arrLvLoad[5]);
+        for (int level = 2; level <= 5; level++) ControlData.mData!.setLevelUnlock(level);
+        ControlGames.mLevel = 5;
+        ControlScene.mControl!.sendScene(scene);
+        run.Host.StepUntil(() => run.Host.Scene == scene, 1, what);
+        var shown = run.Host.Find("Canvas");
+
+        foreach (string tap in taps)
+        {
+            run.Host.Click(tap);
+            run.Host.Step();
+        }
+
+        Assert.False(ControlScene.CanSwitch);
+        Assert.Same(shown, run.Host.Find("Canvas"));
+        var store = run.Game.Store;
+        Assert.Equal((5, 300, 0, 0, ControlGames.LV_LOCK), (ControlGames.mLevel, ControlData.inCoin, store.GetInt("lvs5", 0), store.GetInt("lvh5", 0), ControlData.mData!.getLevelStatus(6)));
+
+        run.Host.StepUntil(() => ControlScene.CanSwitch, 2, "the switch guard to run out");
+        run.Host.Click(taps[^1]);
+        run.Host.Step();
+        Assert.NotSame(shown, run.Host.Find("Canvas"));
+    }
 }

@@ -327,6 +327,26 @@ public class SharedObjectTests
         }
     }
 
+    /// <summary>A guided stage shows the pointer again at every step, and a demonstration does so on its own, in
+    /// frames with no input: each showing used to start a new tween for each pulse.</summary>
+    [Fact]
+    public void Showing_and_hiding_the_pointer_allocates_nothing()
+    {
+        using var run = new GameRun().ToMenu();
+        var pointer = PlayObjects.TutorialPointer(TestCanvas(run));
+        pointer.runTutorialTouch(new Vec3(0, 1, 0));
+        run.Host.Step(60);
+        pointer.runTouchHidden();
+        run.Host.Step();
+
+        Assert.Equal(0, run.BytesAllocatedWhile(120, i =>
+        {
+            if (i % 30 == 0) pointer.runTutorialTouch(new Vec3(i / 30, 1, 0));
+            else if (i % 30 == 20) pointer.runTouchHidden();
+            run.Host.Step();
+        }));
+    }
+
     [Fact]
     public void The_pointer_takes_no_input_so_a_tap_under_it_reaches_the_button()
     {

@@ -216,6 +216,12 @@ public class KeyboardFocusTests
         // 10 canvas units on every side of a button drawn at twice its size: 5 of its own.
         Assert.Equal(new Rect(-105, -65, 210, 130), commands[ring].LocalRect);
 
+        // An element that draws no sprite of its own is rimmed all the same.
+        host.PressKey(Key.Tab);
+        game.BuildDrawList();
+        var plate = Assert.Single(game.DrawList.Items.ToArray(), c => c.Silhouette);
+        Assert.Equal(new Rect(-110, -70, 220, 140), plate.LocalRect);
+
         host.PointerMove(HeadlessHost.CenterOf(host.Find("Canvas/D")));
         Assert.Equal("D", game.Router.Hovered?.Name);
         Assert.True(game.PointerOverClickable);

@@ -159,6 +159,7 @@ public class StageFeedbackTests
         Assert.All(moments, m => Assert.Equal(1, m.Progress));
         Assert.All(reveals, image => Assert.Equal(1, image.Color.A));
         Assert.All(reveals, image => Assert.Equal(Vec3.One, image.Rect.Scale));
+        Assert.All(reveals, image => LevelTableTests.AssertInsideTheBoard(run, image));
         Assert.All(lifts, lift => Assert.Equal(lift.Value + lift.Key.mOffset, lift.Key.Rect.AnchoredPosition));
     }
 

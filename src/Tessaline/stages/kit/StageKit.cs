@@ -34,7 +34,7 @@ public static class StageKit
     /// lies beneath it.</summary>
     public static Image WinGlow(GameObject parent, string name, Vec2 at, Vec2 itemSize, bool round = false)
     {
-        var glow = Ui.Picture(parent, name, round ? RoundGlow : Glow, at, itemSize + P(80, 80));
+        var glow = Ui.Picture(parent, name, round ? RoundGlow : Glow, at, itemSize + P(60, 60));
         glow.GameObject.AddComponent<WinReveal>();
         return glow;
     }
