@@ -68,7 +68,9 @@ public sealed unsafe partial class Renderer : IDisposable
         _previous.Clear();
         _previous.AddRange(items);
 
-        BeginFrame(screen, _background);
+        // The layer is opaque and covers the framebuffer, bars included: clearing under it is wasted.
+        bool copy = !cacheNow && cached > 0;
+        BeginFrame(screen, copy ? null : _background);
         UseScreen(screen);
         Rlgl.PushMatrix();
         if (cacheNow)
@@ -78,7 +80,7 @@ public sealed unsafe partial class Renderer : IDisposable
             CacheLayer(items[..stable], screen);
             cached = stable;
         }
-        else if (cached > 0) Copy(_layer, screen);
+        else if (copy) Copy(_layer, screen);
         RestoreClips(items[..cached]);
         if (movedEnd > 0)
         {
@@ -95,14 +97,14 @@ public sealed unsafe partial class Renderer : IDisposable
 
     /// <summary>Draws in render pixels whatever raylib thinks the screen scale is: on high-DPI screens its
     /// own matrices would mix logical and physical pixels.</summary>
-    static void BeginFrame(ScreenMapping screen, RColor background)
+    static void BeginFrame(ScreenMapping screen, RColor? background)
     {
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
         Rlgl.Ortho(0, screen.ScreenWidth, screen.ScreenHeight, 0, 0, 1);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Raylib.ClearBackground(background);
+        if (background is { } color) Raylib.ClearBackground(color);
         // Sprite space has y up, so after the flip to the screen the triangles wind the other way.
         Rlgl.DisableBackfaceCulling();
     }

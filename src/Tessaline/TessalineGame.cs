@@ -20,6 +20,7 @@ public sealed class TessalineGame : IGameDefinition
         Sounds.Register(content);
         EndSprites.Register(content);
         StageKit.Register(content);
+        FinaleSprites.Register(content);
         content.Scene(SceneNames.Loading, LoadingLayout.Build);
         content.Scene(SceneNames.Menu, MenuLayout.Build);
         content.Scene(SceneNames.Shop, ShopLayout.Build);

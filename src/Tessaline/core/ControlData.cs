@@ -12,9 +12,11 @@ public sealed class ControlData : Component
     public const string TEXT_LV_HINTS = "lvh";
     public const string TEXT_IN_RATE = "pbk";
     const int DefaultCoins = 5;
+    /// <summary>The IQ of a player who has won nothing yet; each won level adds 2.</summary>
+    public const int BaseIQ = 52;
 
     public static ControlData? mData;
-    public static int inIQ = 52;
+    public static int inIQ = BaseIQ;
     public static int inCoin = 100;
 
     /// <summary>Level number → stage number (entry 0 unused).</summary>
@@ -90,7 +92,7 @@ public sealed class ControlData : Component
     /// <summary>IQ = 52 + 2 per won level; the current level becomes the furthest open one.</summary>
     public void mLoadIQ()
     {
-        inIQ = 52;
+        inIQ = BaseIQ;
         for (int level = 1; level <= ControlGames.LEVEL_AMOUNT; level++)
         {
             int status = getLevelStatus(level);

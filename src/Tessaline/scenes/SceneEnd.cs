@@ -33,6 +33,10 @@ public sealed class SceneEnd : Component
     /// <summary>Heads the scene with the level just won.</summary>
     public Label? mTextLevel;
 
+    /// <summary>The ending, shown over the scene when this visit books the first win of the last level;
+    /// the box waits until it has closed.</summary>
+    public EndFinale? mFinale;
+
     bool _booked;
 
     /// <summary>Books the win as the scene loads. Hiding and showing the scene enables it again, which
@@ -62,6 +66,7 @@ public sealed class SceneEnd : Component
             mTextIQ.Text = "IQ : +2";
         }
         mTextCombo.Sprite = arrTextEffect[Game.Random.Range(0, 3)];
+        if (isWinFirst && won == ControlGames.LEVEL_AMOUNT) mFinale?.GameObject.SetActive(true);
     }
 
     protected override void OnStart()
@@ -76,7 +81,7 @@ public sealed class SceneEnd : Component
     protected override void OnUpdate()
     {
         ControlScene.mControl?.runUpdate();
-        if (mIndex >= arrSpriteBox.Count) return;
+        if (mIndex >= arrSpriteBox.Count || mFinale is { IsShowing: true }) return;
         mTimeUpdate -= Game.Time.DeltaTime;
         if (mTimeUpdate >= 0) return;
         mIndex++;

@@ -77,4 +77,15 @@ public class FrameAllocationTests
         Assert.True(run.Game.Focus.Shown);
         Assert.Equal(0, run.BytesAllocatedOver(300));
     }
+
+    [Fact]
+    public void A_frame_of_the_ending_allocates_nothing_once_its_fireworks_are_over()
+    {
+        using var run = new GameRun().ToMenu().WithOneTapStage(ControlData.arrLvLoad[ControlGames.LEVEL_AMOUNT]).PlayLevel(ControlGames.LEVEL_AMOUNT);
+        run.Host.Click(run.StagePath + "/Win");
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.End, 5, "the win scene");
+        run.Host.StepUntil(() => run.Game.FindAll<FireworkBurst>().Count == 0 && run.Host.Exists("Canvas/Finale/BtnContinue"), EndFinale.ShowSeconds - 2, "the last fireworks to fade");
+        Assert.Equal(0, run.BytesAllocatedOver(60));
+        Assert.True(run.Host.Exists("Canvas/Finale"));
+    }
 }

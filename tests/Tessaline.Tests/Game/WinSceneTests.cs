@@ -8,6 +8,7 @@ public class WinSceneTests
     const string Next = "Canvas/BtnNext";
     const string Home = "Canvas/BtnHome";
     const string Bonus = "Canvas/Bonus";
+    const string Finale = "Canvas/Finale";
 
     /// <summary>Opens the win scene from the menu as if <paramref name="level"/> had just been solved.</summary>
     static GameRun OpenWin(GameRun run, int level)
@@ -21,11 +22,21 @@ public class WinSceneTests
 
     static GameRun OpenWin(int level) => OpenWin(new GameRun().ToMenu(), level);
 
-    /// <summary>The buttons stand in the layout until the scene's start step hides them.</summary>
+    /// <summary>The buttons stand in the layout until the scene's start step hides them; the ending of a first
+    /// win of the last level is tapped away first.</summary>
     static void WaitForButtons(GameRun run)
     {
         run.Host.Step();
+        PastTheEnding(run);
         run.Host.StepUntil(() => run.Host.Exists(Next), 2, "the buttons");
+    }
+
+    /// <summary>Taps the ending away, when it shows, as soon as it takes a tap.</summary>
+    static void PastTheEnding(GameRun run)
+    {
+        if (!run.Host.Exists(Finale)) return;
+        run.Host.StepUntil(() => run.Host.Exists(Finale + "/BtnContinue"), EndFinale.ContinueFrom + 0.1f, "the ending to take a tap");
+        run.Host.Tap(Vec2.Zero);
     }
 
     [Theory]
@@ -62,6 +73,7 @@ public class WinSceneTests
         Assert.Equal(coins + 10, ControlData.inCoin);
         Assert.Equal(nextLevel, ControlGames.mLevel);
 
+        PastTheEnding(run);
         run.Host.Audio.Clear();
         Assert.False(run.Host.Exists(Bonus));
         WaitForButtons(run);
@@ -198,6 +210,96 @@ public class WinSceneTests
         Assert.Equal(["button"], run.Host.Audio.OneShots);
         // The direct load leaves the guard alone: the menu takes a tap at once.
         if (!guardHolds) Assert.True(ControlScene.mControl!.mTimeScene < 0);
+    }
+
+    [Theory]
+    [InlineData(54, false, true)]
+    [InlineData(54, true, false)]
+    [InlineData(53, false, false)]
+    public void Only_the_first_win_of_the_last_level_shows_the_ending(int level, bool wonBefore, bool shows)
+    {
+        using var run = new GameRun().ToMenu();
+        if (wonBefore) ControlData.mData!.setLevelStatusWin(level);
+        OpenWin(run, level);
+        Assert.Equal(shows, run.Host.Exists(Finale));
+    }
+
+    /// <summary>Each won level lights its tile as the cascade passes it and adds 2 to the medal's IQ; a level
+    /// skipped on the way stays dim, and the title then says what is true.</summary>
+    [Theory]
+    [InlineData(new int[0], "All 54 solved!", "Every puzzle of Tessaline")]
+    [InlineData(new[] { 10, 20 }, "The last level solved!", "52 of 54 solved: the dim ones still wait for you")]
+    public void The_ending_lights_every_won_level_and_counts_the_IQ_up_to_its_final_value(int[] skipped, string title, string summary)
+    {
+        using var run = new GameRun().ToMenu();
+        var data = ControlData.mData!;
+        for (int level = 1; level < ControlGames.LEVEL_AMOUNT; level++)
+            if (skipped.Contains(level)) data.setLvSkip(level);
+            else data.setLevelStatusWin(level);
+        OpenWin(run, ControlGames.LEVEL_AMOUNT);
+        var end = run.Host.Get<SceneEnd>("Canvas");
+        var finale = run.Host.Get<EndFinale>(Finale);
+        Assert.Equal((title, summary), (run.Host.TextOf(Finale + "/Title"), run.Host.TextOf(Finale + "/Summary")));
+        Assert.Equal("52", run.Host.TextOf(Finale + "/Medal/IQ"));
+
+        var seen = new List<string>();
+        float cascadeEnd = EndFinale.CascadeFrom + ControlGames.LEVEL_AMOUNT * EndFinale.TileSeconds;
+        run.Host.StepUntil(() =>
+        {
+            string iq = run.Host.TextOf(Finale + "/Medal/IQ");
+            if (seen.Count == 0 || seen[^1] != iq) seen.Add(iq);
+            return finale.mTiles.All(t => t.Sprite == finale.mTileLit || skipped.Contains(finale.mTiles.IndexOf(t) + 1));
+        }, cascadeEnd + 0.1f, "every won level lit");
+        // The win was booked as the scene opened; the box waits under the ending.
+        Assert.Equal(ControlData.BaseIQ + 2 * (ControlGames.LEVEL_AMOUNT - skipped.Length), ControlData.inIQ);
+        Assert.Equal(ControlData.inIQ.ToString(), seen[^1]);
+        Assert.Equal(Enumerable.Range(0, seen.Count).Select(i => (ControlData.BaseIQ + 2 * i).ToString()), seen);
+        Assert.All(skipped, level => Assert.NotSame(finale.mTileLit, finale.mTiles[level - 1].Sprite));
+        Assert.Equal((0, false), (end.mIndex, run.Host.Exists(Next)));
+
+        // Then the last round of fireworks, one burst after another.
+        var bursts = new HashSet<FireworkBurst>();
+        run.Host.Audio.Clear();
+        for (float t = 0; t < EndFinale.BurstInterval * finale.arrBurstAt.Count; t += run.Host.FrameTime)
+        {
+            run.Host.Step();
+            bursts.UnionWith(run.Game.FindAll<FireworkBurst>());
+        }
+        Assert.Equal(finale.arrBurstAt.Count, bursts.Count);
+        Assert.Equal(["pass"], run.Host.Audio.OneShots);
+        Assert.Equal(0, end.mIndex);
+    }
+
+    /// <summary>A tap anywhere, the Continue button, the back key, Enter on the focused button, or time: each
+    /// closes the ending, and only then does the box open and offer the buttons.</summary>
+    [Theory]
+    [InlineData("tap")]
+    [InlineData("continue")]
+    [InlineData("back key")]
+    [InlineData("enter")]
+    [InlineData("wait")]
+    public void The_ending_takes_a_tap_or_a_few_seconds_and_then_the_box_opens(string way)
+    {
+        using var run = OpenWin(ControlGames.LEVEL_AMOUNT);
+        var end = run.Host.Get<SceneEnd>("Canvas");
+        // A tap in the first moment is taken for the end of the last move, not for "go on".
+        run.Host.Tap(Vec2.Zero);
+        run.Host.Step();
+        Assert.True(run.Host.Exists(Finale));
+        run.Host.StepUntil(() => run.Host.Exists(Finale + "/BtnContinue"), EndFinale.ContinueFrom + 0.1f, "the Continue button");
+        switch (way)
+        {
+            case "tap": run.Host.Tap(new Vec2(400, 500)); break;
+            case "continue": run.Host.Click(Finale + "/BtnContinue"); break;
+            case "back key": run.Game.Back(); run.Host.Step(); break;
+            case "enter": run.Host.PressKey(Key.Enter); run.Host.PressKey(Key.Enter); break;
+            default: run.Host.StepUntil(() => !run.Host.Exists(Finale), EndFinale.ShowSeconds, "the ending to close by itself"); break;
+        }
+        Assert.False(run.Host.Exists(Finale));
+        Assert.Equal(0, end.mIndex);
+        Assert.Equal(way == "wait" ? 0 : 1, run.Host.Audio.CountOf("button"));
+        run.Host.StepUntil(() => run.Host.Exists(Next), (SceneEnd.FrameSeconds + run.Host.FrameTime) * end.arrSpriteBox.Count + 0.1f, "the buttons after the box");
+        Assert.True(run.Host.Exists(Bonus));
     }
 
     [Fact]

@@ -38,13 +38,61 @@ public static class EndLayout
 
         end.mBtnNext = Ui.CaptionButton(canvas, "BtnNext", UiSprites.WideOrange, P(0, -610), "Next level", end.btnNext);
         end.mBtnHome = Ui.CaptionButton(canvas, "BtnHome", UiSprites.WideTeal, P(0, -790), "Home", end.btnHome).WithBackKey();
+        end.mFinale = Finale(canvas);
         Ui.FadeIn(canvas);
     }
 
-    static void Rotating(GameObject canvas, string name, string sprite, Vec2 position, float degreesPerSecond)
+    /// <summary>The ending over the whole scene, hidden until the win scene shows it: a deep veil, the
+    /// level tiles in nine columns, the medal with the IQ in turning light, and the way on.</summary>
+    static EndFinale Finale(GameObject canvas)
     {
-        var rays = Ui.Picture(canvas, name, sprite, position).GameObject.AddComponent<EndRotated>();
-        rays.mSpeedRotated = degreesPerSecond;
+        var root = Ui.Node(canvas, "Finale", Vec2.Zero, canvas.Rect.Size);
+        var finale = root.AddComponent<EndFinale>();
+        // Its own screen: the win scene beneath shows only as a faint glow.
+        var veil = Ui.Picture(root, "Veil", UiSprites.Cover, Vec2.Zero, canvas.Rect.Size, takesInput: true);
+        veil.Color = Palette.BackgroundBottom.WithAlpha(0.97f);
+        veil.GameObject.AddComponent<PointerTrigger>().Down = _ => finale.btnContinue();
+        Rotating(root, "Rays", EndSprites.Rays, P(0, -300), 10).Color = Color.White.WithAlpha(0.7f);
+
+        finale.mTextTitle = Ui.Text(root, "Title", "", P(0, 800), TypeScale.Headline * 1.25f, Palette.Gold);
+        finale.mTextSummary = Ui.Text(root, "Summary", "", P(0, 690), TypeScale.Caption, Palette.White, 1000);
+
+        const int columns = 9;
+        const float pitch = 104;
+        var tiles = Ui.Node(root, "Levels", P(0, 330), P(columns * pitch, 6 * pitch));
+        var content = canvas.Game.Content;
+        finale.mTileLit = content.LoadSprite(FinaleSprites.TileLit);
+        finale.mNumberLit = Palette.Ink;
+        for (int i = 0; i < ControlGames.LEVEL_AMOUNT; i++)
+        {
+            var at = P((i % columns - (columns - 1) / 2f) * pitch, (2.5f - i / columns) * pitch);
+            var tile = Ui.Picture(tiles, "Level" + (i + 1), FinaleSprites.TileWaiting, at);
+            finale.mTiles.Add(tile);
+            finale.mNumbers.Add(Ui.Text(tile.GameObject, "Number", (i + 1).ToString(), P(0, 3), TypeScale.Caption, Color.White.WithAlpha(0.4f), pitch));
+        }
+
+        var medal = Ui.Picture(root, "Medal", FinaleSprites.Medal, P(0, -300)).GameObject;
+        Ui.Text(medal, "Caption", "Final IQ", P(0, 58), TypeScale.Caption, Palette.Gold, 260);
+        finale.mTextIQ = Ui.Text(medal, "IQ", "", P(0, -22), TypeScale.Title * 0.8f, Palette.White, 280);
+        finale.mMedal = medal;
+
+        Ui.Text(root, "Thanks", "Thank you for playing!", P(0, -560), TypeScale.Body, Palette.White);
+        finale.mBtnContinue = Ui.CaptionButton(root, "BtnContinue", UiSprites.WideOrange, P(0, -760), "Continue", finale.btnContinue)
+            .WithBackKey().WithFirstFocus().GameObject;
+
+        // The last round bursts over everything, each of the six bursts moved to a place of its own.
+        finale.mSky = Ui.Node(root, "Sky", Vec2.Zero, canvas.Rect.Size);
+        finale.arrFireWork = [.. PlayObjects.FireworkPaths];
+        finale.arrBurstAt = [P(-30, -40), P(40, -230), P(-230, -270), P(40, -20), P(210, 20), P(110, -400), P(-20, -380), P(-220, 160)];
+        root.SetActive(false);
+        return finale;
+    }
+
+    static Image Rotating(GameObject canvas, string name, string sprite, Vec2 position, float degreesPerSecond)
+    {
+        var image = Ui.Picture(canvas, name, sprite, position);
+        image.GameObject.AddComponent<EndRotated>().mSpeedRotated = degreesPerSecond;
+        return image;
     }
 
     /// <summary>Faint sparkles round the box that start to twinkle as the box opens.</summary>

@@ -7,6 +7,13 @@ public static class Draw
 {
     public static Vec2 P(float x, float y) => new(x, y);
 
+    /// <summary>The point <paramref name="radius"/> from the origin at <paramref name="degrees"/> (counter-clockwise from the right).</summary>
+    public static Vec2 Polar(float radius, float degrees)
+    {
+        float a = degrees * MathF.PI / 180f;
+        return P(MathF.Cos(a), MathF.Sin(a)) * radius;
+    }
+
     /// <summary>A raised button face: a darker base a little lower, the face, and a soft top highlight.</summary>
     public static IEnumerable<Shape> RaisedPill(Vec2 size, Color face, Color edge, float depth = 14)
     {

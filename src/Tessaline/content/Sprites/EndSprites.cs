@@ -237,12 +237,6 @@ public static class EndSprites
         return new Sprite(Praise(index), PraiseSize, shapes);
     }
 
-    static Vec2 Polar(float radius, float degrees)
-    {
-        float a = degrees * MathF.PI / 180f;
-        return P(MathF.Cos(a), MathF.Sin(a)) * radius;
-    }
-
     static Vec2 Rotate(Vec2 p, float degrees)
     {
         float a = degrees * MathF.PI / 180f, c = MathF.Cos(a), s = MathF.Sin(a);
