@@ -4,20 +4,24 @@ using Tessaline.Platform;
 
 namespace Tessaline.Bench;
 
-/// <summary>One headless frame of each scene, and of the play scene with each offer panel shown, after warm-up:
-/// time and bytes allocated (a steady frame allocates none).</summary>
+/// <summary>One headless frame of each scene, of the play scene with each offer panel and the pause panel shown
+/// (the pause panel with the keyboard focus on its grid), and of the menu with each of its cards shown, after
+/// warm-up: time and bytes allocated (a steady frame allocates none).</summary>
 [MemoryDiagnoser]
 public class SceneFrameBenchmarks
 {
     const string HintOffer = "PanelHint";
     const string SkipOffer = "PanelSkip";
     const string CoinsPanel = "PanelCoins";
+    const string PausePanel = "PanelPause";
+    const string RecordCard = "PanelRecord";
+    const string AboutCard = "PanelAbout";
     /// <summary>A level whose hint is a guided stage that replays its script.</summary>
     const int GuidedHintLevel = 47;
 
     HeadlessHost _host = null!;
 
-    [Params(SceneNames.Loading, SceneNames.Menu, SceneNames.End, SceneNames.Hints, HintOffer, SkipOffer, CoinsPanel)]
+    [Params(SceneNames.Loading, SceneNames.Menu, SceneNames.End, SceneNames.Hints, HintOffer, SkipOffer, CoinsPanel, PausePanel, RecordCard, AboutCard)]
     public string Scene { get; set; } = "";
 
     [GlobalSetup]
@@ -41,9 +45,14 @@ public class SceneFrameBenchmarks
             case SceneNames.Hints:
                 BenchGame.Open(_host, SceneNames.Hints, GuidedHintLevel);
                 break;
+            case RecordCard or AboutCard:
+                BenchGame.ToMenu(_host);
+                _host.Click(Scene == RecordCard ? "Canvas/BtnLeaderboard" : "Canvas/BtnMore");
+                break;
             default:
                 BenchGame.Open(_host, SceneNames.Games, 3);
-                _host.Click(Scene switch { HintOffer => "Canvas/BtnHint", SkipOffer => "Canvas/BtnSkip", _ => "Canvas/BtnCoins" });
+                _host.Click(Scene switch { HintOffer => "Canvas/BtnHint", SkipOffer => "Canvas/BtnSkip", PausePanel => "Canvas/BtnPause", _ => "Canvas/BtnCoins" });
+                if (Scene == PausePanel) _host.PressKey(Key.Tab);
                 break;
         }
         _host.StepSeconds(3);

@@ -61,12 +61,15 @@ public sealed class DesktopApp : IDisposable
         LibraryLog.Install();
 
         Task<FontImage?>? font = null;
+        Task<MouseButtonChanges.Setter>? mouse = null;
         Task<(Game, RaylibAudioDevice)>? game = null;
         if (!options.BareWindow)
         {
-            // What needs no window (finding and rasterising the font, the audio device, the game's content
-            // and its synthesised sounds) is made while the window opens.
+            // What needs no window (finding and rasterising the font, finding the mouse callback's setter, the
+            // audio device, the game with its content, its synthesised sounds and its first scene) is made
+            // while the window opens.
             font = Task.Run(() => FontImage.Rasterise(made.Glyphs));
+            mouse = Task.Run(MouseButtonChanges.Find);
             game = Task.Run(() => CreateGame(made, options));
         }
 
@@ -76,7 +79,7 @@ public sealed class DesktopApp : IDisposable
         {
             app = game == null
                 ? new DesktopApp(options, background)
-                : new DesktopApp(options, background, made, font!.GetAwaiter().GetResult(), game.GetAwaiter().GetResult());
+                : new DesktopApp(options, background, made, font!.GetAwaiter().GetResult(), mouse!.GetAwaiter().GetResult(), game.GetAwaiter().GetResult());
             return app.RunFrames();
         }
         catch (Exception e)
@@ -126,6 +129,8 @@ public sealed class DesktopApp : IDisposable
                 game.Log.Warn($"sound '{path}' could not be made ahead of time: {e.Message}");
             }
         }
+        // The game knows no window: its boot and first scene need none.
+        game.Start();
         return (game, audio);
     }
 
@@ -136,8 +141,9 @@ public sealed class DesktopApp : IDisposable
         _background = ShapePainter.ToRaylib(background);
     }
 
-    /// <summary>The font texture needs the window; the game starts once everything is up.</summary>
-    DesktopApp(Options options, Color background, IGameDefinition definition, FontImage? font, (Game Game, RaylibAudioDevice Audio) made)
+    /// <summary>The font texture and the mouse callback need the window.</summary>
+    DesktopApp(Options options, Color background, IGameDefinition definition, FontImage? font, MouseButtonChanges.Setter mouse,
+        (Game Game, RaylibAudioDevice Audio) made)
         : this(options, background)
     {
         _definition = definition;
@@ -145,9 +151,8 @@ public sealed class DesktopApp : IDisposable
         (_game, _audio) = made;
         if (_font.File != null) _game.Log.Info($"font: {_font.File}");
         else _game.Log.Warn("no usable TrueType font found: text uses the built-in font");
-        if (MouseButtonChanges.Watch() is { } unwatched) _game.Log.Info($"a click shorter than a frame may be missed: {unwatched}");
+        if (MouseButtonChanges.Watch(mouse) is { } unwatched) _game.Log.Info($"a click shorter than a frame may be missed: {unwatched}");
         _renderer = new Renderer(new TextRenderer(_font), _game.Content, _game.Log, background);
-        _game.Start();
     }
 
     int RunFrames()

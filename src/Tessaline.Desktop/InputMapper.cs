@@ -6,6 +6,8 @@ namespace Tessaline.Desktop;
 /// <summary>Turns the window's mouse, touch and keys into the game's input, once a frame before it runs.</summary>
 public sealed class InputMapper
 {
+    static readonly Vec2 OutsideTheCanvas = new(0, -10 * CanvasUnits.Height);
+
     readonly List<Key> _keys = new(4);
     bool _backPressed;
     bool _handCursor;
@@ -84,6 +86,8 @@ public sealed class InputMapper
         var reported = touched ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
         Held = touched || Raylib.IsMouseButtonDown(MouseButton.Left);
         var canvas = screen.ScreenToCanvas(DesktopWindow.PointerInRenderPixels(screen, reported));
+        // A mouse that has left the window is over nothing of the game, so no button stays lit behind it.
+        if (!touched && !Held && !Raylib.IsCursorOnScreen()) canvas = OutsideTheCanvas;
         // Each press and release since the last frame, so that a click shorter than a frame still counts.
         foreach (bool pressed in MouseButtonChanges.Pending) pointer.Report(canvas, pressed);
         MouseButtonChanges.Clear();

@@ -13,7 +13,7 @@ namespace Tessaline.Desktop;
 /// and hands it on to raylib's own.</summary>
 public static unsafe class MouseButtonChanges
 {
-    const string Setter = "glfwSetMouseButtonCallback";
+    const string SetterName = "glfwSetMouseButtonCallback";
     // Any exported function serves to learn where the library was loaded.
     const string Anchor = "InitWindow";
     const int LeftButton = 0;
@@ -29,23 +29,33 @@ public static unsafe class MouseButtonChanges
 
     public static void Clear() => _count = 0;
 
-    /// <summary>Starts recording; needs the open window. Returns why it cannot, or null when it does.</summary>
-    public static string? Watch()
+    /// <summary>Where the callback's setter was loaded, or why it cannot be found.</summary>
+    public readonly record struct Setter(nint Address, string? Missing);
+
+    /// <summary>Finds the setter: reading the library's symbol table needs no window, so it can run while
+    /// the window opens.</summary>
+    public static Setter Find()
     {
-        if (!OperatingSystem.IsLinux()) return "the mouse is read once a frame on this system";
+        if (!OperatingSystem.IsLinux()) return new Setter(0, "the mouse is read once a frame on this system");
         if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out nint library)
             || !NativeLibrary.TryGetExport(library, Anchor, out nint anchor))
-            return "raylib's library cannot be found";
+            return new Setter(0, "raylib's library cannot be found");
         string? file = MappedFile(anchor);
-        var functions = file == null ? null : ElfSymbols.Functions(file, [Anchor, Setter]);
-        if (functions == null || !functions.TryGetValue(Anchor, out ulong anchorValue) || !functions.TryGetValue(Setter, out ulong setterValue))
-            return $"raylib's library ({file ?? "not mapped"}) has no symbol table";
+        var functions = file == null ? null : ElfSymbols.Functions(file, [Anchor, SetterName]);
+        if (functions == null || !functions.TryGetValue(Anchor, out ulong anchorValue) || !functions.TryGetValue(SetterName, out ulong setterValue))
+            return new Setter(0, $"raylib's library ({file ?? "not mapped"}) has no symbol table");
         nint loadedAt = anchor - (nint)anchorValue;
         // A library is loaded at a page boundary; anything else means the file on disk is not the one loaded.
-        if ((loadedAt & 0xfff) != 0) return $"raylib's library ({file}) does not match the one loaded";
+        if ((loadedAt & 0xfff) != 0) return new Setter(0, $"raylib's library ({file}) does not match the one loaded");
+        return new Setter(loadedAt + (nint)setterValue, null);
+    }
 
+    /// <summary>Starts recording; needs the open window. Returns why it cannot, or null when it does.</summary>
+    public static string? Watch(Setter setter)
+    {
+        if (setter.Missing != null) return setter.Missing;
         var set = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)
-            (loadedAt + (nint)setterValue);
+            setter.Address;
         nint window = (nint)Raylib.GetWindowHandle();
         _raylibCallback = set(window, &OnButton);
         if (_raylibCallback != null) return null;

@@ -12,15 +12,15 @@ namespace Tessaline.Desktop;
 /// and curves get as many segments as their size on screen needs.
 ///
 /// Most frames repeat most of the last one: a menu sits still, or only a fade cover or one button moves
-/// on top of it. The longest run of leading commands that stayed the same for two frames is drawn once
-/// into a texture, at twice the resolution so its edges are smoothed whatever the driver offers, and
-/// later frames copy that texture and draw only what follows it.</summary>
-public sealed unsafe class Renderer : IDisposable
+/// on top of it. The longest run of leading commands that stayed the same for two frames is drawn as
+/// usual, read back from the framebuffer once it is drawn (so it looks exactly as drawn, edges smoothed
+/// by the window's multisampling) into a texture, and later frames copy that texture and draw only what
+/// follows it. The copy costs one screen of memory; no render target is kept. A run of commands that only
+/// slides (a panel coming in) is drawn once into a picture that later frames move (the moving layer).</summary>
+public sealed unsafe partial class Renderer : IDisposable
 {
     // Sprite regions may show drawings that show regions in turn; a cycle stops here.
     const int MaxRegionDepth = 4;
-    // Past this the cached layer is kept at screen resolution rather than twice it.
-    const int MaxSupersampledSide = 4096;
 
     static readonly Affine2 FlipY = new(1, 0, 0, -1, 0, 0);
 
@@ -35,8 +35,7 @@ public sealed unsafe class Renderer : IDisposable
     readonly List<DrawCommand> _cached = new();
     ScreenMapping _previousScreen;
     int _previousStable;
-    RenderTexture2D _large;
-    RenderTexture2D _layer;
+    Texture2D _layer;
     ScreenMapping _layerScreen;
     ScreenMapping _screen;
     Affine2 _canvasToScreen;
@@ -58,8 +57,12 @@ public sealed unsafe class Renderer : IDisposable
         var items = Visible(list.Items);
         int stable = screen == _previousScreen ? CommonPrefix(items, _previous) : 0;
         int cached = CachedPrefix(items, screen);
-        // Waiting for a second still frame keeps a one-off pause in an animation from costing a redraw.
-        if (stable > cached && stable == _previousStable && CacheLayer(items[..stable], screen)) cached = stable;
+        // Waiting for a second still frame keeps a one-off pause in an animation from costing a read-back.
+        bool cacheNow = stable > cached && stable == _previousStable;
+        var moved = Vec2.Zero;
+        int movedEnd = 0;
+        if (cacheNow) DropMovingLayer();
+        else movedEnd = MovingLayerRun(items, screen, stable, cached, out moved);
         _previousStable = stable;
         _previousScreen = screen;
         _previous.Clear();
@@ -68,9 +71,24 @@ public sealed unsafe class Renderer : IDisposable
         BeginFrame(screen, _background);
         UseScreen(screen);
         Rlgl.PushMatrix();
-        if (cached > 0) Copy(_layer.Texture, screen);
+        if (cacheNow)
+        {
+            RestoreClips([]);
+            DrawRange(items[..stable]);
+            CacheLayer(items[..stable], screen);
+            cached = stable;
+        }
+        else if (cached > 0) Copy(_layer, screen);
         RestoreClips(items[..cached]);
-        DrawRange(items[cached..]);
+        if (movedEnd > 0)
+        {
+            DrawRange(items[cached.._movingStart]);
+            RestoreClips(items[.._movingStart]);
+            DrawMovingLayer(moved);
+            RestoreClips(items[..movedEnd]);
+            DrawRange(items[movedEnd..]);
+        }
+        else DrawRange(items[cached..]);
         Rlgl.PopMatrix();
         while (_clips.Count > 0) PopClip();
     }
@@ -127,71 +145,48 @@ public sealed unsafe class Renderer : IDisposable
         return CommonPrefix(items, _cached) == _cached.Count ? _cached.Count : 0;
     }
 
-    /// <summary>Draws the prefix at twice the size, then halves it into the layer once, so each frame
-    /// copies pixel for pixel.</summary>
-    bool CacheLayer(ReadOnlySpan<DrawCommand> prefix, ScreenMapping screen)
+    /// <summary>Reads back the prefix just drawn into the layer texture. Where that fails, the frame goes on
+    /// as drawn and later frames draw everything.</summary>
+    void CacheLayer(ReadOnlySpan<DrawCommand> prefix, ScreenMapping screen)
     {
         int width = (int)screen.ScreenWidth, height = (int)screen.ScreenHeight;
-        int factor = 2 * Math.Max(width, height) <= MaxSupersampledSide ? 2 : 1;
-        if (!Ensure(ref _large, width * factor, height * factor, TextureFilter.Bilinear) || !Ensure(ref _layer, width, height, TextureFilter.Point))
+        Rlgl.DrawRenderBatchActive();
+        // Read top row first, every pixel opaque.
+        byte* pixels = Rlgl.ReadScreenPixels(width, height);
+        if (pixels == null)
         {
-            DropLayers();
-            return false;
+            DropLayer();
+            return;
         }
-        _layerScreen = screen;
+        if (_layer.Id != 0 && (_layer.Width != width || _layer.Height != height)) DropLayer();
+        if (_layer.Id == 0)
+        {
+            uint id = Rlgl.LoadTexture(pixels, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+            _layer = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            if (id != 0) Raylib.SetTextureFilter(_layer, TextureFilter.Point);
+        }
+        else Raylib.UpdateTexture(_layer, pixels);
+        Raylib.MemFree(pixels);
         _cached.Clear();
+        if (_layer.Id == 0) return;
+        _layerScreen = screen;
         _cached.AddRange(prefix);
-
-        var large = new ScreenMapping(width * factor, height * factor);
-        Raylib.BeginTextureMode(_large);
-        BeginFrame(large, _background);
-        UseScreen(large);
-        Rlgl.PushMatrix();
-        RestoreClips([]);
-        DrawRange(prefix);
-        Rlgl.PopMatrix();
-        while (_clips.Count > 0) PopClip();
-        Raylib.EndTextureMode();
-
-        // At half size, bilinear filtering averages each 2 x 2 block: a box filter.
-        Raylib.BeginTextureMode(_layer);
-        BeginFrame(screen, _background);
-        Copy(_large.Texture, screen);
-        Raylib.EndTextureMode();
-        return true;
     }
 
-    static bool Ensure(ref RenderTexture2D target, int width, int height, TextureFilter filter)
+    void DropLayer()
     {
-        if (target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height) return true;
-        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
-        target = Raylib.LoadRenderTexture(width, height);
-        if (target.Id == 0 || target.Texture.Id == 0)
-        {
-            target = default;
-            return false;
-        }
-        Raylib.SetTextureFilter(target.Texture, filter);
-        return true;
-    }
-
-    void DropLayers()
-    {
-        if (_large.Id != 0) Raylib.UnloadRenderTexture(_large);
-        if (_layer.Id != 0) Raylib.UnloadRenderTexture(_layer);
-        _large = default;
+        if (_layer.Id != 0) Raylib.UnloadTexture(_layer);
         _layer = default;
         _cached.Clear();
     }
 
-    /// <summary>Layers are opaque, so they are copied without blending (much cheaper on software renderers).</summary>
+    /// <summary>The layer is opaque, so it is copied without blending (much cheaper on software renderers).</summary>
     void Copy(Texture2D texture, ScreenMapping screen)
     {
         SetTransform(Affine2.Identity);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        // Render textures are stored bottom-up.
-        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height),
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height),
             new Rectangle(0, 0, screen.ScreenWidth, screen.ScreenHeight), Vector2.Zero, 0, RColor.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
@@ -279,7 +274,11 @@ public sealed unsafe class Renderer : IDisposable
         Raylib.ClearBackground(color);
     }
 
-    public void Dispose() => DropLayers();
+    public void Dispose()
+    {
+        DropLayer();
+        DropMovingLayer();
+    }
 
     void DrawSpriteCommand(in DrawCommand command)
     {

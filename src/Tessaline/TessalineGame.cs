@@ -20,6 +20,7 @@ public sealed class TessalineGame : IGameDefinition
         Sounds.Register(content);
         EndSprites.Register(content);
         FinaleSprites.Register(content);
+        StageKit.Register(content);
         content.Scene(SceneNames.Loading, LoadingLayout.Build);
         content.Scene(SceneNames.Menu, MenuLayout.Build);
         content.Scene(SceneNames.Shop, ShopLayout.Build);
@@ -50,6 +51,8 @@ public sealed class TessalineGame : IGameDefinition
         JumpTourTemplates.Register(content);
         ShiftTemplates.Register(content);
         ToggleWalkTemplates.Register(content);
+        PairedPiecesTemplates.Register(content);
+        SwipeSlideTemplates.Register(content);
         PlayObjects.Register(content);
     }
 

@@ -58,6 +58,7 @@ public sealed class KeyboardFocus
         {
             KeysInUse = false;
             Current = null;
+            _hasLast = false;
         }
         // A focus lost last frame lands now, once what took its place (a panel, a scene) has had its start.
         if (KeysInUse && Current == null) Land();
@@ -116,6 +117,8 @@ public sealed class KeyboardFocus
             float along = delta.X * direction.X + delta.Y * direction.Y;
             if (along < 1) continue;
             float sideways = MathF.Abs(delta.X * direction.Y - delta.Y * direction.X);
+            // Only what lies within 45 degrees of the arrow counts as that way.
+            if (sideways > along) continue;
             float score = along + SidewaysWeight * sideways;
             if (score < bestScore)
             {

@@ -40,14 +40,23 @@ public class EffectTests
     }
 
     [Fact]
-    public void A_button_grows_while_pressed_and_returns_on_release()
+    public void A_button_grows_while_pressed_returns_on_release_and_glows_while_the_pointer_is_over_it()
     {
         using var run = new GameRun().ToMenu();
         var play = run.Host.Find("Canvas/BtnPlay");
+        var face = play.RequireComponent<Image>();
+        run.Host.PointerMove(HeadlessHost.CenterOf(play));
+        Assert.Equal((Vec3.One, EffButton.HoverGlow), (play.Rect.Scale, face.Halo));
         run.Host.PointerDown(HeadlessHost.CenterOf(play));
+        Assert.Equal((new Vec3(1.1f, 1.1f, 1), EffButton.HoverGlow), (play.Rect.Scale, face.Halo));
+        // Slid off before the release: no glow, and no click either.
+        run.Host.PointerMove(new Vec2(0, 100));
         Assert.Equal(new Vec3(1.1f, 1.1f, 1), play.Rect.Scale);
+        Assert.True(face.Halo.IsNone);
         run.Host.PointerUp();
         Assert.Equal(Vec3.One, play.Rect.Scale);
+        run.Host.Step(2);
+        Assert.Equal(SceneNames.Menu, run.Host.Scene);
     }
 
     [Fact]

@@ -47,18 +47,21 @@ public sealed class GameRun : IDisposable
         return this;
     }
 
+    /// <summary>The data folder of a profile whose levels before <paramref name="level"/> are won and which
+    /// has <paramref name="level"/> open.</summary>
+    public static string ProfileUpTo(int level)
+    {
+        using var setup = new GameRun().ToMenu();
+        for (int won = 1; won < level; won++) ControlData.mData!.setLevelStatusWin(won);
+        ControlData.mData!.setLevelUnlock(level);
+        return setup.DataDirectory;
+    }
+
     /// <summary>A profile whose levels before <paramref name="level"/> are won, started afresh and taken from the
     /// menu's play button into the play scene, as a player reaches that level.</summary>
     public static GameRun OpenedAsAPlayer(int level)
     {
-        string folder;
-        using (var setup = new GameRun().ToMenu())
-        {
-            for (int won = 1; won < level; won++) ControlData.mData!.setLevelStatusWin(won);
-            ControlData.mData!.setLevelUnlock(level);
-            folder = setup.DataDirectory;
-        }
-        var run = new GameRun(folder).ToMenu();
+        var run = new GameRun(ProfileUpTo(level)).ToMenu();
         run.Host.Click("Canvas/BtnPlay");
         run.Host.StepUntil(() => run.Host.Scene == SceneNames.Games && ControlScene.mControl!.mTimeScene < 0, 3, "the play scene");
         Assert.Equal(level, ControlGames.mLevel);

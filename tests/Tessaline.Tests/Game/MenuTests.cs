@@ -25,7 +25,26 @@ public class FrameAllocationTests
         Assert.Equal(0, run.BytesAllocatedOver(300));
     }
 
-    /// <summary>Level 3 has an answer card for its hint, level 47 a guided stage that replays its script.</summary>
+    /// <summary>The menu's cards, and the keyboard focus and the pointer's hover shown on a button.</summary>
+    [Theory]
+    [InlineData("Canvas/BtnLeaderboard")]
+    [InlineData("Canvas/BtnMore")]
+    [InlineData("Canvas/BtnSetting")]
+    [InlineData(null)]
+    public void A_menu_frame_with_a_card_or_the_focus_and_hover_shown_allocates_nothing(string? button)
+    {
+        using var run = new GameRun().ToMenu();
+        if (button != null) run.Host.Click(button);
+        run.Host.PressKey(Key.Tab);
+        run.Host.PressKey(Key.Tab);
+        run.Host.PointerMove(HeadlessHost.CenterOf(run.Host.Find(button == null ? "Canvas/BtnShop" : "Canvas")));
+        run.Host.StepSeconds(1.5f);
+        Assert.True(run.Game.Focus.Shown);
+        Assert.Equal(0, run.BytesAllocatedOver(300));
+    }
+
+    /// <summary>Level 3 has an answer card for its hint, level 47 a guided stage that replays its script; the
+    /// keyboard focus is shown in each.</summary>
     [Theory]
     [InlineData("win", 3)]
     [InlineData("hint", 3)]
@@ -33,6 +52,7 @@ public class FrameAllocationTests
     [InlineData("hint offer", 3)]
     [InlineData("skip offer", 3)]
     [InlineData("coins panel", 3)]
+    [InlineData("pause panel", 12)]
     public void A_steady_frame_of_the_win_hint_and_offer_scenes_allocates_nothing(string scene, int level)
     {
         using var run = new GameRun().ToMenu();
@@ -49,10 +69,12 @@ public class FrameAllocationTests
                 break;
             default:
                 run.PlayLevel(level);
-                run.Host.Click(scene switch { "hint offer" => "Canvas/BtnHint", "skip offer" => "Canvas/BtnSkip", _ => "Canvas/BtnCoins" });
+                run.Host.Click(scene switch { "hint offer" => "Canvas/BtnHint", "skip offer" => "Canvas/BtnSkip", "pause panel" => "Canvas/BtnPause", _ => "Canvas/BtnCoins" });
                 break;
         }
+        run.Host.PressKey(Key.Tab);
         run.Host.StepSeconds(3);
+        Assert.True(run.Game.Focus.Shown);
         Assert.Equal(0, run.BytesAllocatedOver(300));
     }
 

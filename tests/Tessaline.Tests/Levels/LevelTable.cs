@@ -49,6 +49,7 @@ public static class LevelTable
         new(39, 42, ToggleSetsDrivers.PrimesOnly),
         new(40, 37, TokenDrivers.Home),
         new(41, 38, NestingBoxesDrivers.NestAll),
+        new(42, 39, SwipeSlideDrivers.AllOnTheirMarks),
         new(43, 41, LineShiftingDrivers.EveryColumnOneColour),
         new(44, 44, DirectionPathDrivers.ArrowPath),
         new(45, 50, DirectionPathDrivers.ArrowPath),
@@ -56,6 +57,7 @@ public static class LevelTable
         new(47, 48, new TapScript("Button0*2 Button1 Button2 Button3*3")),
         new(48, 49, JumpTourDrivers.KnightTour),
         new(49, 51, ToggleWalkDrivers.Walk),
+        new(50, 52, PairedPiecesDrivers.BothHome),
         new(51, 54, new TapScript("Board/Cell00 Board/Cell01*3 Board/Cell03*4 Board/Cell10*2 Board/Cell12 Board/Cell13*3 "
             + "Board/Cell21 Board/Cell22*4 Board/Cell23*2 Board/Cell30*4 Board/Cell31*2 Board/Cell32*3")),
         new(52, 8, SlidingDrivers.Tiles),
@@ -64,10 +66,7 @@ public static class LevelTable
     ];
 
     /// <summary>Levels whose stage is still to come.</summary>
-    public static readonly IReadOnlyList<int> NotBuilt =
-    [
-        42, 50,
-    ];
+    public static readonly IReadOnlyList<int> NotBuilt = [];
 
     public static Row Of(int level) => Built.Single(row => row.Level == level);
 

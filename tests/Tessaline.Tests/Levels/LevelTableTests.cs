@@ -53,18 +53,20 @@ public class LevelTableTests
     public void Every_picture_of_a_stage_lies_inside_the_board_area(int level)
     {
         using var run = new GameRun().PlayLevel(level);
-        var root = run.Host.Find(run.StagePath);
-        var toRoot = root.Rect.LocalToCanvas.Inverse()!.Value;
-        var area = StageKit.BoardArea;
         foreach (var image in run.Game.FindAll<Image>().Where(i => i.GameObject.Path.StartsWith(run.StagePath + "/", StringComparison.Ordinal)))
+            AssertInsideTheBoard(run, image);
+    }
+
+    /// <summary>Fails when a corner of <paramref name="image"/>, as it stands now, lies outside the stage's board area.</summary>
+    internal static void AssertInsideTheBoard(GameRun run, Image image)
+    {
+        var toRoot = run.Host.Find(run.StagePath).Rect.LocalToCanvas.Inverse()!.Value;
+        var rect = image.Rect.LocalRect;
+        var toCanvas = image.Rect.LocalToCanvas;
+        foreach (var corner in (Vec2[])[new(rect.X, rect.Y), new(rect.Right, rect.Y), new(rect.X, rect.Top), new(rect.Right, rect.Top)])
         {
-            var rect = image.Rect.LocalRect;
-            var toCanvas = image.Rect.LocalToCanvas;
-            foreach (var corner in (Vec2[])[new(rect.X, rect.Y), new(rect.Right, rect.Y), new(rect.X, rect.Top), new(rect.Right, rect.Top)])
-            {
-                var local = toRoot.Apply(toCanvas.Apply(corner));
-                Assert.True(area.Contains(local), $"{image.GameObject.Name} reaches {local} outside the board");
-            }
+            var local = toRoot.Apply(toCanvas.Apply(corner));
+            Assert.True(StageKit.BoardArea.Contains(local), $"{image.GameObject.Name} reaches {local} outside the board");
         }
     }
 }

@@ -1,36 +1,10 @@
 using Tessaline.Platform;
+using static Tessaline.Tests.InterfaceFixture;
 
 namespace Tessaline.Tests;
 
 public class InterfaceTests
 {
-    sealed class Definition(Action<Game> scene) : IGameDefinition
-    {
-        public string FirstScene => "Board";
-        public string Glyphs => "";
-        public void Register(ContentRegistry content) => content.Scene("Board", scene);
-        public void Boot(Game game) { }
-    }
-
-    static HeadlessHost Start(Action<Game> scene) =>
-        HeadlessHost.Start(new Definition(scene), Path.Combine(Path.GetTempPath(), "tessaline-tests", Guid.NewGuid().ToString("N")));
-
-    static GameObject Element(GameObject parent, string name, Vec2 position, Vec2 size, bool takesInput = true)
-    {
-        var obj = parent.AddChild(name);
-        obj.Rect.AnchoredPosition = position;
-        obj.Rect.Size = size;
-        obj.AddComponent<Image>().RaycastTarget = takesInput;
-        return obj;
-    }
-
-    static GameObject Canvas(Game game)
-    {
-        var canvas = game.CreateObject("Canvas");
-        canvas.Rect.Size = new Vec2(CanvasUnits.Width, CanvasUnits.Height);
-        return canvas;
-    }
-
     [Fact]
     public void Events_go_to_the_topmost_element_that_takes_input_and_a_panel_blocks_what_lies_beneath()
     {
@@ -134,18 +108,11 @@ public class InterfaceTests
         ScrollView view = null!;
         using var host = Start(game =>
         {
-            var viewport = Element(Canvas(game), "View", Vec2.Zero, new Vec2(600, 600));
-            view = viewport.AddComponent<ScrollView>();
-            var content = viewport.AddChild("Content");
-            content.Rect.Anchor = new Vec2(0.5f, 1);
-            content.Rect.Pivot = new Vec2(0.5f, 1);
-            content.Rect.Size = new Vec2(600, 1800);
-            view.Content = content.Rect;
+            var content = ScrollContent(Canvas(game), new Vec2(600, 600), 1800, out view);
             var button = Element(content, "Button", new Vec2(0, -100), new Vec2(300, 150));
             button.Rect.Anchor = new Vec2(0.5f, 1);
             button.AddComponent<Button>().OnClick(() => clicks++);
-            var bar = Element(viewport, "Bar", new Vec2(290, 0), new Vec2(20, 600)).AddComponent<Scrollbar>();
-            view.Scrollbar = bar;
+            view.Scrollbar = Element(view.GameObject, "Bar", new Vec2(290, 0), new Vec2(20, 600)).AddComponent<Scrollbar>();
         });
         host.Step();
         host.Tap(new Vec2(0, 200));

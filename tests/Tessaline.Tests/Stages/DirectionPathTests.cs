@@ -198,7 +198,7 @@ public class DirectionPathTests
         for (int s = 1; s < script.Length; s++) Assert.Contains(script[s], board.Ray(script[s - 1]));
         Assert.All(Arrows(run, run.HintPath, board.Cells), a => Assert.Equal(clearedArrows, a));
 
-        AssertPointerOver(run.Host.Find(Cell(script[0])));
+        GuidedPointer.AssertOver(run.Host.Find(Cell(script[0])));
         run.Host.Click(Cell(script[0]));
         Assert.Equal(0, guide.mIndex);
         run.Host.StepSeconds(1);
@@ -209,7 +209,7 @@ public class DirectionPathTests
 
         for (int s = 0; s < script.Length; s++)
         {
-            AssertPointerOver(run.Host.Find(Cell(script[s])));
+            GuidedPointer.AssertOver(run.Host.Find(Cell(script[s])));
             run.Host.Click(Cell(script[s]));
             Assert.Equal(s + 1, guide.mIndex);
             if (s + 1 == script.Length) break;
@@ -226,7 +226,7 @@ public class DirectionPathTests
         Assert.Equal(new string('.', board.Cells), Cells(run, run.HintPath, board.Cells));
         Assert.All(Arrows(run, run.HintPath, board.Cells), a => Assert.Equal(clearedArrows, a));
         Assert.Equal(0, guide.mIndex);
-        AssertPointerOver(run.Host.Find(Cell(script[0])));
+        GuidedPointer.AssertOver(run.Host.Find(Cell(script[0])));
     }
 
     [Theory]

@@ -145,7 +145,7 @@ public class JumpTourTests
         run.Host.StepSeconds(1);
         for (int step = 0; step < script.Length; step++)
         {
-            AssertPointerOver(run.Host.Find(Cell(script[step])));
+            GuidedPointer.AssertOver(run.Host.Find(Cell(script[step])));
             run.Host.Audio.Clear();
             Press(run, run.HintPath, script[step] == 24 ? 23 : 24);
             Assert.Equal(step, guide.mIndex);
@@ -161,7 +161,7 @@ public class JumpTourTests
         run.Host.StepSeconds(1);
         Assert.Equal("r" + new string('f', 24), Shown(ReadBoard(run, run.HintPath)));
         Assert.Equal(0, guide.mIndex);
-        AssertPointerOver(run.Host.Find(Cell(0)));
+        GuidedPointer.AssertOver(run.Host.Find(Cell(0)));
     }
 
     [Theory]

@@ -124,10 +124,12 @@ public class NestingBoxesTests
     }
 
     [Fact]
-    public void The_arrow_keys_make_the_four_swipes()
+    public void The_arrow_keys_make_the_four_swipes_but_not_under_a_panel_where_they_move_the_focus()
     {
         using var run = new GameRun().PlayLevel(Level);
         var stage = run.Host.Get<GS38>(run.StagePath);
+        run.Host.PressKey(Key.Tab);
+        var focused = run.Game.Focus.Current;
         foreach (var (key, cell) in new[] { (Key.Right, (1, 0)), (Key.Right, (2, 0)), (Key.Up, (2, 1)), (Key.Left, (1, 1)), (Key.Down, (1, 0)) })
         {
             run.Host.PressKey(key);
@@ -135,6 +137,15 @@ public class NestingBoxesTests
             Assert.Equal(new Vec2(cell.Item1, cell.Item2), stage.arrItem[0].mPos);
         }
         Assert.Equal(new Vec2(1, 0), stage.arrItem[1].mPos);
+        Assert.Same(focused, run.Game.Focus.Current);
+
+        run.Game.Back();
+        run.Host.StepSeconds(1.1f);
+        for (int i = 0; i < 20 && run.Game.Focus.Current?.Name != "BtnMusic"; i++) run.Host.PressKey(Key.Tab);
+        run.Host.PressKey(Key.Right);
+        run.Host.StepSeconds(0.3f);
+        Assert.Equal(new Vec2(1, 0), stage.arrItem[0].mPos);
+        Assert.Equal("BtnSound", run.Game.Focus.Current?.Name);
     }
 
     /// <summary>A swipe or key while a piece still slides is ignored, so a box never leaves without the ball: here

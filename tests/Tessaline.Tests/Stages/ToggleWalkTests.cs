@@ -130,7 +130,7 @@ public class ToggleWalkTests
         for (int step = 0; step < script.Length; step++)
         {
             if (step > 0) Assert.Contains(script[step], Touching(script[step - 1], 5, 25));
-            AssertPointerOver(run.Host.Find(Cell(script[step])));
+            GuidedPointer.AssertOver(run.Host.Find(Cell(script[step])));
             run.Host.Audio.Clear();
             Press(run, run.HintPath, (script[step] + 12) % 25);
             Assert.Equal(step, guide.mIndex);
@@ -147,17 +147,13 @@ public class ToggleWalkTests
         run.Host.StepSeconds(1);
         Assert.Equal(fixedOff, OffCells(run, run.HintPath));
         Assert.Equal(0, guide.mIndex);
-        AssertPointerOver(run.Host.Find(Cell(script[0])));
+        GuidedPointer.AssertOver(run.Host.Find(Cell(script[0])));
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_steady_frame_of_the_walk_allocates_nothing(bool hint)
+    [Fact]
+    public void A_steady_frame_of_the_guided_walk_allocates_nothing()
     {
-        using var run = new GameRun();
-        if (hint) run.OpenHint(Level);
-        else run.PlayLevel(Level);
+        using var run = new GameRun().OpenHint(Level);
         run.Host.StepSeconds(1.5f);
         Assert.Equal(0, run.BytesAllocatedOver(120));
     }

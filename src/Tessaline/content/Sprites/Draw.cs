@@ -31,6 +31,21 @@ public static class Draw
         yield return new Circle(P(-radius * 0.28f, radius * 0.38f), radius * 0.22f, Color.White.WithAlpha(0.16f));
     }
 
+    /// <summary>The mark of an item that is switched on or picked: a bold ring just inside its face, so the
+    /// choice shows without its colour. It says "chosen"; a tick is kept for "this holds".</summary>
+    public static Shape SelectedRing(Vec2 faceCenter, Vec2 faceSize, float radius) =>
+        new RoundedRectOutline(faceCenter, faceSize - P(12, 12), MathF.Max(radius - 6, 0), 10, Palette.OrangeDeep);
+
+    /// <summary>A tick: the short stroke down to the left, the long one up to the right. It means "this holds",
+    /// never "picked".</summary>
+    public static IEnumerable<Shape> Tick(Vec2 c, float size, float thickness, Color fill)
+    {
+        var bottom = c + P(-size * 0.12f, -size * 0.28f);
+        yield return new Line(c + P(-size * 0.42f, 0), bottom, thickness, fill);
+        yield return new Line(bottom, c + P(size * 0.42f, size * 0.34f), thickness, fill);
+        yield return new Circle(bottom, thickness / 2, fill);
+    }
+
     /// <summary>A regular polygon, first corner at <paramref name="startDegrees"/>.</summary>
     public static Polygon Regular(Vec2 center, float radius, int corners, Color fill, float startDegrees = 90)
     {

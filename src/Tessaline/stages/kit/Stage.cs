@@ -18,13 +18,15 @@ public abstract class Stage : Component
     protected bool TakesInput =>
         !isWin && !IsBusy && (!RefusesOutsidePlay || ControlGames.inStatus == ControlGames.GAMES_PLAY);
 
-    /// <summary>Reports the win the first time <paramref name="solved"/> holds; true when the stage is won.</summary>
+    /// <summary>Reports the win the first time <paramref name="solved"/> holds, then starts the stage's win
+    /// moments in the same frame; true when the stage is won.</summary>
     protected bool ReportWin(bool solved)
     {
         if (isWin) return true;
         if (!solved) return false;
         isWin = true;
         ControlGames.sendGameWin();
+        WinMoment.PlayAll(GameObject);
         return true;
     }
 

@@ -3,11 +3,14 @@ using static Tessaline.Content.Draw;
 
 namespace Tessaline.Content;
 
-/// <summary>What every stage and hint template shares: the caption line and the answer card. A template's
-/// root sits 100 units below the canvas centre (world (0, -1)), in the play scene and in the hint scene
-/// alike, so one set of local coordinates serves both.</summary>
+/// <summary>What every stage and hint template shares: the caption line, the answer card and the glow of a won
+/// stage. A template's root sits 100 units below the canvas centre (world (0, -1)), in the play scene and in
+/// the hint scene alike, so one set of local coordinates serves both.</summary>
 public static class StageKit
 {
+    public const string Glow = "i/kit_glow";
+    public const string RoundGlow = "i/kit_glow_round";
+
     /// <summary>Where a stage or hint template's root sits, in world units.</summary>
     public static readonly Vec3 Origin = new(0, -1, 0);
 
@@ -16,6 +19,25 @@ public static class StageKit
 
     /// <summary>The board area in local units: everything a stage draws fits inside it.</summary>
     public static readonly Rect BoardArea = new(-480, -560, 960, 1180);
+
+    public static void Register(ContentRegistry content)
+    {
+        // Three layers, each brighter towards the middle: the item laid over it leaves a rim that shines.
+        float[] alphas = [0.3f, 0.55f, 0.85f];
+        content.Sprite(Glow, () => new Sprite(Glow, P(200, 200),
+            [.. alphas.Select((a, i) => new RoundedRect(Vec2.Zero, P(200 - 24 * i, 200 - 24 * i), 60 - 8 * i, Palette.Gold.WithAlpha(a)))]));
+        content.Sprite(RoundGlow, () => new Sprite(RoundGlow, P(200, 200),
+            [.. alphas.Select((a, i) => new Circle(Vec2.Zero, 100 - 12 * i, Palette.Gold.WithAlpha(a)))]));
+    }
+
+    /// <summary>A glow round an item, hidden until the stage is won. Put it in just before the item, so that it
+    /// lies beneath it.</summary>
+    public static Image WinGlow(GameObject parent, string name, Vec2 at, Vec2 itemSize, bool round = false)
+    {
+        var glow = Ui.Picture(parent, name, round ? RoundGlow : Glow, at, itemSize + P(60, 60));
+        glow.GameObject.AddComponent<WinReveal>();
+        return glow;
+    }
 
     /// <summary>The one line that tells a newcomer what to do.</summary>
     public static Label Caption(GameObject root, string text) =>

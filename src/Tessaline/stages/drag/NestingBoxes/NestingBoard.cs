@@ -37,7 +37,8 @@ public static class NestingBoard
             if (mTimeUpdateTouch > SwipeSeconds) return Vec2.Zero;
             return StepOf(Swipe.Read((pointer.WorldPosition - mPosBegin).XY, SwipeThreshold));
         }
-        var keys = game.Keyboard;
+        // The stage's claim on the arrows: they reach it only while no panel covers the board.
+        var keys = stage.RequireComponent<ArrowKeys>();
         if (keys.PressedThisFrame(Key.Left)) return new Vec2(-1, 0);
         if (keys.PressedThisFrame(Key.Right)) return new Vec2(1, 0);
         if (keys.PressedThisFrame(Key.Up)) return new Vec2(0, 1);

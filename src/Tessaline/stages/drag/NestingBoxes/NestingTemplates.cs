@@ -36,6 +36,7 @@ public static class NestingTemplates
     static void BuildStage(GameObject root)
     {
         StageKit.Caption(root, Caption);
+        root.AddComponent<ArrowKeys>();
         var stage = root.AddComponent<GS38>();
         (stage.inW, stage.inH) = (Size, Size);
         Board(root, Start, stage.arrItem);
@@ -45,6 +46,7 @@ public static class NestingTemplates
     static void BuildGuide(GameObject root)
     {
         StageKit.Caption(root, "Swipe the way the hand sweeps");
+        root.AddComponent<ArrowKeys>();
         var guide = root.AddComponent<GH38>();
         (guide.inW, guide.inH) = (Size, Size);
         guide.arrTuID.AddRange(GuidedScript);

@@ -12,19 +12,26 @@ public static class CyclingSprites
     public const string Display = "i/2_display";
     public const string Wheel = "i/3_wheel";
     public const string Padlock = "i/3_lock";
+    public const string PadlockShackle = "i/3_shackle";
     public const string Triangle = "i/3_triangle";
     public const string Square = "i/3_square";
     public const string Pentagon = "i/3_pentagon";
     public const string TriangleFigure = "i/6_figure";
+    /// <summary>The figure's lines alone, for the answer card, whose paper it lies on.</summary>
+    public const string TriangleLines = "i/6_lines";
     public const string LetterWheel = "i/9_wheel";
     public const string Night = "i/9_night";
     public const string NumberTile = "i/12_tile";
+    /// <summary>A number tile for the answer card: a paper tile would vanish into the card's paper.</summary>
+    public const string CardNumberTile = "i/12_card_tile";
     public const string AskTile = "i/12_ask";
+    public const string AnswerTile = "i/12_answer";
     public const string DigitWindow = "i/48_window";
     public const string CodePlate = "i/48_code";
     public const string ShapeBoard = "i/54_board";
     public const string LockWheel = "i/57_wheel";
     public const string Vault = "i/57_lock";
+    public const string VaultShackle = "i/57_shackle";
     public const string ClueRow = "i/57_clue";
     public const string ClueDigit = "i/57_digit";
     public const string ArrowBoard = "i/13_board";
@@ -39,6 +46,11 @@ public static class CyclingSprites
 
     public static readonly Vec2 SegmentSize = P(220, 56);
     public static readonly Vec2 WheelSize = P(170, 240);
+    public static readonly Vec2 DisplaySize = P(480, 760);
+    public static readonly Vec2 ShapeBoardSize = P(880, 880);
+
+    /// <summary>The number that comes next in stage 12's row: what fills its "?" once it is won.</summary>
+    public const string NextNumber = "13";
     public const float TileSize = 190;
 
     /// <summary>The linked-wheel button of a number: its face marks the wheels it turns.</summary>
@@ -72,7 +84,7 @@ public static class CyclingSprites
             Segment(0, Palette.GoldDeep), Segment(5, Palette.Gold), Segment(16, Color.White.WithAlpha(0.35f))]));
         content.Sprite(SegmentOff, () => new Sprite(SegmentOff, SegmentSize, [
             Segment(0, Palette.Grey.WithAlpha(0.8f)), Segment(7, Palette.Ink)]));
-        content.Sprite(Display, () => new Sprite(Display, P(480, 760), [
+        content.Sprite(Display, () => new Sprite(Display, DisplaySize, [
             new RoundedRect(P(0, -10), P(480, 750), 56, Palette.Shadow),
             new RoundedRect(P(0, 5), P(480, 750), 56, Palette.Ink),
             new RoundedRectOutline(P(0, 5), P(480, 750), 56, 8, Palette.GreyDeep)]));
@@ -83,17 +95,25 @@ public static class CyclingSprites
         content.Sprite(DigitWindow, () => Drum(DigitWindow, WheelSize, Palette.VioletDeep, chevron: false));
 
         content.Sprite(Padlock, PadlockDrawing);
+        content.Sprite(PadlockShackle, () => ShackleDrawing(PadlockShackle, P(840, 900), P(0, 150), 210, 280, 245, P(70, 80)));
         content.Sprite(Triangle, () => Corners(Triangle, 3, 90));
         content.Sprite(Square, () => Corners(Square, 4, 45));
         content.Sprite(Pentagon, () => Corners(Pentagon, 5, 90));
-        content.Sprite(TriangleFigure, TriangleFigureDrawing);
+        content.Sprite(TriangleFigure, () => TriangleFigureDrawing(TriangleFigure, paper: true));
+        content.Sprite(TriangleLines, () => TriangleFigureDrawing(TriangleLines, paper: false));
         content.Sprite(Night, NightDrawing);
         content.Sprite(NumberTile, () => new Sprite(NumberTile, P(120, 150), [
             new RoundedRect(P(0, -6), P(120, 144), 20, Palette.Shadow),
             new RoundedRect(P(0, 3), P(120, 144), 20, Palette.Paper)]));
+        content.Sprite(CardNumberTile, () => new Sprite(CardNumberTile, P(120, 150), [
+            new RoundedRect(P(0, 3), P(120, 144), 20, Palette.PaperShade)]));
         content.Sprite(AskTile, () => new Sprite(AskTile, P(120, 150), [
             new RoundedRect(P(0, 3), P(120, 144), 20, Palette.Gold.WithAlpha(0.18f)),
             new RoundedRectOutline(P(0, 3), P(120, 144), 20, 6, Palette.Gold)]));
+        content.Sprite(AnswerTile, () => new Sprite(AnswerTile, P(120, 150), [
+            new RoundedRect(P(0, -6), P(120, 144), 20, Palette.GoldDeep),
+            new RoundedRect(P(0, 3), P(120, 144), 20, Palette.Gold),
+            new TextShape(NextNumber, P(0, 3), TypeScale.Headline, Palette.Ink)]));
 
         content.Sprite(CodePlate, () => new Sprite(CodePlate, P(860, 200), [
             new RoundedRect(P(0, -8), P(860, 192), 40, Palette.Shadow),
@@ -134,15 +154,16 @@ public static class CyclingSprites
         content.Sprite(NoteShade, () => new Sprite(NoteShade, StageKit.BoardArea.Size, [
             new RoundedRect(Vec2.Zero, StageKit.BoardArea.Size, 60, Palette.Dim.WithAlpha(0.55f))]));
 
-        content.Sprite(SquareGrid, () => GridDrawing(SquareGrid, 0));
+        content.Sprite(SquareGrid, () => GridDrawing(SquareGrid, 0, paper: true));
         for (int cells = 1; cells <= GridCells; cells++)
         {
             string path = MarkedGrid(cells);
             int size = cells;
-            content.Sprite(path, () => GridDrawing(path, size));
+            content.Sprite(path, () => GridDrawing(path, size, paper: false));
         }
 
         content.Sprite(Vault, VaultDrawing);
+        content.Sprite(VaultShackle, () => ShackleDrawing(VaultShackle, P(760, 560), P(0, 100), 130, 175, 152, P(45, 40)));
         content.Sprite(ClueRow, () => new Sprite(ClueRow, P(960, 100), [
             new RoundedRect(P(0, -4), P(960, 92), 28, Palette.Shadow),
             new RoundedRect(P(0, 2), P(960, 92), 28, Palette.Paper)]));
@@ -179,14 +200,22 @@ public static class CyclingSprites
         return new Sprite(path, size, shapes);
     }
 
+    /// <summary>A lock's shackle in the lock's own frame: an arch round <paramref name="centre"/> and its two legs,
+    /// which reach down far enough to stay in the body when the shackle springs up.</summary>
+    static Sprite ShackleDrawing(string path, Vec2 size, Vec2 centre, float inner, float outer, float legX, Vec2 leg)
+    {
+        float legY = centre.Y - leg.Y / 2, mid = (inner + outer) / 2, band = (outer - inner) / 4;
+        return new Sprite(path, size, [
+            new Ring(centre, inner, outer, Palette.GreyDeep, 0, 180),
+            new RoundedRect(P(-legX, legY - leg.Y / 2), P(leg.X, 2 * leg.Y), 0, Palette.GreyDeep),
+            new RoundedRect(P(legX, legY - leg.Y / 2), P(leg.X, 2 * leg.Y), 0, Palette.GreyDeep),
+            new Ring(centre, mid - band / 2, mid + band / 2, Palette.Grey, 20, 160)]);
+    }
+
     static Sprite PadlockDrawing()
     {
         var shapes = new List<Shape>
         {
-            new Ring(P(0, 150), 210, 280, Palette.GreyDeep, 0, 180),
-            new RoundedRect(P(-245, 110), P(70, 80), 0, Palette.GreyDeep),
-            new RoundedRect(P(245, 110), P(70, 80), 0, Palette.GreyDeep),
-            new Ring(P(0, 150), 226, 244, Palette.Grey, 20, 160),
             new RoundedRect(P(0, -162), P(840, 600), 70, Palette.Shadow),
             new RoundedRect(P(0, -150), P(840, 600), 70, Palette.GoldDeep),
             new RoundedRect(P(0, -140), P(820, 580), 62, Palette.Gold),
@@ -210,16 +239,13 @@ public static class CyclingSprites
     }
 
     /// <summary>The triangle figure: two lines from the apex and one crossbar. Every stroke is one straight
-    /// line from end to end, so the figure is exactly its lines.</summary>
-    static Sprite TriangleFigureDrawing()
+    /// line from end to end, so the figure is exactly its lines. On the stage it has a sheet of paper of its own;
+    /// on the answer card it lies on the card.</summary>
+    static Sprite TriangleFigureDrawing(string path, bool paper)
     {
         Vec2 apex = P(0, 240), left = P(-330, -220), right = P(330, -220);
         float t = 0.5f;
-        var shapes = new List<Shape>
-        {
-            new RoundedRect(P(0, -12), P(800, 600), 48, Palette.Shadow),
-            new RoundedRect(Vec2.Zero, P(800, 600), 48, Palette.Paper),
-        };
+        var shapes = paper ? Sheet(P(800, 600)) : [];
         Vec2[][] lines =
         [
             [apex, left], [apex, right], [left, right],
@@ -227,8 +253,12 @@ public static class CyclingSprites
             [Vec2.Lerp(apex, left, t), Vec2.Lerp(apex, right, t)],
         ];
         foreach (var line in lines) shapes.Add(new Line(line[0], line[1], 10, Palette.Ink));
-        return new Sprite(TriangleFigure, P(800, 600), shapes);
+        return new Sprite(path, P(800, 600), shapes);
     }
+
+    /// <summary>A sheet of paper lifted off the backdrop by its shadow.</summary>
+    static List<Shape> Sheet(Vec2 size) =>
+        [new RoundedRect(P(0, -12), size, 48, Palette.Shadow), new RoundedRect(Vec2.Zero, size, 48, Palette.Paper)];
 
     static Sprite NightDrawing()
     {
@@ -236,12 +266,35 @@ public static class CyclingSprites
         {
             new RoundedRect(P(0, -10), P(620, 360), 48, Palette.Shadow),
             new Gradient(Vec2.Zero, P(620, 360), 48, Palette.BackgroundBottom, Palette.VioletDeep),
-            new Circle(P(-150, 60), 80, Palette.Gold),
-            new Circle(P(-115, 85), 70, Palette.BackgroundBottom),
         };
+        shapes.AddRange(Crescent(P(-150, 60), 80, P(-115, 85), 70, Palette.Gold));
         foreach (var (x, y, r) in new[] { (40f, 110f, 22f), (170f, 40f, 30f), (230f, 130f, 16f), (90f, 10f, 14f), (-10f, 60f, 12f) })
             shapes.AddRange(Draw.Star(P(x, y), r, Palette.Paper));
         return new Sprite(Night, P(620, 360), shapes);
+    }
+
+    /// <summary>A crescent: the disc at <paramref name="centre"/> with the disc at <paramref name="bite"/> taken
+    /// out of it, and nothing drawn where the bite was, so the sky shows through. The crescent is not convex, so it
+    /// is drawn as thin slices across it, from one horn to the other.</summary>
+    static IEnumerable<Shape> Crescent(Vec2 centre, float radius, Vec2 bite, float biteRadius, Color fill)
+    {
+        const int slices = 24;
+        float d = (centre - bite).Length;
+        var away = (centre - bite) * (1 / d);
+        static float Dot(Vec2 a, Vec2 b) => a.X * b.X + a.Y * b.Y;
+        // Where the two circles cross, on one side of the line through their centres.
+        float along = (radius * radius - biteRadius * biteRadius + d * d) / (2 * d);
+        var horn = centre - away * along + P(-away.Y, away.X) * MathF.Sqrt(radius * radius - along * along);
+        float outerReach = MathF.Acos(Dot(horn - centre, away) / radius);
+        float innerReach = MathF.Acos(Math.Clamp(Dot(horn - bite, away) / biteRadius, -1, 1));
+        float facing = MathF.Atan2(away.Y, away.X);
+        Vec2 On(Vec2 c, float r, float reach, float t) => c + P(MathF.Cos(facing + t * reach), MathF.Sin(facing + t * reach)) * r;
+        for (int k = 0; k < slices; k++)
+        {
+            float t0 = -1 + 2f * k / slices, t1 = -1 + 2f * (k + 1) / slices;
+            yield return new Polygon([On(centre, radius, outerReach, t0), On(centre, radius, outerReach, t1),
+                On(bite, biteRadius, innerReach, t1), On(bite, biteRadius, innerReach, t0)], fill);
+        }
     }
 
     /// <summary>A round button with four marks, one per wheel: a filled dot for each wheel it turns, an
@@ -320,10 +373,6 @@ public static class CyclingSprites
     {
         var shapes = new List<Shape>
         {
-            new Ring(P(0, 100), 130, 175, Palette.GreyDeep, 0, 180),
-            new RoundedRect(P(-152, 80), P(45, 40), 0, Palette.GreyDeep),
-            new RoundedRect(P(152, 80), P(45, 40), 0, Palette.GreyDeep),
-            new Ring(P(0, 100), 146, 158, Palette.Grey, 20, 160),
             new RoundedRect(P(0, -98), P(760, 364), 60, Palette.Shadow),
             new RoundedRect(P(0, -90), P(760, 380), 60, Palette.CoralDeep),
             new RoundedRect(P(0, -80), P(740, 360), 54, Palette.Coral),
@@ -440,16 +489,13 @@ public static class CyclingSprites
     }
 
     /// <summary>The square grid: each line is one straight stroke from end to end, so the figure is exactly its
-    /// lines; <paramref name="marked"/> cells square are filled in from the top left.</summary>
-    static Sprite GridDrawing(string path, int marked)
+    /// lines; <paramref name="marked"/> cells square are filled in from the top left. On the stage it has a sheet
+    /// of paper of its own; on the answer card it lies on the card.</summary>
+    static Sprite GridDrawing(string path, int marked, bool paper)
     {
         float half = GridCells * GridPitch / 2, reach = half + 6;
         var size = P(2 * half + 120, 2 * half + 120);
-        var shapes = new List<Shape>
-        {
-            new RoundedRect(P(0, -12), size, 48, Palette.Shadow),
-            new RoundedRect(Vec2.Zero, size, 48, Palette.Paper),
-        };
+        var shapes = paper ? Sheet(size) : [];
         if (marked > 0)
         {
             float side = marked * GridPitch;

@@ -93,13 +93,16 @@ public static class CyclingTemplates
             LockWheel, Digits(LastCode)));
     }
 
-    /// <summary>Turning drums with a digit or letter each, in a row at height <paramref name="y"/>.</summary>
+    /// <summary>Turning drums with a digit or letter each, in a row at height <paramref name="y"/>; they glow once
+    /// the stage is won.</summary>
     static List<Label> Drums(GameObject root, string sprite, string[] texts, float[] xs, float y, Action<int> press)
     {
         var labels = new List<Label>();
+        var size = root.Game.Content.LoadSprite(sprite).NativeSize;
         for (int i = 0; i < xs.Length; i++)
         {
             int cell = i;
+            StageKit.WinGlow(root, "Glow" + i, P(xs[i], y), size);
             var drum = Ui.Button(root, "Wheel" + i, sprite, P(xs[i], y), () => press(cell));
             labels.Add(Ui.Text(drum.GameObject, "Value", texts[i], P(0, -6), 120, Palette.Ink, drum.Rect.Size.X));
         }
@@ -108,11 +111,17 @@ public static class CyclingTemplates
 
     static string[] Digits(IEnumerable<int> values) => values.Select(v => v.ToString()).ToArray();
 
+    /// <summary>A lock's shackle, drawn in the lock's own frame at <paramref name="at"/>: it springs up by
+    /// <paramref name="lift"/> when the lock opens. Put in before the lock's body, which hides its legs.</summary>
+    static void Shackle(GameObject root, string sprite, Vec2 at, float lift) =>
+        Ui.Picture(root, "Shackle", sprite, at).GameObject.AddComponent<WinLift>().mOffset = P(0, lift);
+
     static void Switches(GameObject root)
     {
         var stage = root.AddComponent<GS2>();
         StageKit.Caption(root, SwitchCaption);
         Ui.Text(root, "Sum", "3 + 4 =", P(0, 470), TypeScale.Title, Palette.White);
+        StageKit.WinGlow(root, "Glow", P(0, -90), DisplaySize);
         var display = Ui.Picture(root, "Display", Display, P(0, -90)).GameObject;
         var content = root.Game.Content;
         stage.imgOn = content.LoadSprite(SegmentOn);
@@ -132,6 +141,7 @@ public static class CyclingTemplates
     {
         var stage = root.AddComponent<GS3>();
         StageKit.Caption(root, PadlockCaption);
+        Shackle(root, PadlockShackle, P(0, 0), 90);
         Ui.Picture(root, "Padlock", Padlock, P(0, 0));
         float[] columns = [-220, 0, 220];
         string[] shapes = [Triangle, Square, Pentagon];
@@ -162,6 +172,8 @@ public static class CyclingTemplates
             var tile = Ui.Picture(root, "Term" + i, ask ? AskTile : NumberTile, P((i - 3) * 134, 400)).GameObject;
             Ui.Text(tile, "Value", ask ? "?" : Fibonacci[i].ToString(), P(0, 0), TypeScale.Headline, ask ? Palette.Gold : Palette.Ink, 120);
         }
+        // The won stage fills the "?" with the answer.
+        Ui.Picture(root, "Answer", AnswerTile, P(3 * 134, 400)).GameObject.AddComponent<WinReveal>();
         Ui.Text(root, "Ask", "? =", P(-330, -90), TypeScale.Title, Palette.Gold, 300);
         stage.arrValue = [0, 0];
         stage.arrAnswer = [1, 3];
@@ -192,6 +204,7 @@ public static class CyclingTemplates
         var wheels = new List<Label>();
         for (int i = 0; i < LinkedColumns.Length; i++)
         {
+            StageKit.WinGlow(root, "Glow" + i, P(LinkedColumns[i], 110), WheelSize);
             var window = Ui.Picture(root, "Wheel" + i, DigitWindow, P(LinkedColumns[i], 110)).GameObject;
             wheels.Add(Ui.Text(window, "Value", "", P(0, -6), 120, Palette.Ink, 160));
         }
@@ -230,6 +243,7 @@ public static class CyclingTemplates
     {
         var stage = root.AddComponent<GS54>();
         StageKit.Caption(root, ShapesCaption);
+        StageKit.WinGlow(root, "Glow", P(0, 20), ShapeBoardSize);
         var board = Ui.Picture(root, "Board", ShapeBoard, P(0, 20)).GameObject;
         var content = root.Game.Content;
         for (int v = 0; v < ShapeCount; v++) stage.arrS.Add(content.LoadSprite(ShapeTile(v)));
@@ -266,6 +280,7 @@ public static class CyclingTemplates
             }
             Ui.Text(row, "Verdict", Clues[i].Verdict, P(160, 0), TypeScale.Caption, Palette.Ink, 600, TextAlign.Left);
         }
+        Shackle(root, VaultShackle, P(0, -280), 60);
         var vault = Ui.Picture(root, "Vault", Vault, P(0, -280));
         stage.arrValue = [0, 0, 0];
         stage.arrAnswer = [.. LastCode];
@@ -278,6 +293,7 @@ public static class CyclingTemplates
         var stage = root.AddComponent<GS54>();
         StageKit.Caption(root, ArrowsCaption);
         var board = Ui.Picture(root, "Board", ArrowBoard, ArrowBoardAt).GameObject;
+        StageKit.WinGlow(board, "Glow", Vec2.Zero, P(ArrowTileSize, ArrowTileSize));
         Ui.Picture(board, "Star", StarTile, Vec2.Zero);
         var content = root.Game.Content;
         for (int d = 0; d < ArrowDirections; d++) stage.arrS.Add(content.LoadSprite(ArrowTile(d)));
@@ -303,6 +319,7 @@ public static class CyclingTemplates
         StageKit.Caption(root, NoteCaption);
         Ui.Picture(root, "Desk", Desk, P(0, 340));
         Ui.Picture(root, "Pencil", Pencil, P(230, 170)).Rect.Rotation = 14;
+        Shackle(root, VaultShackle, P(0, -270), 60);
         var vault = Ui.Picture(root, "Vault", Vault, P(0, -270));
         stage.arrValue = [0, 0];
         stage.arrAnswer = [.. RiddleCode];
@@ -377,7 +394,7 @@ public static class CyclingTemplates
     {
         var card = StageKit.HintCard(root, TrianglesCaption, "12",
             "Six triangles stand on the bottom line,\nsix smaller ones on the crossbar.");
-        Ui.Picture(card, "Figure", TriangleFigure, P(0, 0)).Rect.Scale = new Vec3(0.42f, 0.42f, 1);
+        Ui.Picture(card, "Figure", TriangleLines, P(0, 0)).Rect.Scale = new Vec3(0.42f, 0.42f, 1);
     }
 
     static void SequenceHint(GameObject root)
@@ -387,7 +404,7 @@ public static class CyclingTemplates
         for (int i = 0; i < terms.Length; i++)
         {
             bool answer = i == Fibonacci.Length;
-            var tile = Ui.Picture(card, "Term" + i, answer ? AskTile : NumberTile, P((i - 3) * 112, 0)).GameObject;
+            var tile = Ui.Picture(card, "Term" + i, answer ? AskTile : CardNumberTile, P((i - 3) * 112, 0)).GameObject;
             tile.Rect.Scale = new Vec3(0.8f, 0.8f, 1);
             Ui.Text(tile, "Value", terms[i].ToString(), P(0, 0), TypeScale.Headline, answer ? Palette.OrangeDeep : Palette.Ink, 120);
         }

@@ -23,8 +23,9 @@ public static class DirectionPathSprites
         content.Sprite(Visited, () => new Sprite(Visited, P(Cell, Cell), [
             new RoundedRect(P(0, -6), P(Cell, Cell - 6), 30, Palette.TealDeep),
             new RoundedRect(P(0, 3), P(Cell, Cell - 6), 30, Palette.Teal),
-            new Line(P(-72, 58), P(-58, 44), 10, Palette.White),
-            new Line(P(-58, 44), P(-32, 74), 10, Palette.White)]));
+            // A stepping stone in the corner says the path has been here, besides the colour; a tick would read as "right".
+            new Circle(P(-56, 54), 13, Palette.White),
+            new Ring(P(-56, 54), 20, 26, Palette.White.WithAlpha(0.6f))]));
         content.Sprite(Arrow, () => new Sprite(Arrow, P(Cell, Cell), [
             new Line(P(-70, 0), P(8, 0), 30, Palette.White),
             new Polygon([P(8, -48), P(80, 0), P(8, 48)], Palette.White)]));

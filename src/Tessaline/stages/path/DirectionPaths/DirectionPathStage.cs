@@ -64,7 +64,10 @@ public abstract class DirectionPathStage : Stage
     public void mLoadNext(int mTag, int i, int j)
     {
         bool opened = DirectionPathRules.OpenRay(arrValue, i, j, arrDir[arrDirItem[mTag]], Reach);
-        if (!opened && !DirectionPathRules.AllVisited(arrValue)) Game.Scheduler.Invoke(this, nameof(reload), 1, reload);
+        if (opened || DirectionPathRules.AllVisited(arrValue)) return;
+        // The dead end shows at once; the board clears a second later.
+        WrongShake.PlayAll(arrImg);
+        Game.Scheduler.Invoke(this, nameof(reload), 1, reload);
     }
 
     public void reload()

@@ -47,6 +47,8 @@ public sealed class GS10 : Stage
         if (line < 0)
         {
             reloadGames();
+            WrongShake.PlayAll(arrLine);
+            WrongShake.PlayAll(arrPoint);
             return;
         }
         ShowPoint(inP_Old, mP_Normal);

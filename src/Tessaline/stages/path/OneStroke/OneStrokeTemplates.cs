@@ -66,12 +66,12 @@ public static class OneStrokeTemplates
     /// each number sits a third of the way along its line, at the end the stroke comes from.</summary>
     static void EnvelopeHint(GameObject root)
     {
-        var card = StageKit.HintCard(root, Caption, "Start at a bottom corner",
+        var card = StageKit.HintCard(root, Caption, "Start bottom left",
             "Only the bottom corners have three lines each:\nthe stroke starts at one and ends at the other.");
         // The answer is a phrase, too long for the card's usual size.
         card.Find("Answer")!.RequireComponent<Label>().FontSize = TypeScale.Headline;
-        const float scale = 0.44f;
-        var figure = Ui.Node(card, "Figure", P(0, -40), Vec2.Zero);
+        const float scale = 0.38f;
+        var figure = Ui.Node(card, "Figure", P(0, -20), Vec2.Zero);
         var at = EnvelopePoints.Select(p => (p - P(0, 75)) * scale).ToArray();
         for (int i = 0; i < EnvelopeLines.Length; i++)
             LinePicture(figure, "Line" + i, LineOn, at[EnvelopeLines[i].A], at[EnvelopeLines[i].B], 0.7f);

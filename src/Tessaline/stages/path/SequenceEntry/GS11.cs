@@ -34,6 +34,7 @@ public sealed class GS11 : Stage
         {
             // The wrong press only clears the entry; it is not taken as the first press of a new one.
             reloadGames();
+            WrongShake.PlayAll(arrImg);
         }
 
         if (!ReportWin(inButton >= PressesToWin)) ControlAudio._instance?.mSoundButton();

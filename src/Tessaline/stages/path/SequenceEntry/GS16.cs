@@ -33,7 +33,10 @@ public sealed class GS16 : Stage
         inI++;
         if (inI < 2) return;
 
-        if (!ReportWin(SequenceRules.IsRightPair(arrValue[0], arrValue[1], arrAnswer))) reloadForGames();
+        if (ReportWin(SequenceRules.IsRightPair(arrValue[0], arrValue[1], arrAnswer))) return;
+        reloadForGames();
+        WrongShake.Play(arrImg[arrValue[0]].GameObject);
+        WrongShake.Play(arrImg[arrValue[1]].GameObject);
     }
 
     public void reloadForGames()

@@ -45,7 +45,9 @@ public sealed class GS58 : Stage
         inL++;
         if (inL < arrAnswer.Count) return;
 
-        if (!ReportWin(AllMatch(arrColorIn, arrAnswer, arrAnswer.Count))) reload();
+        if (ReportWin(AllMatch(arrColorIn, arrAnswer, arrAnswer.Count))) return;
+        reload();
+        WrongShake.PlayAll(arrImg);
     }
 
     protected override void OnDestroy()

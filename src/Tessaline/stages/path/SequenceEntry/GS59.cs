@@ -25,6 +25,7 @@ public sealed class GS59 : Stage
         if (arrBValue[inB] != arrValue[inL])
         {
             reloadGames();
+            WrongShake.PlayAll(arrGO);
             return;
         }
         arrGO[inL].SetActive(false);

@@ -74,13 +74,13 @@ public static class SequenceSprites
             .. RaisedDisc(KnobSize.X / 2, Palette.Orange, Palette.OrangeDeep, 12),
             new Polygon([P(-22, -34), P(40, 6), P(-22, 46)], Color.White)]));
         content.Sprite(SumOff, () => new Sprite(SumOff, SumSize, [.. Tile(SumSize, Palette.Paper, Palette.PaperShade, 16)]));
-        content.Sprite(SumOn, () => new Sprite(SumOn, SumSize, [.. Tile(SumSize, Palette.Gold, Palette.GoldDeep, 6), .. Tick(P(158, 64), 30)]));
+        content.Sprite(SumOn, () => new Sprite(SumOn, SumSize, [.. PressedTile(SumSize, 40)]));
         content.Sprite(Card, () => CardDrawing(Card, CardSize, picked: false));
         content.Sprite(CardPicked, () => CardDrawing(CardPicked, CardSize, picked: true));
         content.Sprite(FigureCard, () => CardDrawing(FigureCard, FigureCardSize, picked: false));
         content.Sprite(FigurePicked, () => CardDrawing(FigurePicked, FigureCardSize, picked: true));
         content.Sprite(PlanetOff, () => new Sprite(PlanetOff, PlanetTileSize, [.. Tile(PlanetTileSize, Palette.Paper, Palette.PaperShade, 16)]));
-        content.Sprite(PlanetOn, () => new Sprite(PlanetOn, PlanetTileSize, [.. Tile(PlanetTileSize, Palette.Gold, Palette.GoldDeep, 6), .. Tick(P(168, 64), 30)]));
+        content.Sprite(PlanetOn, () => new Sprite(PlanetOn, PlanetTileSize, [.. PressedTile(PlanetTileSize, 40)]));
         content.Sprite(Sun, SunDrawing);
         foreach (string planet in Planets)
         {
@@ -118,15 +118,9 @@ public static class SequenceSprites
     public static void RegisterFigure(ContentRegistry content, TwinFigure figure) =>
         content.Sprite(figure.Path, () => new Sprite(figure.Path, FigureSize, FigureDrawing(figure)));
 
-    /// <summary>A playing card; a picked one turns gold, gets a deeper rim and a tick.</summary>
-    static Sprite CardDrawing(string path, Vec2 size, bool picked)
-    {
-        if (!picked) return new Sprite(path, size, [.. Tile(size, Palette.Paper, Palette.PaperShade, 14, 28)]);
-        return new Sprite(path, size, [
-            .. Tile(size, Palette.Gold, Palette.GoldDeep, 6, 28),
-            new RoundedRectOutline(P(0, 3), size - P(16, 22), 22, 8, Palette.OrangeDeep),
-            .. Tick(P(size.X / 2 - 39, size.Y / 2 - 39), 26)]);
-    }
+    /// <summary>A playing card; a picked one is pressed in.</summary>
+    static Sprite CardDrawing(string path, Vec2 size, bool picked) =>
+        new(path, size, picked ? [.. PressedTile(size, 28)] : [.. Tile(size, Palette.Paper, Palette.PaperShade, 14, 28)]);
 
     /// <summary>A raised rounded tile: a darker base a little lower and the face; a low depth reads as pressed.</summary>
     static IEnumerable<Shape> Tile(Vec2 size, Color face, Color edge, float depth, float radius = 40)
@@ -136,12 +130,13 @@ public static class SequenceSprites
         yield return new RoundedRect(P(0, -8 + depth), faceSize, radius, face);
     }
 
-    /// <summary>A tick in a green disc: what marks a chosen tile besides its colour.</summary>
-    static IEnumerable<Shape> Tick(Vec2 center, float radius)
+    /// <summary>A tile that is picked or pressed in turn: gold, sunk low, with a bold ring round its face. It says
+    /// "chosen", not "right", and the ring shows it without the colour.</summary>
+    static IEnumerable<Shape> PressedTile(Vec2 size, float radius)
     {
-        yield return new Circle(center, radius, Palette.GreenDeep);
-        yield return new Line(center + P(-radius * 0.45f, 0), center + P(-radius * 0.1f, -radius * 0.38f), radius * 0.22f, Color.White);
-        yield return new Line(center + P(-radius * 0.1f, -radius * 0.38f), center + P(radius * 0.5f, radius * 0.4f), radius * 0.22f, Color.White);
+        const float depth = 6;
+        foreach (var shape in Tile(size, Palette.Gold, Palette.GoldDeep, depth, radius)) yield return shape;
+        yield return SelectedRing(P(0, -8 + depth), size - P(0, 16), radius);
     }
 
     static Sprite TrackDrawing()

@@ -106,6 +106,7 @@ public static class SequenceTemplates
         bar.SetValueWithoutNotify(0);
         // Track and ball take the pointer for the bar, so the whole ball can be grabbed, even past the bar's ends.
         Upright(Ui.Picture(slider, "Track", SliderTrack, Vec2.Zero, takesInput: true));
+        StageKit.WinGlow(slider, "Glow", KnobAt(1), KnobSize, round: true);
         var knob = Upright(Ui.Picture(slider, "Knob", SliderKnob, KnobAt(0), takesInput: true));
         Ui.Text(root, "Help", "Drag the ball to the star", P(0, -340), TypeScale.Caption, Palette.Grey);
 

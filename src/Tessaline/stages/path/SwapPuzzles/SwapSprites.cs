@@ -65,6 +65,10 @@ public static class SwapSprites
         content.Sprite(SmallFrame, () => Frame(SmallFrame, SmallCut));
         content.Sprite(LargeFrame, () => Frame(LargeFrame, LargeCut));
         foreach (var cut in (PieceCut[])[SmallCut, LargeCut])
+        {
+            // The drawing spills past its edges, which the pieces cut off; the whole picture is cut the same way.
+            var whole = new Rect(-cut.PictureSize.X / 2, -cut.PictureSize.Y / 2, cut.PictureSize.X, cut.PictureSize.Y);
+            content.Sprite(cut.Whole, () => new Sprite(cut.Whole, cut.PictureSize, [new SpriteRegion(cut.Picture, whole, whole)]));
             for (int k = 0; k < cut.Count; k++)
             {
                 string path = cut.Piece(k);
@@ -77,6 +81,7 @@ public static class SwapSprites
                     new Circle(P(-s / 2 + 34, s / 2 - 34), 25, Palette.Ink.WithAlpha(0.85f)),
                     new TextShape(number, P(-s / 2 + 34, s / 2 - 33), 30, Palette.White)]));
             }
+        }
     }
 
     /// <summary>A raised paper tile.</summary>
@@ -84,15 +89,6 @@ public static class SwapSprites
     {
         yield return new RoundedRect(P(0, -6), P(size, size - 6), 26, Palette.Shadow);
         yield return new RoundedRect(P(0, 3), P(size, size - 6), 26, Palette.Paper);
-    }
-
-    /// <summary>A tick mark: the short stroke down to the left, the long one up to the right.</summary>
-    public static IEnumerable<Shape> Tick(Vec2 c, float size, float thickness, Color fill)
-    {
-        var bottom = c + P(-size * 0.12f, -size * 0.28f);
-        yield return new Line(c + P(-size * 0.42f, 0), bottom, thickness, fill);
-        yield return new Line(bottom, c + P(size * 0.42f, size * 0.34f), thickness, fill);
-        yield return new Circle(bottom, thickness / 2, fill);
     }
 
     static Sprite Frame(string path, PieceCut cut)
@@ -113,6 +109,9 @@ public sealed record PieceCut(string Picture, string PiecePrefix, int Columns, i
     public Vec2 PictureSize => new(Columns * PieceSize, Rows * PieceSize);
 
     public string Piece(int k) => PiecePrefix + k;
+
+    /// <summary>The picture whole, cut to its edges.</summary>
+    public string Whole => PiecePrefix + "whole";
 
     /// <summary>Where piece <paramref name="k"/> lies in the picture's own space (centred, y up).</summary>
     public Rect SourceOf(int k) =>

@@ -176,13 +176,16 @@ public static class SwapTemplates
         Help(root, SwapHelp + ".\nA line ticks once it is true.", -450);
     }
 
+    /// <summary>Centre to centre between neighbouring pieces on a frame.</summary>
+    static float PiecePitch(PieceCut cut) => cut.PieceSize + 6;
+
     /// <summary>A picture's pieces on their frame, each cell showing the piece <paramref name="start"/> puts
     /// there; <paramref name="press"/> binds each cell's button, or leaves the cells to pictures when null.</summary>
     static (List<Image> Cells, List<Sprite> Pieces) PictureBoard(GameObject root, PieceCut cut, string frame, Vec2 centre,
         IReadOnlyList<int> start, Action<int>? press)
     {
         Ui.Picture(root, "Frame", frame, centre);
-        float pitch = cut.PieceSize + 6;
+        float pitch = PiecePitch(cut);
         var cells = new List<Image>();
         for (int i = 0; i < cut.Count; i++)
         {
@@ -196,11 +199,20 @@ public static class SwapTemplates
         return (cells, pieces);
     }
 
+    /// <summary>The picture whole, without its cuts and numbers, laid over its pieces: the mended picture comes
+    /// clear the moment the stage is won.</summary>
+    static void WholePicture(GameObject root, PieceCut cut, Vec2 centre)
+    {
+        var size = P(cut.Columns, cut.Rows) * PiecePitch(cut) - P(6, 6);
+        Ui.Picture(root, "Whole", cut.Whole, centre, size).GameObject.AddComponent<WinReveal>();
+    }
+
     static void BuildMend(GameObject root)
     {
         StageKit.Caption(root, MendCaption);
         var stage = root.AddComponent<GS17>();
         (stage.arrImg, stage.arrSpri) = PictureBoard(root, SmallCut, SmallFrame, P(0, 60), MendStart, stage.btnGame);
+        WholePicture(root, SmallCut, P(0, 60));
         stage.arrValue = [.. MendStart];
         Help(root, SwapHelp + ".\nEach piece shows its place: 1 to 9, row by row.", -450);
     }
@@ -211,6 +223,7 @@ public static class SwapTemplates
         var stage = root.AddComponent<GS17>();
         int[] start = PairsStart();
         (stage.arrImg, stage.arrSpri) = PictureBoard(root, LargeCut, LargeFrame, P(0, 40), start, stage.btnGame);
+        WholePicture(root, LargeCut, P(0, 40));
         stage.arrValue = [.. start];
     }
 
@@ -256,7 +269,7 @@ public static class SwapTemplates
         var card = StageKit.HintCard(root, MendCaption, "Like this",
             "Each piece shows its number: put 1 to 9\nin reading order, row by row.");
         const float scale = 0.38f;
-        float pitch = (SmallCut.PieceSize + 6) * scale;
+        float pitch = PiecePitch(SmallCut) * scale;
         for (int k = 0; k < SmallCut.Count; k++)
             Ui.Picture(card, "Piece" + k, SmallCut.Piece(k), P((k % 3 - 1) * pitch, (1 - k / 3) * pitch - 20), P(SmallCut.PieceSize, SmallCut.PieceSize) * scale);
     }

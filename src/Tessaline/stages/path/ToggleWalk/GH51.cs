@@ -44,8 +44,7 @@ public sealed class GH51 : GuidedStage
     public void changeValue(int inB)
     {
         inB_Save = inB;
-        ToggleWalkRules.Flip(arrValue, inB);
-        mLoadImg();
+        ToggleWalkLook.Flip(arrImg, arrValue, mS_On, mS_Off, inB);
     }
 
     public void mLoadImg() => ToggleWalkLook.Redraw(arrImg, arrValue, mS_On, mS_Off);

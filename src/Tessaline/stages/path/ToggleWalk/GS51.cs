@@ -46,8 +46,7 @@ public sealed class GS51 : Stage
     public void changeValue(int inB)
     {
         inB_Save = inB;
-        ToggleWalkRules.Flip(arrValue, inB);
-        mLoadImg();
+        ToggleWalkLook.Flip(arrImg, arrValue, mS_On, mS_Off, inB);
     }
 
     public void mLoadImg() => ToggleWalkLook.Redraw(arrImg, arrValue, mS_On, mS_Off);

@@ -56,7 +56,9 @@ public abstract class PegStage : Stage
     public void mLoadWin()
     {
         if (ReportWin(PegRules.PegCount(arrValue) < 2)) return;
-        if (!Rules.AnyJump(arrValue)) reloadGames();
+        if (Rules.AnyJump(arrValue)) return;
+        reloadGames();
+        WrongShake.PlayAll(arrImg);
     }
 
     public void reloadGames()

@@ -68,10 +68,14 @@ public static class RotatingTemplates
     }
 
     /// <summary>The discs, each a button passing its index, with its quarters placed clockwise from the left
-    /// (0 left, 1 top, 2 right, 3 bottom) and its number on the hub; then the frames above them.</summary>
+    /// (0 left, 1 top, 2 right, 3 bottom) and its number on the hub, over the glows of a won stage; then the
+    /// frames above them.</summary>
     static List<GS28Move> Pieces(GameObject root, Chain chain, Action<int> touch)
     {
         var row = Ui.Node(root, "Chain", ChainAt, Vec2.Zero);
+        // The discs overlap, so every glow goes in before the first disc.
+        for (int k = 0; k < chain.Pieces; k++)
+            StageKit.WinGlow(row, "Glow" + k, Centre(chain, k), P(2 * chain.Radius, 2 * chain.Radius), round: true);
         var pieces = new List<GS28Move>();
         for (int k = 0; k < chain.Pieces; k++)
         {

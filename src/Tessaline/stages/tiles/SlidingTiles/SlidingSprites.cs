@@ -18,6 +18,10 @@ public static class SlidingSprites
     public static string FifteenTile(int value) => "i/8_" + value;
     public static string EightTile(int value) => "i/55_" + value;
 
+    /// <summary>The blank's piece of each picture, without a number: it fills the gap once the board is solved.</summary>
+    public const string FifteenLastPiece = "i/8_last";
+    public const string EightLastPiece = "i/55_last";
+
     /// <summary>An empty slot the size of a 4 × 4 tile; the 3 × 3 board's is its blank, "i/55_0".</summary>
     public const string FifteenSlot = "i/8_slot";
 
@@ -44,24 +48,33 @@ public static class SlidingSprites
             int value = v;
             content.Sprite(EightTile(v), () => Tile(EightTile(value), EightPicture, value, GS55.Side, GS55.CellPitch, value));
         }
+        content.Sprite(FifteenLastPiece, () => Tile(FifteenLastPiece, FifteenPicture, SlidingTemplates.FifteenBlank, GS8.Side, GS8.CellPitch, null));
+        content.Sprite(EightLastPiece, () => Tile(EightLastPiece, EightPicture, SlidingTemplates.EightBlank, GS55.Side, GS55.CellPitch, null));
     }
 
-    /// <summary>A tile: its part of the picture on a paper frame, and its number in the top-left corner.</summary>
-    static Sprite Tile(string path, string picture, int value, int side, float pitch, int number)
+    /// <summary>A tile: its part of the picture on a paper frame, and its number, if it shows one, in the
+    /// top-left corner.</summary>
+    static Sprite Tile(string path, string picture, int value, int side, float pitch, int? number)
     {
         float size = pitch - Gap, half = size / 2, inset = size * 0.05f;
         var home = TileBoard.Position(new Vec2(value % side, value / side), side, pitch);
         var source = new Rect(home.X - pitch / 2 + inset, home.Y - pitch / 2 + inset, pitch - 2 * inset, pitch - 2 * inset);
         float badge = size * 0.17f;
         var corner = P(-half + inset + badge * 0.9f, half - inset - badge * 0.9f);
-        return new Sprite(path, P(size, size), [
+        var shapes = new List<Shape>
+        {
             new RoundedRect(P(0, -size * 0.03f), P(size, size), size * 0.1f, Palette.Shadow),
             new RoundedRect(Vec2.Zero, P(size, size), size * 0.1f, Palette.Paper),
             new SpriteRegion(picture, source, new Rect(-half + inset, -half + inset, size - 2 * inset, size - 2 * inset)),
             new RoundedRectOutline(Vec2.Zero, P(size, size), size * 0.1f, size * 0.02f, Palette.PaperShade),
-            new Circle(corner, badge, Palette.Ink),
-            new Ring(corner, badge * 0.86f, badge, Palette.White),
-            new TextShape(number.ToString(), corner + P(0, -badge * 0.06f), badge * 1.25f, Palette.White)]);
+        };
+        if (number is { } shown)
+        {
+            shapes.Add(new Circle(corner, badge, Palette.Ink));
+            shapes.Add(new Ring(corner, badge * 0.86f, badge, Palette.White));
+            shapes.Add(new TextShape(shown.ToString(), corner + P(0, -badge * 0.06f), badge * 1.25f, Palette.White));
+        }
+        return new Sprite(path, P(size, size), shapes);
     }
 
     /// <summary>An empty slot: what the 3 × 3 board's blank looks like.</summary>

@@ -41,6 +41,7 @@ public static class SlidingTemplates
         StageKit.Caption(root, FifteenCaption);
         stage.mItemNull = FifteenBlank;
         stage.arrObj = Tiles(root, GS8.Side, GS8.CellPitch, FifteenScale, FifteenTray, FifteenTile, stage.btnID);
+        LastPiece(root, GS8.Side, GS8.CellPitch, FifteenLastPiece, FifteenBlank);
         Goal(root, GS8.Side, GS8.CellPitch, FifteenPicture, FifteenSlot, FifteenBlank);
     }
 
@@ -60,6 +61,7 @@ public static class SlidingTemplates
         StageKit.Caption(root, EightCaption);
         stage.mItemNull = EightBlank;
         stage.arrObj = Tiles(root, GS55.Side, GS55.CellPitch, EightScale, EightTray, EightTile, stage.btnID);
+        LastPiece(root, GS55.Side, GS55.CellPitch, EightLastPiece, EightBlank);
         Goal(root, GS55.Side, GS55.CellPitch, EightPicture, EightTile(EightBlank), EightBlank);
     }
 
@@ -84,6 +86,14 @@ public static class SlidingTemplates
             images.Add(Ui.Button(board, "Tile" + t, tile(t), at.XY, () => touch(tag)).GameObject.RequireComponent<Image>());
         }
         return images;
+    }
+
+    /// <summary>The piece of the picture where the blank belongs, hidden until the board is solved (the blank is
+    /// then in its home cell): the picture completes the moment the stage is won.</summary>
+    static void LastPiece(GameObject root, int side, float pitch, string sprite, int blank)
+    {
+        var home = TileBoard.Position(new Grid(side, side).Cell(blank), side, pitch);
+        Ui.Picture(root.Find("Board")!, "LastPiece", sprite, home.XY).GameObject.AddComponent<WinReveal>();
     }
 
     /// <summary>The whole picture, small, under the board to play, with the slot where the blank belongs.</summary>

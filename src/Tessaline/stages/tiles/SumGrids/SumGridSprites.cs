@@ -37,8 +37,7 @@ public static class SumGridSprites
             new Circle(Vec2.Zero, 62, Palette.GreenDeep),
             new Ring(Vec2.Zero, 56, 62, Palette.Green),
             new Circle(P(44, 44), 22, Palette.White),
-            new Line(P(34, 44), P(42, 36), 6, Palette.GreenDeep),
-            new Line(P(42, 36), P(56, 52), 6, Palette.GreenDeep)]));
+            .. Tick(P(45, 44), 28, 6, Palette.GreenDeep)]));
         content.Sprite(Board, () => new Sprite(Board, P(960, 960), [
             new RoundedRect(P(0, -10), P(960, 960), 56, Palette.Shadow),
             new RoundedRect(Vec2.Zero, P(960, 960), 56, Palette.Ink.WithAlpha(0.75f))]));

@@ -59,7 +59,7 @@ public static class ToggleSprites
         content.Sprite(EvenOff, () => new Sprite(EvenOff, EvenTileSize, [.. RaisedTile(EvenTileSize, Palette.Paper, Palette.PaperShade)]));
         content.Sprite(EvenOn, () => new Sprite(EvenOn, EvenTileSize, [
             .. RaisedTile(EvenTileSize, Palette.Gold, Palette.GoldDeep),
-            .. Tick(P(66, 66), 26)]));
+            SelectedRing(P(0, 6), EvenTileSize - P(0, 12), 30)]));
 
         content.Sprite(LampBoard, () => Panel(LampBoard, P(960, 640), Palette.Ink));
         content.Sprite(LampOff, () => new Sprite(LampOff, P(LampSize, LampSize), [
@@ -74,14 +74,6 @@ public static class ToggleSprites
         var faceSize = size - P(0, 12);
         yield return new RoundedRect(P(0, -6), faceSize, 30, edge);
         yield return new RoundedRect(P(0, 6), faceSize, 30, face);
-    }
-
-    /// <summary>A tick in a green disc: an on tile says so besides its colour.</summary>
-    static IEnumerable<Shape> Tick(Vec2 center, float radius)
-    {
-        yield return new Circle(center, radius, Palette.GreenDeep);
-        yield return new Line(center + P(-radius * 0.45f, 0), center + P(-radius * 0.1f, -radius * 0.38f), radius * 0.22f, Color.White);
-        yield return new Line(center + P(-radius * 0.1f, -radius * 0.38f), center + P(radius * 0.5f, radius * 0.4f), radius * 0.22f, Color.White);
     }
 
     static Sprite Panel(string path, Vec2 size, Color fill) => new(path, size, [

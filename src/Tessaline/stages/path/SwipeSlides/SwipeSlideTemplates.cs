@@ -1,0 +1,97 @@
+using Tessaline.Platform;
+using static Tessaline.Content.Draw;
+
+namespace Tessaline.Content;
+
+/// <summary>Templates of the swipe slides and their guided hint: three numbered pucks on a 9 × 7 board of ice with
+/// rocks, each to be slid onto the ring of its number.</summary>
+public static class SwipeSlideTemplates
+{
+    const string Caption = "Swipe each piece onto its mark";
+    const string Help = "A piece slides until a rock, a piece or the edge stops it";
+
+    /// <summary>A board: its size, the cells of its rocks, and each piece's start and target cell.</summary>
+    public sealed record SlideBoard(int Width, int Height, int[] Rocks, Vec2[] Starts, Vec2[] Targets);
+
+    /// <summary>Piece 0 (puck 1) first slides left onto (3, 0), where a bought hint puts it; nine slides in all.</summary>
+    public static readonly SlideBoard Ice = new(9, 7, [2, 9, 14, 19, 26, 47, 53],
+        [new(7, 0), new(0, 2), new(4, 3)], [new(8, 6), new(4, 0), new(7, 5)]);
+
+    static readonly int[] ScriptPieces = [0, 1, 1, 0, 1, 2, 2, 1, 0];
+    static readonly int[] ScriptDirections = [1, 2, 0, 2, 1, 2, 0, 3, 0];
+
+    /// <summary>The cell step of each direction number: right, left, up, down.</summary>
+    static readonly Vec2[] Steps = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
+
+    const int RockCode = SwipeSlideRules.FirstBlock;
+    static readonly Vec2 BoardAt = P(0, 60);
+
+    public static void Register(ContentRegistry content)
+    {
+        SwipeSlideSprites.Register(content);
+        content.Template("p/GS39", root => Stage(root, Ice));
+        content.Template("hints/GH39", Guide);
+    }
+
+    /// <summary>The stage on <paramref name="board"/>: the pucks take a press and a release away from them.</summary>
+    public static void Stage(GameObject root, SlideBoard board)
+    {
+        var stage = root.AddComponent<GS39>();
+        stage.mArrowKeys = root.AddComponent<ArrowKeys>();
+        StageKit.Caption(root, Caption);
+        stage.arrImg = BuildBoard(root, board, stage.touchDown, stage.processTouchUp);
+        Ui.Text(root, "Help", Help, P(0, BoardAt.Y - board.Height * SwipeSlideRules.Pitch / 2 - 70), TypeScale.Caption, Palette.Grey);
+        stage.mW = board.Width;
+        stage.mH = board.Height;
+        stage.arrMa = Cells(board);
+        stage.arrValue = [.. board.Starts];
+        stage.arrAnswer = [.. board.Targets];
+        stage.arrDir = [.. Steps];
+    }
+
+    static void Guide(GameObject root)
+    {
+        var guide = root.AddComponent<GH39>();
+        guide.mArrowKeys = root.AddComponent<ArrowKeys>();
+        StageKit.Caption(root, "Swipe the piece the way the hand slides");
+        guide.arrImg = BuildBoard(root, Ice, guide.touchDown, guide.processTouchUp);
+        guide.mW = Ice.Width;
+        guide.mH = Ice.Height;
+        guide.arrMa = Cells(Ice);
+        guide.arrValue = [.. Ice.Starts];
+        guide.arrAnswer = [.. Ice.Targets];
+        guide.arrDir = [.. Steps];
+        guide.arrTuItems = [.. ScriptPieces];
+        guide.arrTuDir = [.. ScriptDirections];
+    }
+
+    static List<int> Cells(SlideBoard board) => [.. Enumerable.Range(0, board.Width * board.Height).Select(t => board.Rocks.Contains(t) ? RockCode : 0)];
+
+    /// <summary>The ice, the rocks, the marks and the pucks, all placed by cell: pitch 100, cell (0, 0) at
+    /// (−400, −300) of the board.</summary>
+    static List<Image> BuildBoard(GameObject root, SlideBoard board, Action<int> down, Action<int> up)
+    {
+        float pitch = SwipeSlideRules.Pitch;
+        var centre = P(SwipeSlideRules.PositionOf(0, board.Width).X + (board.Width - 1) * pitch / 2,
+            SwipeSlideRules.PositionOf(0, board.Width).Y + (board.Height - 1) * pitch / 2);
+        var node = Ui.Node(root, "Board", BoardAt - centre, Vec2.Zero);
+        Ui.Picture(node, "Ice", SwipeSlideSprites.Board, centre, P(board.Width * pitch + 30, board.Height * pitch + 30));
+        foreach (int rock in board.Rocks) Ui.Picture(node, "Rock" + rock, SwipeSlideSprites.Block, SwipeSlideRules.PositionOf(rock, board.Width));
+        for (int i = 0; i < board.Targets.Length; i++)
+            Ui.Picture(node, "Mark" + i, SwipeSlideSprites.Mark(i), At(board, board.Targets[i]));
+        var pieces = new List<Image>();
+        for (int i = 0; i < board.Starts.Length; i++)
+        {
+            int piece = i;
+            var puck = Ui.Picture(node, "Piece" + i, SwipeSlideSprites.Piece(i), At(board, board.Starts[i]), takesInput: true);
+            puck.GameObject.AddComponent<GS39Move>();
+            var trigger = puck.GameObject.AddComponent<PointerTrigger>();
+            trigger.Down = _ => down(piece);
+            trigger.Up = _ => up(piece);
+            pieces.Add(puck);
+        }
+        return pieces;
+    }
+
+    static Vec2 At(SlideBoard board, Vec2 cell) => SwipeSlideRules.PositionOf((int)cell.X + (int)cell.Y * board.Width, board.Width);
+}
