@@ -17,12 +17,26 @@ public static class PathStageChecks
     {
         int count = Count(run, root, prefix);
         var centres = Enumerable.Range(0, count).Select(b => HeadlessHost.CenterOf(run.Host.Find($"{root}/{prefix}{b}"))).ToArray();
-        var xs = centres.Select(c => MathF.Round(c.X)).Distinct().Order().ToList();
-        var ys = centres.Select(c => MathF.Round(c.Y)).Distinct().OrderDescending().ToList();
+        var xs = Lines(centres.Select(c => c.X).Order());
+        var ys = Lines(centres.Select(c => c.Y).OrderDescending());
         for (int b = 0; b < count; b++)
-            Assert.Equal(b, ys.IndexOf(MathF.Round(centres[b].Y)) * xs.Count + xs.IndexOf(MathF.Round(centres[b].X)));
+            Assert.Equal(b, LineOf(ys, centres[b].Y) * xs.Count + LineOf(xs, centres[b].X));
         return (xs.Count, ys.Count);
     }
+
+    /// <summary>Cells nearer than this share a row or column: one that shakes after a wrong attempt still stands in its own.</summary>
+    const float SameLine = 2 * WrongShake.Amplitude;
+
+    /// <summary>The rows or columns that sorted centres stand in, one value each.</summary>
+    static List<float> Lines(IEnumerable<float> sorted)
+    {
+        var lines = new List<float>();
+        foreach (float v in sorted)
+            if (lines.Count == 0 || MathF.Abs(v - lines[^1]) >= SameLine) lines.Add(v);
+        return lines;
+    }
+
+    static int LineOf(List<float> lines, float v) => lines.FindIndex(line => MathF.Abs(v - line) < SameLine);
 
     /// <summary>How many elements named prefix + 0, 1, ... lie under <paramref name="root"/>.</summary>
     public static int Count(GameRun run, string root, string prefix)

@@ -189,7 +189,12 @@ public class SwipeSlideTests
         Assert.Empty(run.Host.Audio.OneShots);
     }
 
-    /// <summary>On the desktop the arrow keys swipe the puck last pressed (puck 0 before any press).</summary>
+    /// <summary>The pucks whose ring shows that the arrow keys move them.</summary>
+    static int[] Ringed(GameRun run) =>
+        [.. Enumerable.Range(0, 3).Where(i => run.Host.Exists($"{run.StagePath}/Board/Piece{i}/{GS39.ChosenRing}"))];
+
+    /// <summary>On the desktop the arrow keys swipe the puck last pressed (puck 0 before any press), which alone
+    /// wears the ring.</summary>
     [Theory]
     [InlineData(-1, Key.Left, 1)]
     [InlineData(2, Key.Down, 3)]
@@ -201,9 +206,28 @@ public class SwipeSlideTests
         var ice = ReadBoard(run, run.StagePath);
         if (pressed >= 0) run.Host.Click($"{run.StagePath}/Board/Piece{pressed}");
         Assert.Equal(ice.Pieces, Pieces(run, run.StagePath));
+        Assert.Equal([Math.Max(pressed, 0)], Ringed(run));
         run.Host.PressKey(key);
         run.Host.StepSeconds(1.1f);
         Assert.Equal(ice.After(ice.Pieces, (Math.Max(pressed, 0), direction)), Pieces(run, run.StagePath));
+    }
+
+    /// <summary>With the keys alone: Tab reaches a puck, Enter hands it the ring and the arrow keys.</summary>
+    [Fact]
+    public void Tab_reaches_a_puck_and_enter_gives_it_the_arrow_keys()
+    {
+        using var run = new GameRun().PlayLevel(Level);
+        var ice = ReadBoard(run, run.StagePath);
+        var puck = run.Host.Find($"{run.StagePath}/Board/Piece2");
+        for (int i = 0; i < 40 && run.Game.Focus.Current != puck; i++) run.Host.PressKey(Key.Tab);
+        Assert.Same(puck, run.Game.Focus.Current);
+
+        run.Host.PressKey(Key.Enter);
+        Assert.Equal([2], Ringed(run));
+        Assert.Equal(ice.Pieces, Pieces(run, run.StagePath));
+        run.Host.PressKey(Key.Down);
+        run.Host.StepSeconds(1.1f);
+        Assert.Equal(ice.After(ice.Pieces, (2, 3)), Pieces(run, run.StagePath));
     }
 
     /// <summary>The guided board: 1.6 s after the start the pointer slides from the scripted puck along its swipe;

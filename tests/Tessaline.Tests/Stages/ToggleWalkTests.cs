@@ -86,6 +86,8 @@ public class ToggleWalkTests
         Assert.Equal(flips ? before ^ 1 << second : before, ReadOff(run, run.StagePath, out _));
         Assert.Equal(flips ? second : first, stage.inB_Save);
         Assert.Equal(1, run.Host.Audio.CountOf("button"));
+        // The rim shows where the walk stands: on the last tile flipped, and on no other.
+        Assert.Equal([stage.inB_Save], Enumerable.Range(0, 25).Where(b => run.Host.Exists($"{run.StagePath}/Board/Cell{b}/{ToggleWalkLook.LastMark}")));
     }
 
     /// <summary>The press that lights the last tile wins at once, without the button sound; after that no press

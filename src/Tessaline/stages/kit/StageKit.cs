@@ -39,6 +39,23 @@ public static class StageKit
         return glow;
     }
 
+    /// <summary>A glow round an item already built, hidden until the stage is won: it takes the item's place and
+    /// drawn size, and lies just beneath it.</summary>
+    public static Image WinGlowUnder(GameObject item, bool round = false)
+    {
+        var parent = item.Parent!;
+        var rect = item.Rect;
+        var glow = WinGlow(parent, item.Name + "Glow", rect.AnchoredPosition, P(rect.Size.X * rect.Scale.X, rect.Size.Y * rect.Scale.Y), round);
+        var siblings = parent.Children;
+        for (int i = 0; i < siblings.Count; i++)
+            if (siblings[i] == item)
+            {
+                glow.GameObject.SetSiblingIndex(i);
+                break;
+            }
+        return glow;
+    }
+
     /// <summary>The one line that tells a newcomer what to do.</summary>
     public static Label Caption(GameObject root, string text) =>
         Ui.Text(root, "Caption", text, P(0, CaptionY), TypeScale.Body, Palette.Gold, 1000);

@@ -21,8 +21,13 @@ public abstract class WinMoment : Component
     public void Play()
     {
         if (_tween != null) return;
+        OnPlay();
         _tween = Game.Tweens.Float(this, 0, 1, Seconds, _show).SetEase(EaseType.Linear);
     }
+
+    /// <summary>Runs as the moment starts, before its first step: a moment that starts from where its element
+    /// stands at the win, not where the template put it, takes that place here.</summary>
+    protected virtual void OnPlay() { }
 
     void Show(float progress)
     {

@@ -62,7 +62,7 @@ public static class ColourPathTemplates
 
     static void BuildBoard(GameObject root, GS33 stage)
     {
-        Ui.Picture(root, "Board", ColourPathSprites.Board, BoardCentre);
+        StageKit.WinGlowUnder(Ui.Picture(root, "Board", ColourPathSprites.Board, BoardCentre).GameObject);
         var content = root.Game.Content;
         stage.inW = Width;
         stage.inH = Height;

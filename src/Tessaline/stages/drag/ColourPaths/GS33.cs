@@ -140,8 +140,18 @@ public class GS33 : Stage
 
     public void clearLine(int inC)
     {
+        ShakeWiped(inC);
         ColourPathRules.Clear(arrMa, inC);
         ShowAll();
+    }
+
+    /// <summary>The cells a wipe empties swing with the two dots of their colour, so the lost path shows where it
+    /// was; with nothing drawn yet nothing is lost, and nothing moves.</summary>
+    void ShakeWiped(int colour)
+    {
+        if (!arrMa.Contains(colour)) return;
+        for (int tag = 0; tag < arrMa.Count; tag++)
+            if (ColourPathRules.ColourOf(arrMa[tag]) == colour) WrongShake.Play(arrImg[tag].GameObject);
     }
 
     public void mCheckWin()

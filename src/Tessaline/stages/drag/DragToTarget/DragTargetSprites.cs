@@ -14,6 +14,7 @@ public static class DragTargetSprites
     public const string EyeWink = "i/21_eye_wink";
     public const string Nose = "i/21_nose";
     public const string Mouth = "i/21_mouth";
+    public const string Blush = "i/21_blush";
 
     public static readonly Vec2 FaceSize = P(640, 560);
     public static readonly Vec2 TraySize = P(940, 390);
@@ -37,6 +38,9 @@ public static class DragTargetSprites
             new Circle(P(0, 6), 262, Skin),
             new Circle(P(-150, -90), 40, Palette.Coral.WithAlpha(0.25f)),
             new Circle(P(150, -90), 40, Palette.Coral.WithAlpha(0.25f))]));
+        content.Sprite(Blush, () => new Sprite(Blush, FaceSize, [
+            new Circle(P(-150, -90), 46, Palette.Coral.WithAlpha(0.6f)),
+            new Circle(P(150, -90), 46, Palette.Coral.WithAlpha(0.6f))]));
         content.Sprite(Tray, () => new Sprite(Tray, TraySize, [
             new RoundedRect(P(0, -8), TraySize, 48, Palette.Shadow),
             new RoundedRect(Vec2.Zero, TraySize, 48, Palette.PaperShade),

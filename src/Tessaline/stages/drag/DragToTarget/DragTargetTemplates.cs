@@ -37,18 +37,22 @@ public static class DragTargetTemplates
     }
 
     /// <summary>The face with a shadow of every part at its place.</summary>
-    static void FaceWithShadows(GameObject root)
+    static GameObject FaceWithShadows(GameObject root)
     {
-        Ui.Picture(root, "Face", Face, FaceAt);
+        var face = Ui.Picture(root, "Face", Face, FaceAt).GameObject;
         for (int i = 0; i < Parts.Length; i++)
             Ui.Picture(root, "Shadow" + i, Parts[i].Sprite, Parts[i].Place, Parts[i].Size).Color = Color.Black.WithAlpha(0.22f);
+        return face;
     }
 
     static void BuildStage(GameObject root)
     {
         StageKit.Caption(root, Caption);
         var stage = root.AddComponent<GS21>();
-        FaceWithShadows(root);
+        // Whole again, the face beams: it glows and its cheeks blush.
+        var face = FaceWithShadows(root);
+        StageKit.WinGlowUnder(face, round: true);
+        Ui.Picture(face, "Blush", Blush, Vec2.Zero).GameObject.AddComponent<WinReveal>();
         Ui.Text(root, "Help", Help, P(0, -125), TypeScale.Caption, Palette.Grey);
         Ui.Picture(root, "Tray", Tray, P(0, -350));
         for (int i = 0; i < Parts.Length; i++)

@@ -47,6 +47,8 @@ public static class ShiftTemplates
             sprites.Add(root.Game.Content.LoadSprite(ShiftSprites.Tile(colour)));
             Ui.Picture(root, "Mark" + colour, ShiftSprites.Tile(colour), P(CellAt(colour, 0).X, GridY + ArrowReach + 92), P(64, 64));
         }
+        float side = (ShiftRules.Size - 1) * Pitch + ShiftSprites.TileSize.X;
+        StageKit.WinGlow(root, "Glow", P(0, GridY), P(side, side));
         for (int k = 0; k < ShiftRules.Size * ShiftRules.Size; k++)
         {
             int column = k / ShiftRules.Size, row = k % ShiftRules.Size;

@@ -93,16 +93,24 @@ public class GS26 : Stage
         ControlAudio._instance?.mSoundNumber();
     }
 
+    /// <summary>Turns back every card resting face up that is not open for good. After a miss, each card it turns
+    /// back shakes, so the pairs lost with the miss show as well as the miss.</summary>
     public virtual void closeItemFalse()
     {
         isCloseItem = false;
-        if (inC0 != MemoryRules.None && inC1 != MemoryRules.None)
+        bool missed = inC0 != MemoryRules.None && inC1 != MemoryRules.None;
+        if (missed)
         {
             Card(inC0).setClose();
             Card(inC1).setClose();
             inC0 = inC1 = MemoryRules.None;
         }
-        for (int i = 0; i < arrImage.Count; i++) Card(i).setClose();
+        for (int i = 0; i < arrImage.Count; i++)
+        {
+            var card = Card(i);
+            card.setClose();
+            if (missed && card.inS == card.INS_ITEM_SUB) WrongShake.Play(card.GameObject);
+        }
     }
 
     /// <summary>Won when every card is open for good or resting face up; a card mid-flip does not count. Two

@@ -10,9 +10,15 @@ public static class MemorySprites
 
     public const int Faces = 8;
 
+    /// <summary>The gold rim every card shows once all pairs are found: the table has no room for a glow round it.</summary>
+    public const string Shine = "i/26_shine";
+
     public static void Register(ContentRegistry content)
     {
         content.Sprite(GS26Obj.BackPath, BackDrawing);
+        content.Sprite(Shine, () => new Sprite(Shine, CardSize, [
+            new RoundedRectOutline(P(0, 3), CardSize - P(4, 10), 26, 12, Palette.Gold),
+            new RoundedRectOutline(P(0, 3), CardSize - P(28, 34), 18, 4, Palette.Gold.WithAlpha(0.6f))]));
         for (int id = 0; id < Faces; id++)
         {
             string path = GS26Obj.FacePath(id);

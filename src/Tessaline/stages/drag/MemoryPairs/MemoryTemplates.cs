@@ -61,6 +61,7 @@ public static class MemoryTemplates
         {
             int card = i;
             var image = Ui.Picture(root, "Card" + i, GS26Obj.BackPath, P(-345 + 230 * (i % Columns), 440 - 290 * (i / Columns)), takesInput: true);
+            Ui.Picture(image.GameObject, "Shine", MemorySprites.Shine, Vec2.Zero).GameObject.AddComponent<WinReveal>();
             image.GameObject.AddComponent<Button>().OnClick(() => stage.btnGames(card));
             image.GameObject.AddComponent<GS26Obj>();
             stage.arrImage.Add(image);

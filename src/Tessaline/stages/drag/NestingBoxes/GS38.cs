@@ -16,6 +16,8 @@ public sealed class GS38 : Stage
     public Vec3 mPosBegin;
     public float timeUpdateWin;
     public float mTimeUpdateTouch;
+    /// <summary>The glow beneath the largest box, shown round the nest once every piece stands in it.</summary>
+    public GameObject mNestGlow = null!;
 
     bool _pressTaken;
     int _moves;
@@ -46,7 +48,7 @@ public sealed class GS38 : Stage
         {
             if (isWin) return;
             timeUpdateWin = 1;
-            ReportWin(NestingBoard.AllTogether(arrItem));
+            if (ReportWin(NestingBoard.AllTogether(arrItem))) mNestGlow.Rect.AnchoredPosition = NestingRules.PositionOf(arrItem[3].mPos);
         }
         // A swipe may begin while a piece still slides; only its release must wait until every piece stands.
         bool playing = !isWin && ControlGames.inStatus == ControlGames.GAMES_PLAY;

@@ -40,6 +40,7 @@ public static class NestingTemplates
         var stage = root.AddComponent<GS38>();
         (stage.inW, stage.inH) = (Size, Size);
         Board(root, Start, stage.arrItem);
+        stage.mNestGlow = StageKit.WinGlowUnder(root.Find("Box3")!).GameObject;
         Ui.Text(root, "Help", Help, P(0, -440), TypeScale.Caption, Palette.Grey);
     }
 

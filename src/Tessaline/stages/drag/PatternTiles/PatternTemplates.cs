@@ -62,6 +62,9 @@ public static class PatternTemplates
         stage.arrMaAnswer = [.. Target()];
         stage.arrMa = [.. new int[Width * Height]];
         BoardAndPicture(root, PictureCentre, 1);
+        // Copied at last: the picture and its copy on the board light up together.
+        StageKit.WinGlowUnder(root.Find("Board")!);
+        StageKit.WinGlowUnder(root.Find("Picture")!);
         for (int i = 0; i < Tiles.Length; i++)
         {
             int tile = i;

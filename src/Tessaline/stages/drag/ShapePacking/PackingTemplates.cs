@@ -55,6 +55,8 @@ public static class PackingTemplates
         stage.inW = Width;
         stage.inH = Height;
         var usable = Pieces.SelectMany(p => p.Cells).ToHashSet();
+        // Each slot glows at the win, so the whole boat lights up in its own outline; all glows lie beneath all slots.
+        var glow = Ui.Node(root, "Glow", Vec2.Zero, Vec2.Zero);
         var board = Ui.Node(root, "Board", Vec2.Zero, Vec2.Zero);
         var grid = new Grid(Width, Height);
         for (int tag = 0; tag < grid.Count; tag++)
@@ -62,9 +64,10 @@ public static class PackingTemplates
             var cell = grid.Cell(tag);
             bool inShape = usable.Contains(cell);
             stage.arrMa.Add(inShape ? PackingRules.Free : PackingRules.OffShape);
-            if (inShape)
-                Ui.Picture(board, "Cell" + tag, cell.Y >= SailFrom ? PackingSprites.SailSlot : PackingSprites.HullSlot,
-                    PackingStage.Cells.CellCentre(cell), PackingSprites.CellSize);
+            if (!inShape) continue;
+            var at = PackingStage.Cells.CellCentre(cell);
+            StageKit.WinGlow(glow, "Cell" + tag, at, PackingSprites.CellSize);
+            Ui.Picture(board, "Cell" + tag, cell.Y >= SailFrom ? PackingSprites.SailSlot : PackingSprites.HullSlot, at, PackingSprites.CellSize);
         }
         for (int i = 0; i < Pieces.Length; i++) stage.arrItem.Add(BuildPiece(root, stage, i));
     }

@@ -28,6 +28,9 @@ public static class BlockTemplates
         (4, 2), (6, 0), (0, 3), (2, 1), (4, 2), (6, 2), (3, 2), (5, 0), (5, 2), (7, 0), (0, 3),
     ];
 
+    /// <summary>How far the star block goes at the win: its own height and a little more, out through the exit.</summary>
+    const float ExitDistance = 2 * BlockRules.CellHeight + 60;
+
     static readonly Vec2[] Directions = [P(-1, 0), P(1, 0), P(0, 1), P(0, -1)];
 
     public static void Register(ContentRegistry content)
@@ -80,5 +83,10 @@ public static class BlockTemplates
             trigger.Click = _ => stage.setArrowItem(block);
             stage.arrItem.Add(obj);
         }
+        // Drawn over the board, so the star block seen leaving passes over the frame and the exit.
+        var star = stage.arrItem[0];
+        var exit = Ui.Picture(root, "Leaving", Big, BlockRules.CentreOf(GS27.Goal) - star.arrOffSet, takesInput: false).GameObject.AddComponent<BlockExit>();
+        exit.mBlock = star.GameObject.RequireComponent<Image>();
+        exit.mDistance = ExitDistance;
     }
 }

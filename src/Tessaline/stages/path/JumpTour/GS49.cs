@@ -68,8 +68,16 @@ public sealed class GS49 : Stage
     public void checkNewPoint(Vec2 mP)
     {
         if (JumpTourRules.MarkReachable(arrMa, mP, arrNeibor)) return;
-        if (JumpTourRules.AnyFree(arrMa)) timeResetGames = 1;
+        if (JumpTourRules.AnyFree(arrMa)) DeadEnd();
         else ReportWin(true);
+    }
+
+    /// <summary>Stuck with squares left: the board shakes at once and shows the dead position for a second
+    /// before it clears.</summary>
+    void DeadEnd()
+    {
+        timeResetGames = 1;
+        WrongShake.PlayAll(arrImg);
     }
 
     public Vec2 convertTagToPoint(int mTag) => new Grid(numW, numH).Cell(mTag);

@@ -51,6 +51,7 @@ public static class JumpTourTemplates
     {
         float side = Width * Pitch;
         var board = Ui.Picture(root, "Board", JumpTourSprites.Board, P(0, BoardY), P(side + 28, side + 28)).GameObject;
+        StageKit.WinGlowUnder(board);
         var cells = new List<Image>();
         for (int b = 0; b < Width * Width; b++)
         {

@@ -24,6 +24,9 @@ public static class PairedPiecesSprites
 
     const float Pitch = PairedPiecesRules.Pitch;
 
+    /// <summary>The outline of a home, within its cell.</summary>
+    public static readonly Vec2 HomeSize = P(86, 86);
+
     public static void Register(ContentRegistry content)
     {
         content.Sprite(Board, BoardDrawing);
@@ -38,7 +41,7 @@ public static class PairedPiecesSprites
                 new RoundedRect(P(0, -1), P(70, 60), 16, colour),
                 new TextShape(letter, P(0, -2), 44, Palette.White)]));
             content.Sprite(home, () => new Sprite(home, P(Pitch, Pitch), [
-                new RoundedRectOutline(Vec2.Zero, P(86, 86), 14, 7, colour),
+                new RoundedRectOutline(Vec2.Zero, HomeSize, 14, 7, colour),
                 new TextShape(letter, P(28, 28), 24, colour)]));
         }
         for (int command = 0; command < 4; command++)

@@ -63,6 +63,9 @@ public static class PairedPiecesTemplates
     {
         var board = Ui.Picture(root, "Board", PairedPiecesSprites.Board, BoardAt, takesInput: swipes).GameObject;
         board.Rect.Scale = new Vec3(BoardScale, BoardScale, 1);
+        // Both glows beneath both homes, so the glow of one never covers the other's outline.
+        for (int piece = 0; piece < 2; piece++)
+            StageKit.WinGlow(board, "HomeGlow" + PairedPiecesSprites.Letter(piece), PairedPiecesRules.PositionOf(Homes[piece]), PairedPiecesSprites.HomeSize);
         for (int piece = 0; piece < 2; piece++)
             Ui.Picture(board, "Home" + PairedPiecesSprites.Letter(piece), PairedPiecesSprites.Home(piece), PairedPiecesRules.PositionOf(Homes[piece]));
         return board;

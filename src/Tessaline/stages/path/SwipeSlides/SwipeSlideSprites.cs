@@ -16,11 +16,21 @@ public static class SwipeSlideSprites
 
     public static string Mark(int piece) => "i/39_mark" + piece;
 
+    /// <summary>The ring of a mark, within its cell.</summary>
+    public static readonly Vec2 MarkSize = P(88, 88);
+
+    /// <summary>The ring round the puck the arrow keys move: a shape, so it never reads as a colour alone.</summary>
+    public const string Chosen = "i/39_picked";
+    public static readonly Vec2 ChosenSize = P(124, 124);
+
     static readonly (Color Face, Color Edge)[] Colours = [(Palette.Coral, Palette.CoralDeep), (Palette.Gold, Palette.GoldDeep), (Palette.Violet, Palette.VioletDeep)];
 
     public static void Register(ContentRegistry content)
     {
         content.Sprite(Board, BoardDrawing);
+        content.Sprite(Chosen, () => new Sprite(Chosen, ChosenSize, [
+            new Ring(Vec2.Zero, 50, 60, Palette.Ink),
+            new Ring(Vec2.Zero, 52, 58, Palette.White)]));
         content.Sprite(Block, () => new Sprite(Block, P(Cell, Cell), [
             new RoundedRect(P(0, -6), P(86, 80), 22, Palette.Ink),
             new RoundedRect(P(0, 2), P(86, 80), 22, Palette.GreyDeep),
@@ -35,7 +45,7 @@ public static class SwipeSlideSprites
                 .. RaisedDisc(44, face, edge),
                 new TextShape(number, P(0, 2), 52, Palette.White)]));
             content.Sprite(mark, () => new Sprite(mark, P(Cell, Cell), [
-                new Ring(Vec2.Zero, 34, 44, face),
+                new Ring(Vec2.Zero, 34, MarkSize.X / 2, face),
                 new TextShape(number, P(0, 0), 40, face)]));
         }
     }

@@ -76,6 +76,9 @@ public static class SwipeSlideTemplates
             SwipeSlideRules.PositionOf(0, board.Width).Y + (board.Height - 1) * pitch / 2);
         var node = Ui.Node(root, "Board", BoardAt - centre, Vec2.Zero);
         Ui.Picture(node, "Ice", SwipeSlideSprites.Board, centre, P(board.Width * pitch + 30, board.Height * pitch + 30));
+        // Beneath the rocks too, so a glowing mark never lights the rock beside it.
+        for (int i = 0; i < board.Targets.Length; i++)
+            StageKit.WinGlow(node, "MarkGlow" + i, At(board, board.Targets[i]), SwipeSlideSprites.MarkSize, round: true);
         foreach (int rock in board.Rocks) Ui.Picture(node, "Rock" + rock, SwipeSlideSprites.Block, SwipeSlideRules.PositionOf(rock, board.Width));
         for (int i = 0; i < board.Targets.Length; i++)
             Ui.Picture(node, "Mark" + i, SwipeSlideSprites.Mark(i), At(board, board.Targets[i]));
@@ -85,9 +88,12 @@ public static class SwipeSlideTemplates
             int piece = i;
             var puck = Ui.Picture(node, "Piece" + i, SwipeSlideSprites.Piece(i), At(board, board.Starts[i]), takesInput: true);
             puck.GameObject.AddComponent<GS39Move>();
+            Ui.Picture(puck.GameObject, GS39.ChosenRing, SwipeSlideSprites.Chosen, Vec2.Zero, SwipeSlideSprites.ChosenSize).GameObject.SetActive(i == 0);
             var trigger = puck.GameObject.AddComponent<PointerTrigger>();
             trigger.Down = _ => down(piece);
             trigger.Up = _ => up(piece);
+            // A click chooses the puck too, so the keyboard's focus reaches it and Enter hands it the arrow keys.
+            trigger.Click = _ => down(piece);
             pieces.Add(puck);
         }
         return pieces;

@@ -47,7 +47,7 @@ public sealed class GH51 : GuidedStage
         ToggleWalkLook.Flip(arrImg, arrValue, mS_On, mS_Off, inB);
     }
 
-    public void mLoadImg() => ToggleWalkLook.Redraw(arrImg, arrValue, mS_On, mS_Off);
+    public void mLoadImg() => ToggleWalkLook.Redraw(arrImg, arrValue, mS_On, mS_Off, inB_Save);
 
     /// <summary>Turns cells 4, 8, 13 and 14 off and starts the walk over.</summary>
     public void reloadGames()

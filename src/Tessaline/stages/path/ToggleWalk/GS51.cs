@@ -49,6 +49,7 @@ public sealed class GS51 : Stage
     {
         if (!TakesInput) return;
         if (ToggleWalkRules.CanStep(inB_Save, inB, numW)) changeValue(inB);
+        else WrongShake.Play(arrImg[inB].GameObject);
         if (!ReportWin(ToggleWalkRules.AllOn(arrValue, arrImg.Count))) ControlAudio._instance?.mSoundButton();
     }
 
@@ -60,5 +61,5 @@ public sealed class GS51 : Stage
         ToggleWalkLook.Flip(arrImg, arrValue, mS_On, mS_Off, inB);
     }
 
-    public void mLoadImg() => ToggleWalkLook.Redraw(arrImg, arrValue, mS_On, mS_Off);
+    public void mLoadImg() => ToggleWalkLook.Redraw(arrImg, arrValue, mS_On, mS_Off, inB_Save);
 }

@@ -10,6 +10,7 @@ public static class ToggleWalkSprites
     public const string On = "i/51_on";
     public const string Off = "i/51_off";
     public const string Join = "i/51_join";
+    public const string Last = "i/51_last";
     const float Cell = 150;
 
     public static void Register(ContentRegistry content)
@@ -23,6 +24,10 @@ public static class ToggleWalkSprites
             new RoundedRect(P(0, -5), P(Cell, Cell - 5), 26, Palette.Shadow),
             new RoundedRect(P(0, 3), P(Cell, Cell - 5), 26, Palette.BackgroundTop),
             new Ring(P(0, 3), 30, 38, Palette.GreyDeep)]));
+        // A dark rim lined with white, so the last step shows round a lit tile and an unlit one alike.
+        content.Sprite(Last, () => new Sprite(Last, P(Cell, Cell), [
+            new RoundedRectOutline(P(0, 0), P(Cell + 10, Cell + 10), 30, 12, Palette.VioletDeep),
+            new RoundedRectOutline(P(0, 0), P(Cell + 4, Cell + 4), 28, 6, Palette.White)]));
         content.Sprite(Join, () => new Sprite(Join, P(64, 110), [
             new RoundedRect(P(0, 0), P(64, 110), 20, Palette.VioletDeep),
             new Line(P(-16, -24), P(8, -24), 8, Palette.White),

@@ -50,12 +50,14 @@ public static class ToggleWalkTemplates
     static List<Image> BuildBoard(GameObject root, Action<int> press)
     {
         var board = Ui.Node(root, "Board", P(0, BoardY), P(Width * Pitch, Width * Pitch));
+        StageKit.WinGlowUnder(board);
         var cells = new List<Image>();
         for (int b = 0; b < Width * Width; b++)
         {
             int cell = b;
             var button = Ui.Button(board, "Cell" + b, ToggleWalkSprites.Off, CellAt(b % Width, b / Width), () => press(cell));
             button.Rect.Size = P(Pitch - 8, Pitch - 8);
+            Ui.Picture(button.GameObject, ToggleWalkLook.LastMark, ToggleWalkSprites.Last, Vec2.Zero, button.Rect.Size).GameObject.SetActive(false);
             cells.Add(button.GameObject.RequireComponent<Image>());
         }
         for (int row = 0; row + 1 < Width; row++)
