@@ -24,10 +24,11 @@ public static class ToggleWalkSprites
             new RoundedRect(P(0, -5), P(Cell, Cell - 5), 26, Palette.Shadow),
             new RoundedRect(P(0, 3), P(Cell, Cell - 5), 26, Palette.BackgroundTop),
             new Ring(P(0, 3), 30, 38, Palette.GreyDeep)]));
-        // A dark rim lined with white, so the last step shows round a lit tile and an unlit one alike.
+        // A violet rim lined with white, the colour of the tabs that tell which tiles touch, so the last step shows
+        // round a lit tile and an unlit one alike.
         content.Sprite(Last, () => new Sprite(Last, P(Cell, Cell), [
-            new RoundedRectOutline(P(0, 0), P(Cell + 10, Cell + 10), 30, 12, Palette.VioletDeep),
-            new RoundedRectOutline(P(0, 0), P(Cell + 4, Cell + 4), 28, 6, Palette.White)]));
+            new RoundedRectOutline(P(0, 0), P(Cell + 14, Cell + 14), 32, 12, Palette.Violet),
+            new RoundedRectOutline(P(0, 0), P(Cell, Cell), 26, 5, Palette.White)]));
         content.Sprite(Join, () => new Sprite(Join, P(64, 110), [
             new RoundedRect(P(0, 0), P(64, 110), 20, Palette.VioletDeep),
             new Line(P(-16, -24), P(8, -24), 8, Palette.White),
