@@ -234,9 +234,9 @@ public class SlidingTilesTests
             Assert.Equal("i/55_" + tag, run.Host.Get<Image>($"{root}/Card/Solved/Tile{tag}").Sprite!.Path);
     }
 
-    /// <summary>The arrow for each step from the gap to a tile beside it: the tile on that side slides in.</summary>
+    /// <summary>The arrow that moves a tile beside the gap into it: the way the tile goes.</summary>
     static Key ArrowFrom(SlidingBoard board, int tag) =>
-        (tag % board.Side - board.Gap % board.Side, tag / board.Side - board.Gap / board.Side) switch
+        (board.Gap % board.Side - tag % board.Side, board.Gap / board.Side - tag / board.Side) switch
         {
             (-1, 0) => Key.Left,
             (1, 0) => Key.Right,
@@ -244,8 +244,8 @@ public class SlidingTilesTests
             _ => Key.Down,
         };
 
-    /// <summary>The search's touches made as arrow keys, each the arrow from the gap towards the tile to slide,
-    /// win the level; on the way, an arrow with no tile on its side of the gap moves nothing.</summary>
+    /// <summary>The search's touches made as arrow keys, each the way its tile moves, win the level; on the way,
+    /// an arrow with no tile to move that way into the gap moves nothing.</summary>
     [Theory]
     [InlineData(20)]
     [InlineData(52)]
@@ -256,7 +256,7 @@ public class SlidingTilesTests
         foreach (var key in new[] { Key.Left, Key.Right, Key.Up, Key.Down })
         {
             int column = board.Gap % board.Side, row = board.Gap / board.Side;
-            bool edge = key switch { Key.Left => column == 0, Key.Right => column == board.Side - 1, Key.Up => row == 0, _ => row == board.Side - 1 };
+            bool edge = key switch { Key.Right => column == 0, Key.Left => column == board.Side - 1, Key.Down => row == 0, _ => row == board.Side - 1 };
             if (!edge) continue;
             run.Host.PressKey(key);
             Assert.Equal(board.Values, SlidingBoard.Read(run.Host, run.StagePath).Values);
