@@ -59,6 +59,7 @@ public sealed class DesktopApp : IDisposable
             return 1;
         }
         LibraryLog.Install();
+        NativeHeap.ReturnLargeBlocks();
 
         Task<FontImage?>? font = null;
         Task<MouseButtonChanges.Setter>? mouse = null;

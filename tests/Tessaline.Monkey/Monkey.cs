@@ -83,6 +83,7 @@ public sealed class Monkey
         {
             long sessionEnd = Math.Min(_frames, _frame + _random.Range(3_000, 30_000));
             int? coins = MaybeGiveCoins();
+            MaybeDamageTheStore();
             if (!StartSession(coins)) break;
             while (_frame < sessionEnd && Frame()) { }
             EndSession();
@@ -102,6 +103,18 @@ public sealed class Monkey
         store.SetInt(ControlData.TEXT_COINS, coins);
         store.Save();
         return coins;
+    }
+
+    /// <summary>Now and then one byte of the store file changes while the game is closed, as a bad sector or a
+    /// flipped bit does: the store puts any one changed byte right, so the next session must lose nothing.</summary>
+    void MaybeDamageTheStore()
+    {
+        string path = Path.Combine(_folder, Platform.Game.StoreFileName);
+        if (_random.Value() >= 0.1f || !File.Exists(path)) return;
+        byte[] bytes = File.ReadAllBytes(path);
+        bytes[_random.Range(0, bytes.Length)] ^= (byte)_random.Range(1, 256);
+        File.WriteAllBytes(path, bytes);
+        _report.StoresDamaged++;
     }
 
     /// <summary>Boots a game on the progress; false (and reported) when it cannot start, which ends the run.</summary>

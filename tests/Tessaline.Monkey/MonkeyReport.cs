@@ -19,6 +19,8 @@ public sealed class MonkeyReport
     public int Seed { get; }
     public long Frames { get; internal set; }
     public int Sessions { get; internal set; }
+    /// <summary>Sessions that began on a store file with one byte changed.</summary>
+    public int StoresDamaged { get; internal set; }
     public TimeSpan Elapsed { get; internal set; }
     public SortedDictionary<string, long> FramesInScene { get; } = new(StringComparer.Ordinal);
     /// <summary>Frames measured for allocations, after the warm-up of an idle stretch, by scene.</summary>
@@ -43,8 +45,8 @@ public sealed class MonkeyReport
     public override string ToString()
     {
         var text = new StringBuilder();
-        text.AppendLine($"monkey seed {Seed}: {Frames} frames in {Sessions} sessions, {Elapsed.TotalSeconds:0.0} s " +
-            $"({(Elapsed.TotalSeconds > 0 ? Frames / Elapsed.TotalSeconds : 0):0} frames/s)");
+        text.AppendLine($"monkey seed {Seed}: {Frames} frames in {Sessions} sessions ({StoresDamaged} on a store with a byte " +
+            $"changed), {Elapsed.TotalSeconds:0.0} s ({(Elapsed.TotalSeconds > 0 ? Frames / Elapsed.TotalSeconds : 0):0} frames/s)");
         text.AppendLine("scenes (frames, steady frames measured): " +
             string.Join(", ", FramesInScene.Select(s => $"{s.Key} {s.Value} ({SteadyFramesInScene.GetValueOrDefault(s.Key)})")));
         text.AppendLine($"levels played: {LevelsPlayed.Count} of {ControlGames.LEVEL_AMOUNT} ({LevelsWithStage.Count} built){Missing(LevelsPlayed, Enumerable.Range(1, ControlGames.LEVEL_AMOUNT))}");

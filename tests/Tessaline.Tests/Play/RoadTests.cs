@@ -71,15 +71,13 @@ public class RoadTests
     {
         const int all = ControlGames.LEVEL_AMOUNT;
         using var first = new GameRun().ToMenu();
-        foreach (int level in LevelTable.NotBuilt) first.WithOneTapStage(ControlData.arrLvLoad[level]);
         first.Host.Click("Canvas/BtnPlay");
         var promptedAfter = new List<int>();
         for (int level = 1; level < all; level++)
         {
             WaitForScene(first, SceneNames.Games);
             Assert.Equal("Lv: " + level, first.Host.TextOf("Canvas/TextLevel"));
-            if (LevelTable.NotBuilt.Contains(level)) first.Host.Click(first.StagePath + "/Win");
-            else Solve(first, level);
+            Solve(first, level);
             if (OnToTheNextLevel(first)) promptedAfter.Add(level);
         }
         WaitForScene(first, SceneNames.Games);
@@ -117,8 +115,6 @@ public class RoadTests
         const int all = ControlGames.LEVEL_AMOUNT;
         string folder = GameRun.FolderWithStore((ControlData.TEXT_COINS, all * GameHint.Price + (all - 1) * GameSkip.Price));
         using var run = new GameRun(folder).ToMenu();
-        foreach (int level in LevelTable.NotBuilt)
-            run.Game.Content.Template(SceneHints.TemplatePath(level), root => StageKit.HintCard(root, "Still being built", "-", "-"));
         run.Host.Click("Canvas/BtnPlay");
         for (int level = 1; level <= all; level++)
         {

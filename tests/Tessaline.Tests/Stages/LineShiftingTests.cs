@@ -72,6 +72,29 @@ public class LineShiftingTests
         Assert.Empty(run.Host.Audio.OneShots);
     }
 
+    /// <summary>Arrow presses, then arrow keys: left and right turn the row of the arrow last pressed on a row, up and
+    /// down the column of the arrow last pressed on a column, the middle line until then. Each key turns the grid as
+    /// the press it stands for does.</summary>
+    [Theory]
+    [InlineData("", "Left Down", "Left2 Bottom2")]
+    [InlineData("Left3", "Right Right", "Right3 Right3")]
+    [InlineData("Top1", "Down Left", "Bottom1 Left2")]
+    [InlineData("Left3 Bottom4 Right0", "Up Left", "Top4 Left0")]
+    public void The_arrow_keys_turn_the_row_or_column_last_turned(string presses, string keys, string standsFor)
+    {
+        using var run = new GameRun().PlayLevel(Level);
+        var stage = run.Host.Find(run.StagePath);
+        var expected = LineShiftingDrivers.Read(stage);
+        foreach (string press in presses.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            run.Host.Click($"{run.StagePath}/{press}");
+            expected = LineShiftingDrivers.After(expected, press);
+        }
+        foreach (string press in standsFor.Split(' ')) expected = LineShiftingDrivers.After(expected, press);
+        foreach (string key in keys.Split(' ')) run.Host.PressKey(Enum.Parse<Key>(key));
+        Assert.Equal(Show(expected), Show(LineShiftingDrivers.Read(stage)));
+    }
+
     /// <summary>The win test runs after every press, so the press that sorts the grid wins; presses after it do nothing.</summary>
     [Fact]
     public void The_press_that_sorts_the_grid_wins_and_later_presses_do_nothing()

@@ -289,6 +289,55 @@ public class SlidingBlocksTests
         Assert.Equal(0, hint.BytesAllocatedOver(120));
     }
 
+    static readonly Key[] Arrows = [Key.Left, Key.Right, Key.Up, Key.Down];
+
+    /// <summary>By keys alone: Tab brings the focus to a block, Enter chooses it, an arrow slides it; the fewest
+    /// swipes made that way win. Before any block is touched, the arrows go to the star block, which starts boxed in.</summary>
+    [Fact]
+    public void The_arrow_keys_slide_the_block_last_touched_and_win_by_keys_alone()
+    {
+        using var run = Ready();
+        var screen = Screen(run);
+        var blocks = screen.Blocks.ToList();
+        Assert.Equal(0, Stage(run).inArrowItem);
+        foreach (var key in Arrows) run.Host.PressKey(key);
+        run.Host.StepSeconds(0.9f);
+        Assert.Equal(blocks.Select(Cells), Screen(run).Blocks.Select(Cells));
+
+        foreach (var (block, direction) in screen.Solve()!)
+        {
+            for (int i = 0; i < 40 && run.Game.Focus.Current?.Name != "Block" + block; i++) run.Host.PressKey(Key.Tab);
+            run.Host.PressKey(Key.Enter);
+            Assert.Equal(block, Stage(run).inArrowItem);
+            run.Host.PressKey(Arrows[direction]);
+            run.Host.StepSeconds(0.9f);
+            blocks[block] = Slid(blocks, block, direction);
+            Assert.Equal(blocks.Select(Cells), Screen(run).Blocks.Select(Cells));
+        }
+        run.Host.StepSeconds(1.1f);
+        Assert.Equal(ControlGames.GAMES_WIN, ControlGames.inStatus);
+    }
+
+    /// <summary>A swipe chooses its block for the arrows too, and the guided board takes the scripted slide from
+    /// an arrow as from a swipe, and no other.</summary>
+    [Fact]
+    public void The_guided_board_takes_the_scripted_slide_from_an_arrow_on_the_block_touched()
+    {
+        using var run = new GameRun().OpenHint(Level);
+        var guide = run.Host.Get<GH27>(run.HintPath);
+        run.Host.StepSeconds(1);
+        int block = guide.arrTuItem[0], direction = guide.arrTuDir[0];
+        var (dx, dy) = BlockScreen.Steps[direction];
+        Swipe(run, block, new Vec2(-dx, -dy) * 60, run.HintPath);
+        Assert.Equal(block, guide.inArrowItem);
+        run.Host.PressKey(Arrows[direction ^ 1]);
+        run.Host.StepSeconds(1);
+        Assert.Equal(0, guide.mIndex);
+        run.Host.PressKey(Arrows[direction]);
+        run.Host.StepSeconds(1);
+        Assert.Equal(1, guide.mIndex);
+    }
+
     static Vec2 Parse(string xy)
     {
         var parts = xy.Split(',');

@@ -233,4 +233,51 @@ public class SlidingTilesTests
         for (int tag = 1; tag < 9; tag++)
             Assert.Equal("i/55_" + tag, run.Host.Get<Image>($"{root}/Card/Solved/Tile{tag}").Sprite!.Path);
     }
+
+    /// <summary>The arrow that moves a tile beside the gap into it: the way the tile goes.</summary>
+    static Key ArrowFrom(SlidingBoard board, int tag) =>
+        (board.Gap % board.Side - tag % board.Side, board.Gap / board.Side - tag / board.Side) switch
+        {
+            (-1, 0) => Key.Left,
+            (1, 0) => Key.Right,
+            (0, -1) => Key.Up,
+            _ => Key.Down,
+        };
+
+    /// <summary>The search's touches made as arrow keys, each the way its tile moves, win the level; on the way,
+    /// an arrow with no tile to move that way into the gap moves nothing.</summary>
+    [Theory]
+    [InlineData(20)]
+    [InlineData(52)]
+    public void The_arrow_keys_alone_slide_the_tiles_home(int level)
+    {
+        using var run = new GameRun().PlayLevel(level);
+        var board = SlidingBoard.Read(run.Host, run.StagePath);
+        foreach (var key in new[] { Key.Left, Key.Right, Key.Up, Key.Down })
+        {
+            int column = board.Gap % board.Side, row = board.Gap / board.Side;
+            bool edge = key switch { Key.Right => column == 0, Key.Left => column == board.Side - 1, Key.Down => row == 0, _ => row == board.Side - 1 };
+            if (!edge) continue;
+            run.Host.PressKey(key);
+            Assert.Equal(board.Values, SlidingBoard.Read(run.Host, run.StagePath).Values);
+        }
+        foreach (int tag in SlidingSolver.Solve(board, SlidingSolver.WeightFor(board.Side)))
+        {
+            run.Host.PressKey(ArrowFrom(board, tag));
+            board = board.Touch(tag);
+            Assert.Equal(board.Values, SlidingBoard.Read(run.Host, run.StagePath).Values);
+        }
+        Assert.Equal(ControlGames.GAMES_WIN, ControlGames.inStatus);
+    }
+
+    [Fact]
+    public void Under_the_pause_panel_the_arrow_keys_slide_no_tile()
+    {
+        using var run = new GameRun().PlayLevel(52);
+        var board = SlidingBoard.Read(run.Host, run.StagePath);
+        run.Host.Click("Canvas/BtnPause");
+        run.Host.StepSeconds(1.1f);
+        foreach (var key in new[] { Key.Left, Key.Down }) run.Host.PressKey(key);
+        Assert.Equal(board.Values, SlidingBoard.Read(run.Host, run.StagePath).Values);
+    }
 }

@@ -1,4 +1,5 @@
 using Tessaline.Content;
+using Tessaline.Platform;
 using static Tessaline.Tests.PathStageChecks;
 using static Tessaline.Tests.ToggleWalkDrivers;
 
@@ -158,5 +159,31 @@ public class ToggleWalkTests
         using var run = new GameRun().OpenHint(Level);
         run.Host.StepSeconds(1.5f);
         Assert.Equal(0, run.BytesAllocatedOver(120));
+    }
+
+    /// <summary>Once a cell is flipped, an arrow key presses its neighbour that way, as a tap on it would: the end of
+    /// a row and the start of the next count as neighbours; an arrow off the board, or before the first press,
+    /// presses nothing.</summary>
+    [Theory]
+    [InlineData("", "Right Down", "")]
+    [InlineData("12", "Right Up Left Down", "13 8 7 12")]
+    [InlineData("5", "Left", "4")]
+    [InlineData("9", "Right", "10")]
+    [InlineData("0", "Up Left", "")]
+    [InlineData("24", "Down Right", "")]
+    public void An_arrow_key_presses_the_neighbour_of_the_last_flipped_cell_that_way(string taps, string keys, string standsFor)
+    {
+        int[] Cells(string list) => [.. list.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
+        int[] expected;
+        using (var tapped = new GameRun().PlayLevel(Level))
+        {
+            Press(tapped, tapped.StagePath, [.. Cells(taps), .. Cells(standsFor)]);
+            expected = OffCells(tapped, tapped.StagePath);
+        }
+        using var run = new GameRun().PlayLevel(Level);
+        Press(run, run.StagePath, Cells(taps));
+        foreach (string key in keys.Split(' ')) run.Host.PressKey(Enum.Parse<Key>(key));
+        Assert.Equal(expected, OffCells(run, run.StagePath));
+        Assert.Equal(Cells(standsFor).LastOrDefault(Cells(taps).LastOrDefault(ToggleWalkRules.NoCell)), run.Host.Get<GS51>(run.StagePath).inB_Save);
     }
 }

@@ -202,4 +202,25 @@ public class TurningWindowTests
         Assert.Equal(0, run.BytesAllocatedOver(8));
         Assert.False(stage.isCanMove && stage.isCanRotated);
     }
+
+    /// <summary>Left and right move the window a column, stopping at either end of the board; up and down have
+    /// nowhere to take a window as high as the board. The keys never turn the pieces.</summary>
+    [Theory]
+    [InlineData("Right Right Left", 1)]
+    [InlineData("Right Right Right", 2)]
+    [InlineData("Left Up Down", 0)]
+    public void The_left_and_right_arrow_keys_move_the_window(string keys, int window)
+    {
+        using var run = new GameRun().PlayLevel(Level);
+        var start = WindowBoard.Read(run.Host, run.StagePath);
+        Assert.Equal(0, start.Window);
+        foreach (string key in keys.Split(' '))
+        {
+            run.Host.PressKey(Enum.Parse<Key>(key));
+            run.Host.StepSeconds(Settle);
+        }
+        var shown = WindowBoard.Read(run.Host, run.StagePath);
+        Assert.Equal(window, shown.Window);
+        Assert.Equal(start.Colours, shown.Colours);
+    }
 }

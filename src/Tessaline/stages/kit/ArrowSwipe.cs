@@ -14,4 +14,14 @@ public static class ArrowSwipe
         : keys.PressedThisFrame(Key.Up) ? SwipeDirection.Up
         : keys.PressedThisFrame(Key.Down) ? SwipeDirection.Down
         : SwipeDirection.None;
+
+    /// <summary>The step to the next cell that way on a grid whose rows count downward; zero for none.</summary>
+    public static Vec2 CellStep(SwipeDirection direction) => direction switch
+    {
+        SwipeDirection.Left => new Vec2(-1, 0),
+        SwipeDirection.Right => new Vec2(1, 0),
+        SwipeDirection.Up => new Vec2(0, -1),
+        SwipeDirection.Down => new Vec2(0, 1),
+        _ => Vec2.Zero,
+    };
 }

@@ -9,6 +9,12 @@ public sealed class GS41 : Stage
     public List<int> arrValue = [];
     public List<Image> arrImgData = [];
     public List<Sprite> arrSpri = [];
+    /// <summary>The stage's claim on the arrow keys: left and right turn the row last turned, up and down the
+    /// column last turned.</summary>
+    public ArrowKeys mArrowKeys = null!;
+    /// <summary>The row and the column the arrow keys turn; the middle ones until an arrow of each is pressed.</summary>
+    public int inArrowRow = ShiftRules.Size / 2;
+    public int inArrowColumn = ShiftRules.Size / 2;
 
     ShiftGrid _grid = null!;
 
@@ -32,8 +38,21 @@ public sealed class GS41 : Stage
     public void btnTop(int inB) => Press(Shift.Top, inB);
     public void btnBottom(int inB) => Press(Shift.Bottom, inB);
 
+    protected override void OnUpdate()
+    {
+        switch (ArrowSwipe.Pressed(mArrowKeys))
+        {
+            case SwipeDirection.Left: btnLeft(inArrowRow); break;
+            case SwipeDirection.Right: btnRight(inArrowRow); break;
+            case SwipeDirection.Up: btnTop(inArrowColumn); break;
+            case SwipeDirection.Down: btnBottom(inArrowColumn); break;
+        }
+    }
+
     void Press(Shift shift, int line)
     {
+        if (shift is Shift.Right or Shift.Left) inArrowRow = line;
+        else inArrowColumn = line;
         if (TakesInput) ReportWin(_grid.Press(shift, line));
     }
 

@@ -61,6 +61,7 @@ public static class ShiftTemplates
     static void BuildStage(GameObject root)
     {
         var stage = root.AddComponent<GS41>();
+        stage.mArrowKeys = root.AddComponent<ArrowKeys>();
         Grid(root, Caption, stage.arrValue, stage.arrImgData, stage.arrSpri);
         Action<int>[] handlers = [stage.btnRight, stage.btnLeft, stage.btnTop, stage.btnBottom];
         foreach (var shift in Enum.GetValues<Shift>())

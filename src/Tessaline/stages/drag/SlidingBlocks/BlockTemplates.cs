@@ -62,6 +62,7 @@ public static class BlockTemplates
         stage.inH = Height;
         stage.arrValue = [.. new int[Width * Height]];
         stage.arrDir = [.. Directions];
+        stage.mArrowKeys = root.AddComponent<ArrowKeys>();
         for (int i = 0; i < Blocks.Length; i++)
         {
             int block = i;
@@ -78,6 +79,8 @@ public static class BlockTemplates
             var trigger = image.GameObject.AddComponent<PointerTrigger>();
             trigger.Down = _ => stage.setDrag(block);
             trigger.Up = _ => stage.setDragUp(block);
+            // A tap chooses the block for the arrow keys; it also lets the keyboard focus reach the block.
+            trigger.Click = _ => stage.setArrowItem(block);
             stage.arrItem.Add(obj);
         }
         // Drawn over the board, so the star block seen leaving passes over the frame and the exit.

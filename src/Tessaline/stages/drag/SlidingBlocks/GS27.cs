@@ -27,6 +27,10 @@ public class GS27 : Stage
     public List<Vec2> arrDir = [];
     public Vec3 mPosTouch;
     public float timeUpdateWin;
+    /// <summary>The stage's claim on the arrow keys, which slide the block last touched.</summary>
+    public ArrowKeys mArrowKeys = null!;
+    /// <summary>The block last touched; the star block until a block is touched.</summary>
+    public int inArrowItem;
 
     const int NoPress = -1;
     int pressedItem = NoPress;
@@ -66,6 +70,8 @@ public class GS27 : Stage
 
     protected override void OnUpdate()
     {
+        int arrow = BlockRules.DirectionOf(ArrowSwipe.Pressed(mArrowKeys));
+        if (arrow >= 0 && TakesInput) moveItemDir(inArrowItem, arrow);
         timeUpdateWin -= Game.Time.DeltaTime;
         if (timeUpdateWin > 0) return;
         timeUpdateWin = 1;
@@ -82,9 +88,12 @@ public class GS27 : Stage
 
     public void setDrag(int inItem)
     {
+        setArrowItem(inItem);
         pressedItem = TakesInput ? inItem : NoPress;
         if (pressedItem != NoPress) mPosTouch = Game.Pointer.WorldPosition;
     }
+
+    public void setArrowItem(int inItem) => inArrowItem = inItem;
 
     public void setDragUp(int inItem)
     {

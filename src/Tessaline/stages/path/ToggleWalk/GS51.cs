@@ -13,6 +13,9 @@ public sealed class GS51 : Stage
     public List<int> arrValue = [];
     public int numW;
     public int inB_Save = ToggleWalkRules.NoCell;
+    /// <summary>The stage's claim on the arrow keys: once a cell is flipped, an arrow presses its neighbour that
+    /// way (a row's end and the next row's start count as neighbours, as for a tap).</summary>
+    public ArrowKeys mArrowKeys = null!;
 
     protected override bool RefusesOutsidePlay => false;
 
@@ -32,6 +35,14 @@ public sealed class GS51 : Stage
     {
         arrImg.Clear();
         arrValue.Clear();
+    }
+
+    protected override void OnUpdate()
+    {
+        var step = ArrowSwipe.CellStep(ArrowSwipe.Pressed(mArrowKeys));
+        if (step == Vec2.Zero || inB_Save == ToggleWalkRules.NoCell) return;
+        int next = inB_Save + (int)step.X + (int)step.Y * numW;
+        if (next >= 0 && next < arrImg.Count) btnGames(next);
     }
 
     public void btnGames(int inB)

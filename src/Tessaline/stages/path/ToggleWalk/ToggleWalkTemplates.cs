@@ -25,6 +25,7 @@ public static class ToggleWalkTemplates
         content.Template("p/GS51", root =>
         {
             var stage = root.AddComponent<GS51>();
+            stage.mArrowKeys = root.AddComponent<ArrowKeys>();
             StageKit.Caption(root, Caption);
             stage.arrImg = BuildBoard(root, stage.btnGames);
             Ui.Text(root, "Help", Help, P(0, BoardY - Width * Pitch / 2 - 110), TypeScale.Caption, Palette.Grey);

@@ -25,6 +25,8 @@ public sealed class GS60 : Stage
     public float mSizeY;
     public bool isCanMove;
     public bool isCanRotated;
+    /// <summary>The stage's claim on the arrow keys, which move the window.</summary>
+    public ArrowKeys mArrowKeys = null!;
 
     readonly List<int> _colours = [];
 
@@ -44,6 +46,17 @@ public sealed class GS60 : Stage
         arrScolor.Clear();
         arrItems.Clear();
         _colours.Clear();
+    }
+
+    protected override void OnUpdate()
+    {
+        switch (ArrowSwipe.Pressed(mArrowKeys))
+        {
+            case SwipeDirection.Left: btnLeft(); break;
+            case SwipeDirection.Right: btnRight(); break;
+            case SwipeDirection.Up: btnUp(); break;
+            case SwipeDirection.Down: btnDown(); break;
+        }
     }
 
     public Vec2 getPosRT(float c, float r) => new(mXStart + c * mSizeX, mYStart + r * mSizeY);

@@ -35,6 +35,7 @@ public static class TurningWindowTemplates
     {
         StageKit.Caption(root, Caption);
         var stage = root.AddComponent<GS60>();
+        stage.mArrowKeys = root.AddComponent<ArrowKeys>();
         stage.inMaW = board.Width;
         stage.inMaH = 2;
         stage.mSizeX = Pitch;

@@ -20,6 +20,15 @@ public static class SlidingRules
 
     public static int At(int[,] values, Vec2 cell) => values[(int)cell.X, (int)cell.Y];
 
+    /// <summary>The cell that holds <paramref name="value"/> (the blank, say).</summary>
+    public static Vec2 Find(int[,] values, int value)
+    {
+        for (int x = 0; x < values.GetLength(0); x++)
+            for (int y = 0; y < values.GetLength(1); y++)
+                if (values[x, y] == value) return new Vec2(x, y);
+        throw new ArgumentException($"no cell holds {value}", nameof(value));
+    }
+
     public static void Swap(int[,] values, Vec2 a, Vec2 b)
     {
         int kept = At(values, a);

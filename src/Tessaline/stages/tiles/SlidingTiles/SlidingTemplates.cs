@@ -40,6 +40,7 @@ public static class SlidingTemplates
         var stage = root.AddComponent<GS8>();
         StageKit.Caption(root, FifteenCaption);
         stage.mItemNull = FifteenBlank;
+        stage.mArrowKeys = root.AddComponent<ArrowKeys>();
         stage.arrObj = Tiles(root, GS8.Side, GS8.CellPitch, FifteenScale, FifteenTray, FifteenTile, stage.btnID);
         LastPiece(root, GS8.Side, GS8.CellPitch, FifteenLastPiece, FifteenBlank);
         Goal(root, GS8.Side, GS8.CellPitch, FifteenPicture, FifteenSlot, FifteenBlank);
@@ -60,6 +61,7 @@ public static class SlidingTemplates
         var stage = root.AddComponent<GS55>();
         StageKit.Caption(root, EightCaption);
         stage.mItemNull = EightBlank;
+        stage.mArrowKeys = root.AddComponent<ArrowKeys>();
         stage.arrObj = Tiles(root, GS55.Side, GS55.CellPitch, EightScale, EightTray, EightTile, stage.btnID);
         LastPiece(root, GS55.Side, GS55.CellPitch, EightLastPiece, EightBlank);
         Goal(root, GS55.Side, GS55.CellPitch, EightPicture, EightTile(EightBlank), EightBlank);

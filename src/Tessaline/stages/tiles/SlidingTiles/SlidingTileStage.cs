@@ -14,6 +14,8 @@ public abstract class SlidingTileStage : Stage
     public Vec2[] arrNeightbor = [];
     /// <summary>The value of the blank tile: the template's choice.</summary>
     public int mItemNull;
+    /// <summary>The stage's claim on the arrow keys: an arrow moves the tile that can go that way into the blank, as a push would.</summary>
+    public ArrowKeys mArrowKeys = null!;
 
     Sprite[] _tiles = [];
 
@@ -45,6 +47,14 @@ public abstract class SlidingTileStage : Stage
     }
 
     protected override void OnDestroy() => arrObj.Clear();
+
+    protected override void OnUpdate()
+    {
+        var step = ArrowSwipe.CellStep(ArrowSwipe.Pressed(mArrowKeys));
+        if (step == Vec2.Zero) return;
+        var cell = SlidingRules.Find(arrValue, mItemNull) - step;
+        if (isInMatrix(cell)) btnID(convertToTag(cell));
+    }
 
     public void btnID(int id)
     {
