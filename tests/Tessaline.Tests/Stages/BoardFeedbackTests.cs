@@ -225,6 +225,9 @@ public class BoardFeedbackTests
 
         Assert.Equal(GS27.Goal, stage.CellOf(0));
         Assert.Equal(0, block.Color.A);
+        // The last swipe was the star block's, so its ring went with it.
+        Assert.Equal(0, stage.inArrowItem);
+        Assert.Empty(PathStageChecks.Ringed(run, run.StagePath + "/Block"));
         float boardBottom = BlockRules.CentreOf(new Vec2(1, 0)).Y - BlockRules.CellHeight / 2;
         Assert.True(leaving.Rect.AnchoredPosition.Y + leaving.Rect.Size.Y / 2 < boardBottom, "the star block has not left the board");
         Assert.Equal(0, leaving.GameObject.RequireComponent<Image>().Color.A);

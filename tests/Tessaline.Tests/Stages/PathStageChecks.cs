@@ -38,6 +38,15 @@ public static class PathStageChecks
 
     static int LineOf(List<float> lines, float v) => lines.FindIndex(line => MathF.Abs(v - line) < SameLine);
 
+    /// <summary>The pieces named <paramref name="pieces"/> + 0, 1, ... that show the ring of the piece the arrow keys move.</summary>
+    public static int[] Ringed(GameRun run, string pieces)
+    {
+        var ringed = new List<int>();
+        for (int i = 0; run.Game.Find(pieces + i) != null; i++)
+            if (run.Host.Exists($"{pieces}{i}/{PickedMark.Name}")) ringed.Add(i);
+        return [.. ringed];
+    }
+
     /// <summary>How many elements named prefix + 0, 1, ... lie under <paramref name="root"/>.</summary>
     public static int Count(GameRun run, string root, string prefix)
     {

@@ -300,6 +300,7 @@ public class SlidingBlocksTests
         var screen = Screen(run);
         var blocks = screen.Blocks.ToList();
         Assert.Equal(0, Stage(run).inArrowItem);
+        Assert.Equal([0], PathStageChecks.Ringed(run, run.StagePath + "/Block"));
         foreach (var key in Arrows) run.Host.PressKey(key);
         run.Host.StepSeconds(0.9f);
         Assert.Equal(blocks.Select(Cells), Screen(run).Blocks.Select(Cells));
@@ -309,6 +310,7 @@ public class SlidingBlocksTests
             for (int i = 0; i < 40 && run.Game.Focus.Current?.Name != "Block" + block; i++) run.Host.PressKey(Key.Tab);
             run.Host.PressKey(Key.Enter);
             Assert.Equal(block, Stage(run).inArrowItem);
+            Assert.Equal([block], PathStageChecks.Ringed(run, run.StagePath + "/Block"));
             run.Host.PressKey(Arrows[direction]);
             run.Host.StepSeconds(0.9f);
             blocks[block] = Slid(blocks, block, direction);
@@ -330,6 +332,7 @@ public class SlidingBlocksTests
         var (dx, dy) = BlockScreen.Steps[direction];
         Swipe(run, block, new Vec2(-dx, -dy) * 60, run.HintPath);
         Assert.Equal(block, guide.inArrowItem);
+        Assert.Equal([block], PathStageChecks.Ringed(run, run.HintPath + "/Block"));
         run.Host.PressKey(Arrows[direction ^ 1]);
         run.Host.StepSeconds(1);
         Assert.Equal(0, guide.mIndex);

@@ -189,10 +189,6 @@ public class SwipeSlideTests
         Assert.Empty(run.Host.Audio.OneShots);
     }
 
-    /// <summary>The pucks whose ring shows that the arrow keys move them.</summary>
-    static int[] Ringed(GameRun run) =>
-        [.. Enumerable.Range(0, 3).Where(i => run.Host.Exists($"{run.StagePath}/Board/Piece{i}/{GS39.ChosenRing}"))];
-
     /// <summary>On the desktop the arrow keys swipe the puck last pressed (puck 0 before any press), which alone
     /// wears the ring.</summary>
     [Theory]
@@ -206,7 +202,7 @@ public class SwipeSlideTests
         var ice = ReadBoard(run, run.StagePath);
         if (pressed >= 0) run.Host.Click($"{run.StagePath}/Board/Piece{pressed}");
         Assert.Equal(ice.Pieces, Pieces(run, run.StagePath));
-        Assert.Equal([Math.Max(pressed, 0)], Ringed(run));
+        Assert.Equal([Math.Max(pressed, 0)], Ringed(run, run.StagePath + "/Board/Piece"));
         run.Host.PressKey(key);
         run.Host.StepSeconds(1.1f);
         Assert.Equal(ice.After(ice.Pieces, (Math.Max(pressed, 0), direction)), Pieces(run, run.StagePath));
@@ -223,7 +219,7 @@ public class SwipeSlideTests
         Assert.Same(puck, run.Game.Focus.Current);
 
         run.Host.PressKey(Key.Enter);
-        Assert.Equal([2], Ringed(run));
+        Assert.Equal([2], Ringed(run, run.StagePath + "/Board/Piece"));
         Assert.Equal(ice.Pieces, Pieces(run, run.StagePath));
         run.Host.PressKey(Key.Down);
         run.Host.StepSeconds(1.1f);

@@ -7,7 +7,7 @@ namespace Tessaline;
 /// have it, out of sight.</summary>
 public sealed class BlockExit : WinMoment
 {
-    /// <summary>The star block's picture, hidden once its double sets off.</summary>
+    /// <summary>The star block's picture, hidden with its ring once its double sets off.</summary>
     public Image mBlock = null!;
     /// <summary>How far the double travels down from the goal, in canvas units.</summary>
     public float mDistance;
@@ -24,7 +24,11 @@ public sealed class BlockExit : WinMoment
         _image.Color = _colour.WithAlpha(0);
     }
 
-    protected override void OnPlay() => mBlock.Color = mBlock.Color.WithAlpha(0);
+    protected override void OnPlay()
+    {
+        mBlock.Color = mBlock.Color.WithAlpha(0);
+        mBlock.GameObject.Find(PickedMark.Name)!.SetActive(false);
+    }
 
     protected override void ShowAt(float eased)
     {

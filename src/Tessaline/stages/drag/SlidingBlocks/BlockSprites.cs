@@ -18,6 +18,9 @@ public static class BlockSprites
 
     public static Vec2 SizeOf(int columns, int rows) => P(columns * Cell.X, rows * Cell.Y);
 
+    /// <summary>The ring round a block of drawing <paramref name="block"/>, shown while the arrow keys move it.</summary>
+    public static string Picked(string block) => block + "_picked";
+
     public static void Register(ContentRegistry content)
     {
         content.Sprite(Board, BoardDrawing);
@@ -25,6 +28,14 @@ public static class BlockSprites
         content.Sprite(Big, () => Block(Big, SizeOf(2, 2), Palette.Coral, Palette.CoralDeep, star: true));
         content.Sprite(Tall, () => Block(Tall, SizeOf(1, 2), Palette.Sky, Palette.SkyDeep, star: false));
         content.Sprite(Small, () => Block(Small, SizeOf(1, 1), Palette.Paper, Palette.PaperShade, star: false));
+        foreach (var (block, size) in (ReadOnlySpan<(string, Vec2)>)[(Big, SizeOf(2, 2)), (Tall, SizeOf(1, 2)), (Small, SizeOf(1, 1))])
+        {
+            string path = Picked(block);
+            var body = size - P(12, 12);
+            content.Sprite(path, () => new Sprite(path, size, [
+                new RoundedRectOutline(P(0, -1), body, 20, 12, Palette.Ink),
+                new RoundedRectOutline(P(0, -1), body - P(6, 6), 18, 8, Palette.White)]));
+        }
     }
 
     static Sprite BoardDrawing()

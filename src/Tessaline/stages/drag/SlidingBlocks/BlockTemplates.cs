@@ -72,6 +72,7 @@ public static class BlockTemplates
             // A block is anchored at its middle; the offset leads from there to the centre of its lower-left cell.
             var middle = reference + P((columns - 1) * BlockRules.CellWidth, (rows - 1) * BlockRules.CellHeight) / 2;
             var image = Ui.Picture(root, "Block" + i, sprite, middle, takesInput: true);
+            Ui.Picture(image.GameObject, PickedMark.Name, Picked(sprite), Vec2.Zero).GameObject.SetActive(i == 0);
             var obj = image.GameObject.AddComponent<GS27Obj>();
             obj.arrOffSet = reference - middle;
             for (int c = 0; c < columns; c++)

@@ -93,7 +93,8 @@ public class GS27 : Stage
         if (pressedItem != NoPress) mPosTouch = Game.Pointer.WorldPosition;
     }
 
-    public void setArrowItem(int inItem) => inArrowItem = inItem;
+    /// <summary>The arrow keys move block <paramref name="inItem"/> from now on, and its ring shows it.</summary>
+    public void setArrowItem(int inItem) => inArrowItem = PickedMark.Show(arrItem, inItem);
 
     public void setDragUp(int inItem)
     {

@@ -73,7 +73,7 @@ public sealed class GH39 : GuidedStage
 
     public void updatePos(Vec3 mPos) => GameTouchTutorial.mGTT?.runTutorialTouch(mPos);
 
-    public void touchDown(int inTouch) => inTouchLast = GS39.Choose(arrImg, inTouch);
+    public void touchDown(int inTouch) => inTouchLast = PickedMark.Show(arrImg, inTouch);
 
     public void processTouchUp(int inTouch)
     {

@@ -54,7 +54,7 @@ public sealed class GS39 : Stage
     }
 
     /// <summary>The pointer went down on piece <paramref name="inTouch"/>: the arrow keys move it from now on.</summary>
-    public void touchDown(int inTouch) => inTouchLast = Choose(arrImg, inTouch);
+    public void touchDown(int inTouch) => inTouchLast = PickedMark.Show(arrImg, inTouch);
 
     /// <summary>The pointer was let go after pressing piece <paramref name="inTouch"/>: the side of the piece it was
     /// let go on is the swipe.</summary>
@@ -93,16 +93,6 @@ public sealed class GS39 : Stage
         var end = SwipeSlideRules.SlideEnd(cells, width, height, pieces[inTouch], steps[inDir]);
         pieces[inTouch] = end;
         pictures[inTouch].GameObject.RequireComponent<GS39Move>().setMove(SwipeSlideRules.PositionOf((int)end.X + (int)end.Y * width, width));
-    }
-
-    /// <summary>The name of the ring each puck carries, shown on the one the arrow keys move.</summary>
-    public const string ChosenRing = "Chosen";
-
-    /// <summary>Rings puck <paramref name="chosen"/> and no other; returns it.</summary>
-    internal static int Choose(List<Image> pictures, int chosen)
-    {
-        for (int i = 0; i < pictures.Count; i++) pictures[i].GameObject.Find(ChosenRing)!.SetActive(i == chosen);
-        return chosen;
     }
 
     internal static bool AnyGliding(List<Image> pictures)

@@ -88,7 +88,7 @@ public static class SwipeSlideTemplates
             int piece = i;
             var puck = Ui.Picture(node, "Piece" + i, SwipeSlideSprites.Piece(i), At(board, board.Starts[i]), takesInput: true);
             puck.GameObject.AddComponent<GS39Move>();
-            Ui.Picture(puck.GameObject, GS39.ChosenRing, SwipeSlideSprites.Chosen, Vec2.Zero, SwipeSlideSprites.ChosenSize).GameObject.SetActive(i == 0);
+            Ui.Picture(puck.GameObject, PickedMark.Name, SwipeSlideSprites.Chosen, Vec2.Zero, SwipeSlideSprites.ChosenSize).GameObject.SetActive(i == 0);
             var trigger = puck.GameObject.AddComponent<PointerTrigger>();
             trigger.Down = _ => down(piece);
             trigger.Up = _ => up(piece);
