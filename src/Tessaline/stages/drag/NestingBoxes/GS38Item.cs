@@ -31,13 +31,6 @@ public sealed class GS38Item : Component
 
     protected override void OnUpdate()
     {
-        if (!isUpdateMove) return;
-        var at = Vec3.MoveTowards(mRT.AnchoredPosition, mPosTarget, mSpeed * Game.Time.DeltaTime).XY;
-        if (Vec2.Distance(at, mPosTarget) < 20)
-        {
-            at = mPosTarget;
-            isUpdateMove = false;
-        }
-        mRT.AnchoredPosition = at;
+        if (isUpdateMove && Glide.Step(mRT, mPosTarget, mSpeed, Game.Time.DeltaTime, 20)) isUpdateMove = false;
     }
 }

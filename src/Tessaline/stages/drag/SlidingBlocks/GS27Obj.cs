@@ -37,16 +37,6 @@ public sealed class GS27Obj : Component
 
     protected override void OnUpdate()
     {
-        if (!isMove) return;
-        var position = mRT.AnchoredPosition;
-        var gap = mPosTarget - position;
-        float step = mSpeed * Game.Time.DeltaTime;
-        position = gap.Length <= step ? mPosTarget : position + gap / gap.Length * step;
-        if (Vec2.Distance(position, mPosTarget) < Landing)
-        {
-            position = mPosTarget;
-            isMove = false;
-        }
-        mRT.AnchoredPosition = position;
+        if (isMove && Glide.Step(mRT, mPosTarget, mSpeed, Game.Time.DeltaTime, Landing)) isMove = false;
     }
 }
