@@ -138,7 +138,7 @@ public class CyclingValuesTests
         var target = guide.arrAnswer.ToList();
         Assert.Equal(script.Count, guide.arrTuBu.Count);
         Assert.True(pointer.GameObject.ActiveInHierarchy);
-        AssertOver(guide.arrTuBu[0], pointer);
+        GuidedPointer.AssertOver(guide.arrTuBu[0]);
 
         string start = Snapshot(run, run.HintPath);
         run.Host.Audio.Clear();
@@ -151,7 +151,7 @@ public class CyclingValuesTests
         {
             var button = run.Host.Find(run.HintPath + "/Button" + script[step]);
             Assert.Same(button, guide.arrTuBu[step]);
-            AssertOver(button, pointer);
+            GuidedPointer.AssertOver(button);
             run.Host.Click(button.Path);
             Assert.Equal(step + 1, guide.mIndex);
         }
@@ -425,12 +425,6 @@ public class CyclingValuesTests
         if (answer != null) Assert.Equal(answer, card);
     }
 
-    static void AssertOver(GameObject target, GameTouchTutorial pointer)
-    {
-        var expected = target.Rect.WorldPosition + pointer.mPosOffer;
-        var actual = pointer.Rect.WorldPosition;
-        Assert.True(MathF.Abs(expected.X - actual.X) < 1e-3f && MathF.Abs(expected.Y - actual.Y) < 1e-3f, $"pointer at {actual}, expected {expected}");
-    }
 
     static string[] Taps(string script) => new TapScript(script).Taps;
 

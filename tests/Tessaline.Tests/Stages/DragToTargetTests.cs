@@ -197,9 +197,5 @@ public class DragToTargetTests
         Assert.Equal(0, run.BytesAllocatedOver(45));
     }
 
-    static void AssertAt(Vec3 expected, GameObject o)
-    {
-        var actual = o.Rect.WorldPosition;
-        Assert.True(MathF.Abs(expected.X - actual.X) < 1e-3f && MathF.Abs(expected.Y - actual.Y) < 1e-3f, $"{o.Name} at {actual}, expected {expected}");
-    }
+    static void AssertAt(Vec3 expected, GameObject o) => GuidedPointer.AssertAt(expected, o);
 }

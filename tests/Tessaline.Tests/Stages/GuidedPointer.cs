@@ -10,9 +10,14 @@ public static class GuidedPointer
     {
         var pointer = GameTouchTutorial.mGTT!;
         Assert.True(pointer.GameObject.ActiveInHierarchy, "the pointer is hidden");
-        var expected = target.Rect.WorldPosition + pointer.mPosOffer;
-        var actual = pointer.Rect.WorldPosition;
+        AssertAt(target.Rect.WorldPosition + pointer.mPosOffer, pointer.GameObject);
+    }
+
+    /// <summary>The object stands at world position <paramref name="expected"/> (x and y).</summary>
+    public static void AssertAt(Vec3 expected, GameObject obj)
+    {
+        var actual = obj.Rect.WorldPosition;
         Assert.True(MathF.Abs(expected.X - actual.X) < 1e-3f && MathF.Abs(expected.Y - actual.Y) < 1e-3f,
-            $"pointer at {actual}, expected over {target.Name} at {expected}");
+            $"{obj.Name} at {actual}, expected {expected}");
     }
 }

@@ -336,11 +336,7 @@ public class PatternTilesTests
         Assert.Equal(0, run.BytesAllocatedOver(70));
     }
 
-    static void AssertAt(Vec3 expected, GameObject obj)
-    {
-        var actual = obj.Rect.WorldPosition;
-        Assert.True(MathF.Abs(expected.X - actual.X) < 1e-3f && MathF.Abs(expected.Y - actual.Y) < 1e-3f, $"{obj.Name} at {actual}, expected {expected}");
-    }
+    static void AssertAt(Vec3 expected, GameObject obj) => GuidedPointer.AssertAt(expected, obj);
 
     static Vec2 Parse(string xy)
     {

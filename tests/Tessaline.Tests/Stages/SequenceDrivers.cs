@@ -105,7 +105,7 @@ public static class SequenceDrivers
 
     /// <summary>How many elements named prefix + 0, 1, ... the stage (or the element at <paramref name="root"/>) has.</summary>
     public static int Count(GameRun run, string prefix, string? root = null) =>
-        Enumerable.Range(0, 30).TakeWhile(i => run.Game.Find($"{root ?? run.StagePath}/{prefix}{i}") != null).Count();
+        Enumerable.Range(0, 100).TakeWhile(i => run.Game.Find($"{root ?? run.StagePath}/{prefix}{i}") != null).Count();
 
     static int Evaluate(string sum)
     {

@@ -133,5 +133,5 @@ public static class ToggleSetsDrivers
     }
 
     static IEnumerable<int> Indices(GameRun run, string prefix, string? root = null) =>
-        Enumerable.Range(0, 100).TakeWhile(i => run.Game.Find($"{root ?? run.StagePath}/{prefix}{i}") != null);
+        Enumerable.Range(0, SequenceDrivers.Count(run, prefix, root));
 }
