@@ -38,12 +38,7 @@ public static class NestingBoard
             return StepOf(Swipe.Read((pointer.WorldPosition - mPosBegin).XY, SwipeThreshold));
         }
         // The stage's claim on the arrows: they reach it only while no panel covers the board.
-        var keys = stage.RequireComponent<ArrowKeys>();
-        if (keys.PressedThisFrame(Key.Left)) return new Vec2(-1, 0);
-        if (keys.PressedThisFrame(Key.Right)) return new Vec2(1, 0);
-        if (keys.PressedThisFrame(Key.Up)) return new Vec2(0, 1);
-        if (keys.PressedThisFrame(Key.Down)) return new Vec2(0, -1);
-        return Vec2.Zero;
+        return StepOf(ArrowSwipe.Pressed(stage.RequireComponent<ArrowKeys>()));
     }
 
     static Vec2 StepOf(SwipeDirection direction) => direction switch
