@@ -7,6 +7,9 @@ namespace Tessaline;
 /// silently; after the last the pointer hides and the board stays as it is. It never reports a win.</summary>
 public sealed class GH8 : GuidedStage
 {
+    /// <summary>The cells set on the solved board at creation: (column, row, value).</summary>
+    public static readonly (int Column, int Row, int Value)[] FixedCells = [(1, 2, 10), (2, 2, 12), (1, 3, 9), (0, 3, 13)];
+
     public List<Image> arrObj = [];
     public int[,] arrValue = new int[0, 0];
     public int numX;
@@ -28,10 +31,7 @@ public sealed class GH8 : GuidedStage
         numX = numH = GS8.Side;
         arrValue = SlidingRules.Solved(numX, numH);
         arrNeightbor = [.. Grid.Neighbours];
-        setItemValue(1, 2, 10);
-        setItemValue(2, 2, 12);
-        setItemValue(1, 3, 9);
-        setItemValue(0, 3, 13);
+        foreach (var (column, row, value) in FixedCells) setItemValue(column, row, value);
         _tiles = TileBoard.LoadSprites(Game.Content, "i/8_", numX * numH);
         mLoadImg();
         StartScript(0);

@@ -19,14 +19,8 @@ public abstract class SlidingTileStage : Stage
 
     Sprite[] _tiles = [];
 
-    /// <summary>Cells per side.</summary>
-    protected abstract int Size { get; }
-    /// <summary>Where the shuffle's cursor starts: the blank's own cell.</summary>
-    protected abstract Vec2 ShuffleFrom { get; }
-    /// <summary>Where the blank stands once shuffled.</summary>
-    protected abstract Vec2 ShuffleTo { get; }
-    /// <summary>The fewest slides the shuffled tiles stand from home.</summary>
-    protected abstract int ShuffleDistance { get; }
+    /// <summary>The board's size and how it is shuffled.</summary>
+    protected abstract SlidingStart Start { get; }
     /// <summary>Units from cell to cell.</summary>
     protected abstract float Pitch { get; }
     /// <summary>The tile sprites' path before the value.</summary>
@@ -38,11 +32,11 @@ public abstract class SlidingTileStage : Stage
     protected override void OnCreate()
     {
         isWin = false;
-        numX = numH = Size;
+        numX = numH = Start.Side;
         arrValue = SlidingRules.Solved(numX, numH);
         arrNeightbor = [.. Grid.Neighbours];
         _tiles = TileBoard.LoadSprites(Game.Content, SpritePrefix, numX * numH);
-        SlidingRules.Shuffle(arrValue, mItemNull, ShuffleFrom, ShuffleTo, ShuffleDistance, Game.Random);
+        SlidingRules.Shuffle(arrValue, mItemNull, Start.From, Start.To, Start.MinDistance, Game.Random);
         mLoadImg();
     }
 
