@@ -74,6 +74,54 @@ public static class PuzzleSearch
         }
     }
 
+    /// <summary>Iterative deepening: depth first within a bound on moves made plus <paramref name="estimate"/>,
+    /// the bound raised to the least overshoot each round. With an estimate that never overcounts, the first
+    /// solution is a shortest one, found in little memory where breadth first would hold too many states. A state
+    /// already on the path is not entered again.</summary>
+    public static Solution<TMove> Deepening<TPuzzle, TState, TMove, TKey>(TState start, Func<TState, TKey> key, Func<TState, int> estimate, SolveBudget budget)
+        where TPuzzle : IPuzzle<TState, TMove>
+        where TState : class
+        where TKey : notnull
+    {
+        const int found = -1, outOfBudget = -2;
+        var path = new List<TMove>();
+        var onPath = new HashSet<TKey>();
+        int looked = 0;
+        int bound = estimate(start);
+        while (true)
+        {
+            onPath.Clear();
+            int next = Search(start, 0);
+            if (next == found) return Solution<TMove>.Shortest(path);
+            if (next == outOfBudget) return Solution<TMove>.OutOfBudget();
+            if (next == int.MaxValue) return Solution<TMove>.NoSolution();
+            bound = next;
+        }
+
+        int Search(TState state, int made)
+        {
+            int f = made + estimate(state);
+            if (f > bound) return f;
+            if (TPuzzle.IsSolved(state)) return found;
+            if (++looked > budget.States) return outOfBudget;
+            var stateKey = key(state);
+            onPath.Add(stateKey);
+            int least = int.MaxValue;
+            foreach (var move in TPuzzle.Moves(state))
+            {
+                var next = TPuzzle.Apply(state, move);
+                if (next is null || onPath.Contains(key(next))) continue;
+                path.Add(move);
+                int result = Search(next, made + 1);
+                if (result is found or outOfBudget) return result;
+                path.RemoveAt(path.Count - 1);
+                least = Math.Min(least, result);
+            }
+            onPath.Remove(stateKey);
+            return least;
+        }
+    }
+
     /// <summary>Plays <paramref name="moves"/> from <paramref name="start"/>; null as soon as the rules refuse one.</summary>
     public static TState? Play<TPuzzle, TState, TMove>(TState start, IEnumerable<TMove> moves)
         where TPuzzle : IPuzzle<TState, TMove>

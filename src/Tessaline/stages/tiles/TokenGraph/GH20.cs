@@ -4,6 +4,9 @@ namespace Tessaline;
 /// to whatever the board shows, so it repeats its position because the script solves the board.</summary>
 public sealed class GH20 : GuidedTokenGraph
 {
+    /// <summary>The exchanges of the set-up, each moving the empty token on by one node.</summary>
+    public static readonly (int A, int B)[] SetUp = [(8, 2), (2, 1), (1, 3)];
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -14,9 +17,7 @@ public sealed class GH20 : GuidedTokenGraph
 
     public void reloadGames()
     {
-        swapToValue(8, 2);
-        swapToValue(2, 1);
-        swapToValue(1, 3);
+        foreach (var (a, b) in SetUp) swapToValue(a, b);
         StartScript(StartLock);
         loadAllImg();
     }
