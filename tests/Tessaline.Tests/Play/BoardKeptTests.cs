@@ -31,18 +31,45 @@ public sealed class CounterStage : PuzzleStage<Counter, Counter, char>
     }
 }
 
+/// <summary>The counter's guided stage: from the player's board when one is kept, else from 1 with the script
+/// "+*+*".</summary>
+public sealed class CounterGuide : SolverGuide<Counter, Counter, char>
+{
+    public Label mValue = null!;
+    public GameObject mPlus = null!;
+    public GameObject mDouble = null!;
+
+    protected override void OnCreate() => Begin(new Counter(1, 10), "+*+*".ToCharArray(), 0.5f);
+
+    protected override void Show(Counter board) => mValue.Text = board.Value.ToString();
+
+    protected override Vec3 TargetOf(char move) => (move == '+' ? mPlus : mDouble).Rect.WorldPosition;
+
+    public void Press(char move) => Take(move, 0.2f);
+
+    public static void Build(GameObject root)
+    {
+        var guide = root.AddComponent<CounterGuide>();
+        guide.mValue = Ui.Text(root, "Value", "", Vec2.Zero, TypeScale.Body, Palette.White);
+        guide.mPlus = Ui.Button(root, "Plus", UiSprites.WideTeal, new Vec2(-300, -300), () => guide.Press('+')).GameObject;
+        guide.mDouble = Ui.Button(root, "Double", UiSprites.WideTeal, new Vec2(300, -300), () => guide.Press('*')).GameObject;
+    }
+}
+
 public class BoardKeptTests
 {
     const int Level = 3;
 
-    static GameRun CounterLevel(bool headStart = false)
+    static GameRun CounterGame(bool headStart = false)
     {
         CounterStage.HeadStart = headStart;
         var run = new GameRun().ToMenu().WithCoins(200);
         run.Game.Content.ReplaceTemplate("p/GS3", CounterStage.Build);
-        run.Game.Content.ReplaceTemplate("hints/GH3", root => Ui.Text(root, "Answer", "+*+*", Vec2.Zero, TypeScale.Body, Palette.White));
-        return run.PlayLevel(Level);
+        run.Game.Content.ReplaceTemplate("hints/GH3", CounterGuide.Build);
+        return run;
     }
+
+    static GameRun CounterLevel(bool headStart = false) => CounterGame(headStart).PlayLevel(Level);
 
     static string Value(GameRun run) => run.Host.TextOf("Canvas/Level/GS3/Value");
 
@@ -145,5 +172,40 @@ public class BoardKeptTests
         run.Host.StepUntil(() => run.Host.Scene == SceneNames.Games && run.Host.Exists("Canvas/Level/GS3"), 3, "the level again");
         run.Host.Step();
         Assert.Equal(after, Value(run));
+    }
+
+    [Fact]
+    public void The_guided_hint_starts_from_the_players_board_and_points_at_the_solvers_moves()
+    {
+        using var run = CounterLevel();
+        ControlData.mData!.setLvHint(Level);
+        Press(run, "+*");
+        run.Host.StepUntil(() => ControlScene.CanSwitch, 3, "the switch guard");
+        run.Host.Click("Canvas/BtnHint");
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Hints, 3, "the hint scene");
+        var guide = run.Host.Get<CounterGuide>("Canvas/Stage/GH3");
+        run.Host.StepUntil(() => guide.Moves.Count > 0, 2, "the solver's moves");
+        Assert.True(guide.FromPlayersBoard);
+        Assert.Equal("+*", string.Concat(guide.Moves));
+        Assert.Equal("4", run.Host.TextOf("Canvas/Stage/GH3/Value"));
+        run.Host.StepSeconds(0.6f);
+
+        run.Host.Click("Canvas/Stage/GH3/Double");
+        Assert.Equal("4", run.Host.TextOf("Canvas/Stage/GH3/Value"));
+        run.Host.Click("Canvas/Stage/GH3/Plus");
+        run.Host.StepSeconds(0.3f);
+        run.Host.Click("Canvas/Stage/GH3/Double");
+        Assert.Equal("10", run.Host.TextOf("Canvas/Stage/GH3/Value"));
+    }
+
+    [Fact]
+    public void Without_a_kept_board_the_guided_hint_plays_its_own_start_and_script()
+    {
+        using var run = CounterGame();
+        run.OpenHint(Level);
+        var guide = run.Host.Get<CounterGuide>("Canvas/Stage/GH3");
+        Assert.False(guide.FromPlayersBoard);
+        Assert.Equal("+*+*", string.Concat(guide.Moves));
+        Assert.Equal("1", run.Host.TextOf("Canvas/Stage/GH3/Value"));
     }
 }
