@@ -36,7 +36,9 @@ public sealed class ControlData : Component
 
     protected override void OnStart()
     {
-        if (ClaimSingleton(ref mData)) mLoadCoin();
+        if (!ClaimSingleton(ref mData)) return;
+        mLoadCoin();
+        SceneRate.inRateLevel = SceneRate.StoredThreshold(Store);
     }
 
     public void mLoadCoin() => inCoin = Store.GetInt(TEXT_COINS, DefaultCoins);
