@@ -37,7 +37,7 @@ public sealed class SceneHints : Component
     /// <summary>Pays for the same thing as the play scene's skip, so it books it the same way.</summary>
     public void btnSkip()
     {
-        if (ControlData.inCoin < GameSkip.Price || !ControlScene.CanSwitch) return;
+        if (ControlData.inCoin < GameSkip.PriceOf(ControlGames.mLevel) || !ControlScene.CanSwitch) return;
         ControlData.mData!.setLvHint(ControlGames.mLevel);
         GameSkip.PayAndSkip();
         ControlScene.mControl?.sendSceneGames();

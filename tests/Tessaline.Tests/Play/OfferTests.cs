@@ -89,6 +89,36 @@ public class OfferTests
         Assert.Equal(52, ControlData.inIQ);
     }
 
+    /// <summary>A level already won is skipped for nothing, with too few coins for a paid skip too, from the play scene
+    /// and from the hint scene; the offer says it is free and the next level opens as after any skip.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_skip_of_a_level_already_won_takes_no_coins(bool fromTheHintScene)
+    {
+        using var run = new GameRun().ToMenu().WithCoins(40);
+        ControlData.mData!.setLevelStatusWin(20);
+        if (fromTheHintScene)
+        {
+            run.OpenHint(20);
+            Assert.Equal("Skip", run.Host.TextOf("Canvas/BtnSkip/Caption"));
+            run.Host.Click("Canvas/BtnSkip");
+        }
+        else
+        {
+            run.WithOneTapStage(ControlData.arrLvLoad[20]).PlayLevel(20);
+            run.Host.Click("Canvas/BtnSkip");
+            Assert.Equal(GameSkip.FreeOffer, run.Host.TextOf("Canvas/PanelSkip/Card/Text"));
+            Assert.Equal(GameSkip.FreeBuy, run.Host.TextOf("Canvas/PanelSkip/Card/BtnBuy/Caption"));
+            Assert.False(run.Host.Exists("Canvas/PanelSkip/Card/BtnBuy/Coin"));
+            run.Host.Click("Canvas/PanelSkip/Card/BtnBuy");
+        }
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Games && ControlGames.mLevel == 21, 2, "the next level");
+        Assert.Equal((40, 40), (ControlData.inCoin, run.Game.Store.GetInt(ControlData.TEXT_COINS, -1)));
+        Assert.Equal((ControlGames.LV_WIN, ControlGames.LV_PLAY), (ControlData.mData.getLevelStatus(20), ControlData.mData.getLevelStatus(21)));
+        Assert.False(run.Host.Exists("Canvas/PanelCoins"));
+    }
+
     [Fact]
     public void A_skip_at_the_last_level_replays_it()
     {

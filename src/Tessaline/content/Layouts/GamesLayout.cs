@@ -44,6 +44,10 @@ public static class GamesLayout
         var skip = Offer<GameSkip>(canvas, "PanelSkip", "Skip", PlaySprites.OfferSkip, "Go on to the next level\nwithout solving this one.",
             "Skip for " + GameSkip.Price, s => s.buttonSkip, s => s.buttonSkipClose);
         general.mPanelSkip = skip.GameObject;
+        var skipCard = skip.GameObject.Find("Card")!;
+        skip.mTextOffer = skipCard.Find("Text")!.RequireComponent<Label>();
+        skip.mTextBuy = skipCard.Find("BtnBuy/Caption")!.RequireComponent<Label>();
+        skip.mCoinBuy = skipCard.Find("BtnBuy/Coin")!;
         // Built after the offers, so it draws over the one that hands over to it.
         general.mPanelCoins = CoinsPanel(canvas, out general.mTextNotify);
         hint.mPanelCoins = general.mPanelCoins;

@@ -28,9 +28,14 @@ public static class HintsLayout
         hints.mRT_Parents = stage;
         hints.mTextMissingHint = missing;
         Wide(canvas, "BtnGames", UiSprites.WideTeal, -235, "Back to level", hints.btnGames).WithBackKey();
-        var skip = Wide(canvas, "BtnSkip", UiSprites.WideOrange, 235, "Skip  " + GameSkip.Price, hints.btnSkip);
-        skip.GameObject.Find("Caption")!.Rect.AnchoredPosition = P(30, 7);
-        Ui.Picture(skip.GameObject, "Coin", UiSprites.Coin, P(-140, 8)).Rect.Size = P(60, 60);
+        // A level already won is skipped for free, and the button shows no price then.
+        int price = GameSkip.PriceOf(ControlGames.mLevel);
+        var skip = Wide(canvas, "BtnSkip", UiSprites.WideOrange, 235, price > 0 ? "Skip  " + price : "Skip", hints.btnSkip);
+        if (price > 0)
+        {
+            skip.GameObject.Find("Caption")!.Rect.AnchoredPosition = P(30, 7);
+            Ui.Picture(skip.GameObject, "Coin", UiSprites.Coin, P(-140, 8)).Rect.Size = P(60, 60);
+        }
         Ui.FadeIn(canvas);
     }
 
