@@ -25,7 +25,7 @@ public sealed class SceneRate : Component
     public void sendRate()
     {
         setRate();
-        Game.Web.Open(GameSettings.StoreUrl(Game));
+        LinkNotice.OpenStorePage(Game);
         ControlScene.mControl?.sendScene(SceneNames.Games);
     }
 

@@ -84,6 +84,44 @@ public class ShopAndRateTests
         Assert.Equal(prompts ? SceneNames.Rate : SceneNames.Games, run.Host.Scene);
     }
 
+    /// <summary>Where no browser opens, a rate button tells the player where the store page is, over the scene that
+    /// comes next, once a run; one that opens tells nothing.</summary>
+    [Theory]
+    [InlineData(SceneNames.Menu, "ftp://tessaline.example/rate", true)]
+    [InlineData(SceneNames.Rate, "ftp://tessaline.example/rate", true)]
+    [InlineData(SceneNames.Rate, "https://tessaline.example/rate", false)]
+    public void A_rate_button_that_opens_no_browser_says_where_the_page_is(string scene, string address, bool fails)
+    {
+        const string Notice = "Overlay/LinkNotice";
+        using var run = new GameRun(settings: new Dictionary<string, string> { [GameSettings.StoreUrlKey] = address }).ToMenu();
+        void Rate()
+        {
+            if (scene == SceneNames.Rate)
+            {
+                ControlScene.mControl!.sendScene(SceneNames.Rate);
+                run.Host.StepUntil(() => run.Host.Scene == SceneNames.Rate && ControlScene.mControl.mTimeScene < 0, 2, "the prompt");
+                run.Host.Click("Canvas/Card/BtnRate");
+            }
+            else run.Host.Click("Canvas/BtnRate");
+            run.Host.Step();
+        }
+
+        Rate();
+        Assert.Equal(fails, run.Host.Exists(Notice));
+        if (!fails) return;
+        Assert.Equal("Find it at " + address, run.Host.TextOf(Notice + "/Body"));
+        Assert.Equal("Overlay", run.Game.Roots[^1].Name);
+        run.Host.StepSeconds(LinkNotice.ShowSeconds - 1);
+        Assert.True(run.Host.Exists(Notice));
+        run.Host.StepSeconds(1.5f);
+        Assert.False(run.Host.Exists(Notice));
+
+        if (scene == SceneNames.Rate) run.Host.StepUntil(() => ControlScene.mControl!.mTimeScene < 0, 2, "the switch guard");
+        Rate();
+        run.Host.StepSeconds(1);
+        Assert.False(run.Host.Exists(Notice));
+    }
+
     [Fact]
     public void Not_now_clicks_and_goes_on_to_the_level()
     {
