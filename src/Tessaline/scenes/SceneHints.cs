@@ -14,6 +14,22 @@ public sealed class SceneHints : Component
     /// <summary>The hint template of <paramref name="level"/>: its stage's guided stage or answer card.</summary>
     public static string TemplatePath(int level) => "hints/GH" + ControlData.arrLvLoad[level];
 
+    /// <summary>Whether the hint of <paramref name="level"/> is an answer card rather than a guided stage. The
+    /// template itself tells: it is built where nothing of it runs or shows, and taken down again.</summary>
+    public static bool ShowsAnswerCard(Game game, int level)
+    {
+        var holder = game.CreateObject("HintProbe");
+        holder.SetActive(false);
+        try
+        {
+            return game.Instantiate(TemplatePath(level), holder).GetComponent<AnswerCard>() != null;
+        }
+        finally
+        {
+            game.Destroy(holder);
+        }
+    }
+
     protected override void OnCreate()
     {
         string path = TemplatePath(ControlGames.mLevel);

@@ -57,6 +57,43 @@ public class OfferTests
         Assert.Equal(0, ControlData.inCoin);
     }
 
+    /// <summary>The offer promises what the hint scene then gives: a guided replay where the hint scene shows the
+    /// pointer, the answer and why where it shows a card, on every level.</summary>
+    [Fact]
+    public void The_hint_offer_says_whether_it_shows_the_level_played_through_or_its_answer()
+    {
+        using var run = new GameRun().ToMenu();
+        var offers = new List<string>();
+        var guided = new List<bool>();
+        for (int level = 1; level <= ControlGames.LEVEL_AMOUNT; level++)
+        {
+            Open(run, SceneNames.Games, level);
+            run.Host.Click("Canvas/BtnHint");
+            offers.Add(run.Host.TextOf("Canvas/PanelHint/Card/Text"));
+            Assert.Equal(level, ControlGames.mLevel);
+
+            Open(run, SceneNames.Hints, level);
+            bool pointerShown = false;
+            for (int frame = 0; frame < 180 && !pointerShown; frame++)
+            {
+                run.Host.Step();
+                pointerShown = GameTouchTutorial.mGTT!.GameObject.ActiveInHierarchy;
+            }
+            guided.Add(pointerShown);
+        }
+        Assert.Equal(guided.Select(g => g ? GameHint.GuidedOffer : GameHint.AnswerOffer), offers);
+        Assert.Contains(false, guided);
+        Assert.Contains(true, guided);
+    }
+
+    static void Open(GameRun run, string scene, int level)
+    {
+        run.Host.StepUntil(() => ControlScene.CanSwitch, 2, "the switch guard");
+        ControlGames.mLevel = level;
+        ControlScene.mControl!.sendScene(scene);
+        run.Host.StepUntil(() => run.Host.Scene == scene && ControlScene.CanSwitch, 2, scene);
+    }
+
     [Fact]
     public void A_level_whose_hint_is_not_written_yet_is_sold_none_and_its_offer_says_so()
     {

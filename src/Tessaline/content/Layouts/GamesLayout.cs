@@ -33,7 +33,7 @@ public static class GamesLayout
         Pill(canvas, "BtnReplay", PlaySprites.PillReplay, 350, "Replay", general.btnReplay);
 
         general.mPanelPause = PausePanel(canvas, out var pause);
-        var hint = Offer<GameHint>(canvas, "PanelHint", "Hint", PlaySprites.OfferHint, "Watch this level solved,\nstep by step.",
+        var hint = Offer<GameHint>(canvas, "PanelHint", "Hint", PlaySprites.OfferHint, GameHint.GuidedOffer,
             "Buy for " + GameHint.Price, h => h.buttonHint, h => h.buttonCloseHint);
         general.mPanelHint = hint.GameObject;
         var hintCard = hint.GameObject.Find("Card")!;
