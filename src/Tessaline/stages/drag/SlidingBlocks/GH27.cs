@@ -60,6 +60,7 @@ public sealed class GH27 : GS27
         if (mIndex >= arrTuItem.Count)
         {
             GameTouchTutorial.mGTT?.runTouchHidden();
+            if (isNext) SceneHints.ScriptEnded();
             return;
         }
         var from = arrItem[arrTuItem[mIndex]].Rect.WorldPosition with { Z = 0 };

@@ -69,6 +69,7 @@ public sealed class GH39 : GuidedStage
         if (mIndex >= StepCount)
         {
             GameTouchTutorial.mGTT?.runTouchHidden();
+            SceneHints.ScriptEnded();
             return;
         }
         var from = TargetOf(mIndex);
