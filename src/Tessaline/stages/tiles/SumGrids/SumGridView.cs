@@ -29,21 +29,21 @@ public sealed class SumGridView
         }
     }
 
-    /// <summary>A fresh board: the corners hidden, every inner cell on with a number from 2 to 4, the answer's
-    /// off-cells off in the answer, and each line's target written into its sum cells, none of them met yet.</summary>
+    /// <summary>A fresh board as the back end deals it (see <see cref="SumPuzzle.Dealt"/>): the corners hidden,
+    /// every inner cell on, the answer's off-cells off in the answer, and each line's target in its sum cells,
+    /// none of them met yet.</summary>
     public void Deal(GameRandom random, IReadOnlyList<int> offCells)
     {
+        var board = SumPuzzle.Dealt(_width, offCells, random);
         foreach (int corner in SumGridRules.Corners(_width)) _images[corner].GameObject.SetActive(false);
         for (int tag = 0; tag < _values.Count; tag++)
         {
+            _values[tag] = board.Values[tag];
             if (!SumGridRules.IsInner(tag, _width)) continue;
-            _values[tag] = random.Range(2, 5);
             _labels[tag].Text = _values[tag].ToString();
-            _on[tag] = true;
-            _answer[tag] = true;
+            _on[tag] = board.On[tag];
+            _answer[tag] = !offCells.Contains(tag);
         }
-        foreach (int tag in offCells) _answer[tag] = false;
-        SumGridRules.WriteTargets(_values, _answer, _width);
         foreach (bool column in SumGridRules.Directions)
             for (int line = 1; line <= _width - 2; line++)
             {
