@@ -21,7 +21,7 @@ public class TilesSolverBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _sliding = Longest(seed => SlidingPuzzle.Shuffled(GS8.Board, new GameRandom(seed)), s => SlidingPuzzle.Solve(s, SolveBudget.Default).Moves.Count);
+        _sliding = Longest(seed => SlidingPuzzle.Shuffled(GS8.Shuffle, new GameRandom(seed)), s => SlidingPuzzle.Solve(s, SolveBudget.Default).Moves.Count);
         var graph = TokenTemplates.TwoLoops;
         var solvedGraph = TokenState.Solved(graph.Nodes.Length, graph.Empty, graph.Edges);
         _tokens = Longest(seed => TokenPuzzle.Shuffled(solvedGraph, new GameRandom(seed)), s => TokenPuzzle.Solve(s, SolveBudget.Default).Moves.Count);

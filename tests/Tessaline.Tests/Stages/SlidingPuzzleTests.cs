@@ -19,7 +19,7 @@ public class SlidingPuzzleTests
 
     public static TheoryData<string> Shuffles => new() { nameof(GS8), nameof(GS55) };
 
-    static SlidingStart StartOf(string stage) => stage == nameof(GS8) ? GS8.Board : GS55.Board;
+    static SlidingStart StartOf(string stage) => stage == nameof(GS8) ? GS8.Shuffle : GS55.Shuffle;
 
     /// <summary>A thousand seeds of each stage's shuffle (stages 18 and 55 share the 3 × 3 one): the blank ends in
     /// its corner, the tiles stand far from home, and the solver's moves, within a small budget, bring them home.
@@ -46,8 +46,8 @@ public class SlidingPuzzleTests
     [Fact]
     public void The_same_seed_shuffles_the_same_board()
     {
-        Assert.Equal(SlidingPuzzle.Shuffled(GS8.Board, new GameRandom(5)).ByTag(), SlidingPuzzle.Shuffled(GS8.Board, new GameRandom(5)).ByTag());
-        Assert.NotEqual(SlidingPuzzle.Shuffled(GS8.Board, new GameRandom(5)).ByTag(), SlidingPuzzle.Shuffled(GS8.Board, new GameRandom(6)).ByTag());
+        Assert.Equal(SlidingPuzzle.Shuffled(GS8.Shuffle, new GameRandom(5)).ByTag(), SlidingPuzzle.Shuffled(GS8.Shuffle, new GameRandom(5)).ByTag());
+        Assert.NotEqual(SlidingPuzzle.Shuffled(GS8.Shuffle, new GameRandom(5)).ByTag(), SlidingPuzzle.Shuffled(GS8.Shuffle, new GameRandom(6)).ByTag());
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public class SlidingPuzzleTests
     [Fact]
     public void Budgets_decide_between_a_shortest_a_proven_and_no_answer()
     {
-        var board = SlidingPuzzle.Shuffled(GS8.Board, new GameRandom(2));
+        var board = SlidingPuzzle.Shuffled(GS8.Shuffle, new GameRandom(2));
         var full = SlidingPuzzle.Solve(board, SolveBudget.Default);
         Assert.Equal(SolveResult.Shortest, full.Result);
 

@@ -6,13 +6,16 @@ namespace Tessaline.Tests;
 /// game's solver works out.</summary>
 public static class SlidingDrivers
 {
-    public static readonly Solver Tiles = new("slide the tiles home", run =>
+    public static readonly Solver Tiles = new("slide the tiles home", run => Touches(run).ForEach(touch => touch()));
+
+    /// <summary>The touches of the solver's moves from the board the screen shows, one a move.</summary>
+    public static List<Action> Touches(GameRun run)
     {
         var board = SlidingScreen.Read(run.Host, run.StagePath);
         var solution = SlidingPuzzle.Solve(board, SolveBudget.Default);
         Assert.True(solution.Found, $"the solver says {solution.Result}");
-        foreach (int tag in solution.Moves) run.Host.Click($"{run.StagePath}/Board/Tile{tag}");
-    });
+        return [.. solution.Moves.Select(tag => (Action)(() => run.Host.Click($"{run.StagePath}/Board/Tile{tag}")))];
+    }
 }
 
 /// <summary>A sliding-tile board as the screen shows it: the value on each cell, read off its picture, and the

@@ -38,7 +38,7 @@ public class SlidingTilesTests
         {
             run.Game.Random.Reseed(seed);
             var stage = run.Game.Instantiate(template, level);
-            var start = stage.RequireComponent<SlidingTileStage>() is GS8 ? GS8.Board : GS55.Board;
+            var start = stage.RequireComponent<SlidingTileStage>() is GS8 ? GS8.Shuffle : GS55.Shuffle;
             var shown = SlidingScreen.Read(run.Host, stage.Path);
             Assert.Equal(SlidingPuzzle.Shuffled(start, new GameRandom(seed)).ByTag(), shown.ByTag());
             Assert.Equal(start.Blank, shown.Blank);

@@ -6,11 +6,11 @@ namespace Tessaline.Tests;
 /// lines between them) and touch the nodes the game's solver works out.</summary>
 public static class TokenDrivers
 {
-    public static readonly Solver Home = new("slide every counter home", run =>
-    {
-        var graph = TokenGraph.Read(run.Host, run.StagePath);
-        foreach (int node in graph.Solve()) run.Host.Click($"{run.StagePath}/Graph/Node{node}");
-    });
+    public static readonly Solver Home = new("slide every counter home", run => Touches(run).ForEach(touch => touch()));
+
+    /// <summary>The touches of the solver's moves from the graph the screen shows, one a move.</summary>
+    public static List<Action> Touches(GameRun run) =>
+        [.. TokenGraph.Read(run.Host, run.StagePath).Solve().Select(node => (Action)(() => run.Host.Click($"{run.StagePath}/Graph/Node{node}")))];
 }
 
 /// <summary>A token graph as the screen shows it: the token on each node (read off its counter), the empty

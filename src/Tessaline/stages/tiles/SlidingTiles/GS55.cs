@@ -8,10 +8,10 @@ namespace Tessaline;
 public sealed class GS55 : SlidingTileStage
 {
     public const int Side = 3;
-    public static readonly SlidingStart Board = new(Side, SlidingTemplates.EightBlank, new Vec2(0, 0), new Vec2(2, 2), 12);
+    public static readonly SlidingStart Shuffle = new(Side, SlidingTemplates.EightBlank, new Vec2(0, 0), new Vec2(2, 2), 12);
     public const float CellPitch = 200;
 
-    protected override SlidingStart Start => Board;
+    protected override SlidingStart Start => Shuffle;
     protected override float Pitch => CellPitch;
     protected override string SpritePrefix => "i/55_";
 }

@@ -8,10 +8,10 @@ namespace Tessaline;
 public sealed class GS8 : SlidingTileStage
 {
     public const int Side = 4;
-    public static readonly SlidingStart Board = new(Side, SlidingTemplates.FifteenBlank, new Vec2(3, 3), new Vec2(3, 0), 20);
+    public static readonly SlidingStart Shuffle = new(Side, SlidingTemplates.FifteenBlank, new Vec2(3, 3), new Vec2(3, 0), 20);
     public const float CellPitch = 120;
 
-    protected override SlidingStart Start => Board;
+    protected override SlidingStart Start => Shuffle;
     protected override float Pitch => CellPitch;
     protected override string SpritePrefix => "i/8_";
 }
