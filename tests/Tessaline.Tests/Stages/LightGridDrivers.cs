@@ -6,10 +6,11 @@ namespace Tessaline.Tests;
 /// <summary>Drivers of the light grid: they read the lamps off the screen and tap what the game's solver works out.</summary>
 public static class LightDrivers
 {
-    public static readonly Solver AllOn = new("light every lamp", run =>
-    {
-        foreach (int lamp in LightGrid.Solve(LightGrid.Read(run.Host, run.StagePath))) run.Host.Click($"{run.StagePath}/Grid/Lamp{lamp}");
-    });
+    public static readonly Solver AllOn = new("light every lamp", run => Touches(run).ForEach(touch => touch()));
+
+    /// <summary>The touches of the solver's moves from the lamps the screen shows, one a move.</summary>
+    public static List<Action> Touches(GameRun run) =>
+        [.. LightGrid.Solve(LightGrid.Read(run.Host, run.StagePath)).Select(lamp => (Action)(() => run.Host.Click($"{run.StagePath}/Grid/Lamp{lamp}")))];
 }
 
 /// <summary>A square grid of lamps as the screen shows it, the plus pattern the help line describes (a tap

@@ -13,6 +13,7 @@ public class TileBoardsTests
         [52] = SlidingDrivers.Touches,
         [22] = TokenDrivers.Touches,
         [40] = TokenDrivers.Touches,
+        [37] = LightDrivers.Touches,
     };
 
     public static TheoryData<int> Levels => new(Families.Keys);
