@@ -14,6 +14,10 @@ public class TileBoardsTests
         [22] = TokenDrivers.Touches,
         [40] = TokenDrivers.Touches,
         [37] = LightDrivers.Touches,
+        [13] = ToggleSetsDrivers.EvenTouches,
+        [38] = ToggleSetsDrivers.FloatingTouches,
+        [39] = ToggleSetsDrivers.PrimeTouches,
+        [53] = ToggleSetsDrivers.LampTouches,
     };
 
     public static TheoryData<int> Levels => new(Families.Keys);

@@ -13,21 +13,28 @@ public static class ToggleSetsDrivers
         ["Ice cube"] = true, ["Anchor"] = false, ["Ball"] = true, ["Coin"] = false,
     };
 
-    public static readonly Solver FloatingOnly = new("keep what floats", run =>
-        TapWrong(run, "Item", ThingNames(run).Select(name => FloatsInWater[name]).ToList(), ItemOn));
+    public static readonly Solver FloatingOnly = new("keep what floats", run => FloatingTouches(run).ForEach(touch => touch()));
 
-    public static readonly Solver PrimesOnly = new("keep the primes", run =>
-        TapWrong(run, "Item", SlotNumbers(run).Select(IsPrime).ToList(), ItemOn));
+    public static readonly Solver PrimesOnly = new("keep the primes", run => PrimeTouches(run).ForEach(touch => touch()));
 
-    public static readonly Solver EvensOn = new("switch on the evens", run =>
-        TapWrong(run, "Tile", TileNumbers(run).Select(n => n % 2 == 0).ToList(), TileOn));
+    public static readonly Solver EvensOn = new("switch on the evens", run => EvenTouches(run).ForEach(touch => touch()));
 
-    public static readonly Solver LampWord = new("light the runs the clues ask for", run =>
+    public static readonly Solver LampWord = new("light the runs the clues ask for", run => LampTouches(run).ForEach(touch => touch()));
+
+    /// <summary>A touch on each thing whose state is not what floating asks, one a move.</summary>
+    public static List<Action> FloatingTouches(GameRun run) =>
+        WrongTouches(run, "Item", ThingNames(run).Select(name => FloatsInWater[name]).ToList(), ItemOn);
+
+    public static List<Action> PrimeTouches(GameRun run) => WrongTouches(run, "Item", SlotNumbers(run).Select(IsPrime).ToList(), ItemOn);
+
+    public static List<Action> EvenTouches(GameRun run) => WrongTouches(run, "Tile", TileNumbers(run).Select(n => n % 2 == 0).ToList(), TileOn);
+
+    /// <summary>A touch on each lamp that differs from the one lighting the clues allow.</summary>
+    public static List<Action> LampTouches(GameRun run)
     {
         var (rows, columns) = LampClues(run);
-        var lit = Assert.Single(RunClues.Solutions(rows, columns, 2));
-        TapWrong(run, "Lamp", lit, TileOn);
-    });
+        return WrongTouches(run, "Lamp", Assert.Single(RunClues.Solutions(rows, columns, 2)), TileOn);
+    }
 
     public static List<string> ThingNames(GameRun run) =>
         [.. Indices(run, "Slot").Select(i => run.Host.TextOf($"{run.StagePath}/Slot{i}/Name"))];
@@ -63,13 +70,13 @@ public static class ToggleSetsDrivers
 
     public static bool IsPrime(int n) => n >= 2 && Enumerable.Range(2, Math.Max(0, n - 2)).All(d => n % d != 0);
 
-    /// <summary>Taps each item whose state differs from <paramref name="wanted"/>.</summary>
-    static void TapWrong(GameRun run, string prefix, IReadOnlyList<bool> wanted, Func<GameObject, bool> on)
+    /// <summary>A touch on each item whose state differs from <paramref name="wanted"/>.</summary>
+    static List<Action> WrongTouches(GameRun run, string prefix, IReadOnlyList<bool> wanted, Func<GameObject, bool> on)
     {
         var states = States(run, run.StagePath, prefix, on);
         Assert.Equal(wanted.Count, states.Count);
-        for (int i = 0; i < wanted.Count; i++)
-            if (states[i] != wanted[i]) run.Host.Click($"{run.StagePath}/{prefix}{i}");
+        return [.. Enumerable.Range(0, wanted.Count).Where(i => states[i] != wanted[i])
+            .Select(i => (Action)(() => run.Host.Click($"{run.StagePath}/{prefix}{i}")))];
     }
 
     static IEnumerable<int> Indices(GameRun run, string prefix, string? root = null) =>
