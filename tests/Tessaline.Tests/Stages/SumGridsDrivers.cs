@@ -13,13 +13,16 @@ public static class SumGridsDrivers
         public bool IsInner(int tag) => tag % Width is var c && tag / Width is var r && c >= 1 && r >= 1 && c <= Width - 2 && r <= Width - 2;
     }
 
-    public static readonly Solver MeetEverySum = new("switch numbers off until every sum is met", run =>
+    public static readonly Solver MeetEverySum = new("switch numbers off until every sum is met", run => Touches(run).ForEach(touch => touch()));
+
+    /// <summary>A touch on each cell the solver's pattern has otherwise than the screen shows, one a move.</summary>
+    public static List<Action> Touches(GameRun run)
     {
         var shown = Read(run.Host.Find(run.StagePath));
         var solution = Solve(shown) ?? throw new InvalidOperationException("no pattern meets the sums shown");
-        for (int tag = 0; tag < solution.Length; tag++)
-            if (shown.IsInner(tag) && solution[tag] != shown.On[tag]) run.Host.Click($"{run.StagePath}/Cell{tag}");
-    });
+        return [.. Enumerable.Range(0, solution.Length).Where(tag => shown.IsInner(tag) && solution[tag] != shown.On[tag])
+            .Select(tag => (Action)(() => run.Host.Click($"{run.StagePath}/Cell{tag}")))];
+    }
 
     public static Shown Read(GameObject stage)
     {

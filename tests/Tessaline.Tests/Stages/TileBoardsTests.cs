@@ -18,6 +18,8 @@ public class TileBoardsTests
         [38] = ToggleSetsDrivers.FloatingTouches,
         [39] = ToggleSetsDrivers.PrimeTouches,
         [53] = ToggleSetsDrivers.LampTouches,
+        [32] = SumGridsDrivers.Touches,
+        [33] = SumGridsDrivers.Touches,
     };
 
     public static TheoryData<int> Levels => new(Families.Keys);
