@@ -6,16 +6,20 @@ namespace Tessaline.Tests;
 /// solver's jumps: a tap on the peg, then on the ring where it lands.</summary>
 public static class PegJumpingDrivers
 {
-    public static readonly Solver ClearToOnePeg = new("jump until one peg is left", run =>
+    public static readonly Solver ClearToOnePeg = new("jump until one peg is left", run => Touches(run).ForEach(touch => touch()));
+
+    /// <summary>The touches of the solver's jumps from the board the screen shows: a tap on the peg, then on its
+    /// ring, one pair a move.</summary>
+    public static List<Action> Touches(GameRun run)
     {
         var (width, pegs) = Read(run.Host.Find(run.StagePath));
         var jumps = Solve(width, pegs) ?? throw new InvalidOperationException("the board shown cannot be cleared to one peg");
-        foreach (var (from, to) in jumps)
+        return [.. jumps.Select(jump => (Action)(() =>
         {
-            run.Host.Click($"{run.StagePath}/Cell{from}");
-            run.Host.Click($"{run.StagePath}/Cell{to}");
-        }
-    });
+            run.Host.Click($"{run.StagePath}/Cell{jump.From}");
+            run.Host.Click($"{run.StagePath}/Cell{jump.To}");
+        }))];
+    }
 
     /// <summary>The board's width and where its pegs are, by tag, read from the cells' pictures.</summary>
     public static (int Width, bool[] Pegs) Read(GameObject stage)

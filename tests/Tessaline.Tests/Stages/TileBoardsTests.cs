@@ -20,6 +20,8 @@ public class TileBoardsTests
         [53] = ToggleSetsDrivers.LampTouches,
         [32] = SumGridsDrivers.Touches,
         [33] = SumGridsDrivers.Touches,
+        [35] = PegJumpingDrivers.Touches,
+        [36] = PegJumpingDrivers.Touches,
     };
 
     public static TheoryData<int> Levels => new(Families.Keys);
