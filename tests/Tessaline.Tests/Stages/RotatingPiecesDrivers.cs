@@ -6,11 +6,11 @@ namespace Tessaline.Tests;
 /// tap the discs the game's solver works out, waiting for each turn to end.</summary>
 public static class RotatingDrivers
 {
-    public static readonly Solver Discs = new("turn every shape into its frame", run =>
-    {
-        var chain = DiscChain.Read(run.Host, run.StagePath);
-        foreach (int disc in chain.Solve()) DiscChain.Tap(run.Host, run.StagePath, disc);
-    });
+    public static readonly Solver Discs = new("turn every shape into its frame", run => Touches(run).ForEach(touch => touch()));
+
+    /// <summary>The taps of the solver's turns from the row the screen shows, each waiting for its turn to end.</summary>
+    public static List<Action> Touches(GameRun run) =>
+        [.. DiscChain.Read(run.Host, run.StagePath).Solve().Select(disc => (Action)(() => DiscChain.Tap(run.Host, run.StagePath, disc)))];
 }
 
 /// <summary>A row of discs as the screen shows it: the spots where shapes sit (a spot two discs share counts

@@ -22,24 +22,28 @@ public class TileBoardsTests
         [33] = SumGridsDrivers.Touches,
         [35] = PegJumpingDrivers.Touches,
         [36] = PegJumpingDrivers.Touches,
+        [24] = RotatingDrivers.Touches,
+        [30] = RotatingDrivers.Touches,
+        [RotatingPiecesTests.Stage53Level] = RotatingDrivers.Touches,
     };
 
     public static TheoryData<int> Levels => new(Families.Keys);
 
     /// <summary>Everything the stage draws: each picture, whether it is clear, faded (a glow that pulses) or opaque,
-    /// whether it shows and how it is turned, and each text and its colour.</summary>
+    /// whether it shows and how it is turned, and each text and its colour; in path order, since a turned disc is
+    /// drawn over its neighbours and the order tells nothing of the board.</summary>
     static string Screen(GameRun run)
     {
         var parts = new List<string>();
         void Walk(GameObject obj)
         {
             foreach (var component in obj.Components)
-                if (component is Image image) parts.Add($"{obj.Name}:{image.Sprite?.Path}:{Opacity(image.Color.A)}:{image.Color.WithAlpha(1)}:{obj.ActiveInHierarchy}:{obj.Rect.Rotation}");
-                else if (component is Label label) parts.Add($"{obj.Name}:{label.Text}:{label.Color}");
+                if (component is Image image) parts.Add($"{obj.Path}:{image.Sprite?.Path}:{Opacity(image.Color.A)}:{image.Color.WithAlpha(1)}:{obj.ActiveInHierarchy}:{obj.Rect.Rotation}");
+                else if (component is Label label) parts.Add($"{obj.Path}:{label.Text}:{label.Color}");
             foreach (var child in obj.Children) Walk(child);
         }
         Walk(run.Host.Find(run.StagePath));
-        return string.Join(";", parts);
+        return string.Join(";", parts.Order(StringComparer.Ordinal));
     }
 
     static string Opacity(float alpha) => alpha <= 0 ? "clear" : alpha >= 1 ? "opaque" : "faded";

@@ -70,6 +70,15 @@ public sealed class GS28Move : Component
 
     public void setHiddenItem(int mValue) => arrImg[mValue].GameObject.SetActive(false);
 
+    /// <summary>At rest at 0°, every quarter shown in <paramref name="colours"/>, clockwise from the left.</summary>
+    public void Settle(IReadOnlyList<int> colours)
+    {
+        isUpdateRotated = false;
+        inAngle = 0;
+        Rect.Rotation = 0;
+        for (int k = 0; k < arrValue.Count; k++) setColor(k, colours[k]);
+    }
+
     public bool isWin() => RotatingRules.Matches(arrValue, arrAnswer);
 
     /// <summary>Each colour's sprite, loaded once.</summary>
