@@ -16,10 +16,10 @@ public sealed unsafe class FontImage
         Atlas = atlas;
     }
 
-    internal GlyphInfo* Glyphs { get; }
-    internal Rectangle* Recs { get; }
-    internal int Count { get; }
-    internal Image Atlas { get; }
+    public GlyphInfo* Glyphs { get; }
+    public Rectangle* Recs { get; }
+    public int Count { get; }
+    public Image Atlas { get; }
 
     /// <summary>The glyphs of <see cref="FontMetrics.CharacterSet"/> from the game's own font, or null with the
     /// reason in <paramref name="problem"/> when the game gives none or it cannot be read.</summary>

@@ -75,16 +75,10 @@ public sealed class FontMetrics
         var codepoints = new List<int>();
         var offsets = new List<float>();
         float x = 0;
-        foreach (var rune in text.EnumerateRunes())
+        foreach (var rune in text.Replace("\r\n", "\n").EnumerateRunes())
         {
             if (rune.Value == '\n')
             {
-                if (codepoints.Count > 0 && codepoints[^1] == '\r')
-                {
-                    x = offsets[^1];
-                    codepoints.RemoveAt(codepoints.Count - 1);
-                    offsets.RemoveAt(offsets.Count - 1);
-                }
                 lines.Add(new TextLine([.. codepoints], [.. offsets], x));
                 codepoints.Clear();
                 offsets.Clear();

@@ -54,7 +54,7 @@ public static class EndLayout
         veil.GameObject.AddComponent<PointerTrigger>().Down = _ => finale.btnContinue();
         Rotating(root, "Rays", EndSprites.Rays, P(0, -300), 10).Color = Color.White.WithAlpha(0.7f);
 
-        finale.mTextTitle = Ui.Text(root, "Title", "", P(0, 800), TypeScale.Headline * 1.25f, Palette.Gold);
+        finale.mTextTitle = Ui.Text(root, "Title", "", P(0, 800), TypeScale.Headline * 1.25f, Palette.Gold, 1040);
         finale.mTextSummary = Ui.Text(root, "Summary", "", P(0, 690), TypeScale.Caption, Palette.White, 1000);
 
         const int columns = 9;

@@ -29,15 +29,15 @@ public static class LoadingLayout
     static void SaveNotice(Game game)
     {
         var overlay = Ui.Canvas(game, "Overlay");
-        var backdrop = Ui.Picture(overlay, "SaveNotice", UiSprites.Notice, P(0, 870), P(720, 150));
+        var backdrop = Ui.Picture(overlay, "SaveNotice", UiSprites.Notice, P(0, 870), P(760, 150));
         var panel = backdrop.GameObject;
         var notice = overlay.AddComponent<SaveNotice>();
         notice.Panel = panel;
         notice.Backdrop = backdrop;
         notice.Lines =
         [
-            Ui.Text(panel, "Title", "Progress can't be saved", P(0, 28), TypeScale.Caption, Palette.Gold, 700),
-            Ui.Text(panel, "Body", "It will be lost when the game closes.", P(0, -28), TypeScale.Caption, Palette.White, 700),
+            Ui.Text(panel, "Title", "Progress can't be saved", P(0, 28), TypeScale.Caption, Palette.Gold, 740),
+            Ui.Text(panel, "Body", "It is lost when the game closes.", P(0, -28), TypeScale.Caption, Palette.White, 740),
         ];
         panel.SetActive(false);
     }

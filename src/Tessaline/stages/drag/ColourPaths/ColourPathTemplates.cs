@@ -38,7 +38,7 @@ public static class ColourPathTemplates
         content.Template("p/GS33", root =>
         {
             StageKit.Caption(root, Caption);
-            Ui.Text(root, "Rule", "Drag from a dot to its twin; paths cannot cross", P(0, 560), TypeScale.Caption, Palette.Grey, 960);
+            Ui.Text(root, "Rule", "Drag from a dot to its twin;\npaths cannot cross", P(0, 560), TypeScale.Caption, Palette.Grey, 960);
             BuildBoard(root, root.AddComponent<GS33>());
         });
         content.Template("hints/GH33", root =>

@@ -36,7 +36,8 @@ public static class SwapSprites
             string text = v.ToString();
             content.Sprite(path, () => new Sprite(path, P(TileSize, TileSize), [
                 .. Tile(TileSize),
-                new TextShape(text, P(0, 2), 112, Palette.Ink)]));
+                // Large enough to stay legible on the answer card's small grid too.
+                new TextShape(text, P(0, 2), 116, Palette.Ink)]));
         }
         content.Sprite(NumberCell, () => new Sprite(NumberCell, P(140, 140), [.. Tile(140)]));
         content.Sprite(SumGoal, () => new Sprite(SumGoal, BadgeSize, [
@@ -78,8 +79,8 @@ public static class SwapSprites
                 content.Sprite(path, () => new Sprite(path, P(s, s), [
                     new RoundedRect(Vec2.Zero, P(s, s), 10, Palette.Paper),
                     new SpriteRegion(cut.Picture, source, new Rect(-s / 2 + 4, -s / 2 + 4, s - 8, s - 8)),
-                    new Circle(P(-s / 2 + 34, s / 2 - 34), 25, Palette.Ink.WithAlpha(0.85f)),
-                    new TextShape(number, P(-s / 2 + 34, s / 2 - 33), 30, Palette.White)]));
+                    new Circle(P(-s / 2 + 44, s / 2 - 44), 36, Palette.Ink.WithAlpha(0.85f)),
+                    new TextShape(number, P(-s / 2 + 44, s / 2 - 43), TypeScale.Caption, Palette.White)]));
             }
         }
     }

@@ -8,7 +8,7 @@ namespace Tessaline.Content;
 public static class SwipeSlideTemplates
 {
     const string Caption = "Swipe each piece onto its mark";
-    const string Help = "A piece slides until a rock, a piece or the edge stops it";
+    const string Help = "A piece slides until a rock,\na piece or the edge stops it";
 
     /// <summary>A board: its size, the cells of its rocks, and each piece's start and target cell.</summary>
     public sealed record SlideBoard(int Width, int Height, int[] Rocks, Vec2[] Starts, Vec2[] Targets);

@@ -1,0 +1,161 @@
+using Tessaline.Content;
+using Tessaline.Platform;
+
+namespace Tessaline.Tests;
+
+/// <summary>Every text the game shows fits its box and the canvas, and is at least 12 px tall in the smallest
+/// window: each scene with each of its panels and cards, every stage and hint template, the ending, the notices.</summary>
+public class TextFitTests
+{
+    /// <summary>Long enough for every fade and slide-in to end.</summary>
+    const float Settle = 2.5f;
+
+    static void AssertFits(List<string> misfits) => Assert.True(misfits.Count == 0, string.Join("\n", misfits));
+
+    static List<string> Settled(GameRun run, string where)
+    {
+        run.Host.StepSeconds(Settle);
+        return TextFit.Misfits(run.Game, where);
+    }
+
+    [Fact]
+    public void Every_stage_template_fits()
+    {
+        using var run = new GameRun().ToMenu();
+        run.Game.Content.ReplaceTemplate("p/GS" + ControlData.arrLvLoad[1], _ => { });
+        run.PlayLevel(1);
+        var level = run.Host.Find("Canvas/Level");
+        var misfits = new List<string>();
+        var stages = Registered(run.Game, "p/GS").ToList();
+        Assert.True(stages.Count >= ControlGames.LEVEL_AMOUNT, $"{stages.Count} stage templates");
+        foreach (int stage in stages)
+        {
+            var built = run.Game.Instantiate("p/GS" + stage, level);
+            built.Rect.WorldPosition = StageKit.Origin;
+            misfits.AddRange(Settled(run, "stage " + stage));
+            // A note on the desk opens over the stage.
+            foreach (var note in run.Game.FindAll<GamePaperSmall>())
+            {
+                run.Host.Click(note.GameObject.Path);
+                misfits.AddRange(Settled(run, $"stage {stage} with its note open"));
+            }
+            run.Game.Destroy(built);
+            run.Host.Step();
+        }
+        AssertFits(misfits);
+    }
+
+    [Fact]
+    public void Every_hint_template_fits()
+    {
+        using var run = new GameRun().ToMenu();
+        run.Game.Content.ReplaceTemplate(SceneHints.TemplatePath(1), _ => { });
+        run.OpenHint(1);
+        var stageNode = run.Host.Find("Canvas/Stage");
+        var misfits = new List<string>();
+        foreach (int stage in Registered(run.Game, "hints/GH"))
+        {
+            var built = run.Game.Instantiate("hints/GH" + stage, stageNode);
+            misfits.AddRange(Settled(run, "hint " + stage));
+            run.Game.Destroy(built);
+            run.Host.Step();
+        }
+        AssertFits(misfits);
+    }
+
+    static IEnumerable<int> Registered(Game game, string prefix) =>
+        game.Content.TemplatePaths.Where(p => p.StartsWith(prefix, StringComparison.Ordinal) && int.TryParse(p[prefix.Length..], out _))
+            .Select(p => int.Parse(p[prefix.Length..])).Order();
+
+    /// <summary>The menu, its cards, the shop and its notice, the rating scene.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("Canvas/BtnSetting")]
+    [InlineData("Canvas/BtnLeaderboard")]
+    [InlineData("Canvas/BtnMore")]
+    public void The_menu_and_each_of_its_cards_fit(string? button)
+    {
+        using var run = new GameRun().ToMenu();
+        if (button != null) run.Host.Click(button);
+        AssertFits(Settled(run, button ?? "the menu"));
+    }
+
+    [Fact]
+    public void The_shop_with_its_notice_and_the_rating_scene_fit()
+    {
+        using var run = new GameRun().ToMenu();
+        run.Host.Click("Canvas/BtnShop");
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Shop, 3, "the shop");
+        var misfits = Settled(run, "the shop");
+        run.Host.Click("Canvas/Card/BtnAds");
+        misfits.AddRange(TextFit.Misfits(run.Game, "the shop's notice"));
+        ControlScene.mControl!.sendScene(SceneNames.Rate);
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Rate, 3, "the rating scene");
+        misfits.AddRange(Settled(run, "the rating scene"));
+        AssertFits(misfits);
+    }
+
+    /// <summary>The play scene's header, pills and each panel, at the last level (the widest number) with a balance of
+    /// four digits, far more than the wins of all 54 levels pay.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("Canvas/BtnPause")]
+    [InlineData("Canvas/BtnHint")]
+    [InlineData("Canvas/BtnSkip")]
+    [InlineData("Canvas/BtnCoins")]
+    public void The_play_scene_and_each_of_its_panels_fit(string? button)
+    {
+        using var run = new GameRun().ToMenu().WithOneTapStage(ControlData.arrLvLoad[ControlGames.LEVEL_AMOUNT]).WithCoins(9999)
+            .PlayLevel(ControlGames.LEVEL_AMOUNT);
+        if (button != null) run.Host.Click(button);
+        var misfits = Settled(run, button ?? "the play scene");
+        if (button is "Canvas/BtnHint" or "Canvas/BtnSkip")
+        {
+            // Too few coins: the coins panel opens with its notice.
+            run.WithCoins(0);
+            run.Host.Click($"Canvas/Panel{button[10..]}/Card/BtnBuy");
+            misfits.AddRange(Settled(run, "the coins panel after a purchase that failed"));
+        }
+        AssertFits(misfits);
+    }
+
+    [Fact]
+    public void The_notices_of_a_missing_stage_and_hint_and_of_progress_not_saved_fit()
+    {
+        string dir = GameRun.NewFolder();
+        Directory.CreateDirectory(Path.Combine(dir, Game.StoreFileName));
+        using var run = new GameRun(dir).ToMenu();
+        const int unbuilt = 70;
+        run.PlayLevel(unbuilt);
+        var misfits = Settled(run, "a level without a stage");
+        run.Host.Click("Canvas/BtnHint");
+        misfits.AddRange(Settled(run, "the offer of a level without a hint"));
+        ControlScene.mControl!.sendScene(SceneNames.Hints);
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Hints, 3, "the hint scene");
+        misfits.AddRange(Settled(run, "a hint scene without a hint"));
+        ControlData.mData!.addCoins(1);
+        run.Host.StepSeconds(1);
+        Assert.True(run.Host.Exists("Overlay/SaveNotice"));
+        misfits.AddRange(TextFit.Misfits(run.Game, "the notice that progress is not saved"));
+        AssertFits(misfits);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_win_scene_and_the_ending_fit(bool someSkipped)
+    {
+        using var run = new GameRun().ToMenu();
+        for (int level = 1; level < ControlGames.LEVEL_AMOUNT; level++)
+            if (someSkipped && level % 10 == 0) ControlData.mData!.setLvSkip(level);
+            else ControlData.mData!.setLevelStatusWin(level);
+        ControlGames.mLevel = ControlGames.LEVEL_AMOUNT;
+        ControlScene.mControl!.sendScene(SceneNames.End);
+        run.Host.StepUntil(() => run.Host.Exists("Canvas/Finale/BtnContinue"), EndFinale.ContinueFrom + 0.1f, "the ending");
+        var misfits = Settled(run, "the ending");
+        run.Host.Tap(Vec2.Zero);
+        run.Host.StepUntil(() => run.Host.Exists("Canvas/BtnNext"), 5, "the buttons after the box");
+        misfits.AddRange(Settled(run, "the win scene"));
+        AssertFits(misfits);
+    }
+}
