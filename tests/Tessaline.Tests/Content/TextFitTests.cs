@@ -1,5 +1,6 @@
 using Tessaline.Content;
 using Tessaline.Platform;
+using static Tessaline.Content.Draw;
 
 namespace Tessaline.Tests;
 
@@ -43,6 +44,39 @@ public class TextFitTests
             run.Host.Step();
         }
         AssertFits(misfits);
+    }
+
+    /// <summary>Each fault put into level 1's stage, which fits as built: the check names the text it spoils, and no
+    /// other, and says how.</summary>
+    public static TheoryData<string, Action<Label>, string> Faults() => new()
+    {
+        { "a caption made too long", caption => caption.Text = "Slide the ball all the way along its track to start", "in its box" },
+        { "a caption below the smallest type", caption => caption.FontSize = TypeScale.Caption - 8, "px tall in the smallest window" },
+        { "a caption moved off the top", caption => caption.GameObject.Rect.AnchoredPosition += P(0, 400), "off the canvas" },
+        { "a caption with a character the font is not rasterised with", caption => caption.Text += " \u263a", "not rasterised" },
+        { "a caption inside a node scaled down", caption => caption.GameObject.Rect.Scale = new Vec3(0.5f, 0.5f, 1), "px tall" },
+        {
+            "a number too wide for its drawing", caption =>
+            {
+                var image = caption.GameObject.AddChild("Badge").AddComponent<Image>();
+                image.Sprite = new Sprite("fixture/badge", P(100, 100), [new TextShape("1234", Vec2.Zero, TypeScale.Caption, Palette.Ink)]);
+                image.SetNativeSize();
+            },
+            "in the drawing 'fixture/badge'"
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void The_check_finds_a_text_that_does_not_fit(string fault, Action<Label> spoil, string complaint)
+    {
+        using var run = new GameRun().ToMenu().PlayLevel(1);
+        Assert.Empty(Settled(run, "level 1"));
+        var caption = run.Game.FindAll<Label>().Single(l => l.GameObject.Name == "Caption" && l.GameObject.Path.StartsWith("Canvas/Level"));
+        spoil(caption);
+        var misfits = TextFit.Misfits(run.Game, fault);
+        Assert.All(misfits, misfit => Assert.Contains(caption.GameObject.Path, misfit));
+        Assert.Contains(misfits, misfit => misfit.Contains(complaint));
     }
 
     [Fact]
