@@ -97,6 +97,19 @@ public class TextFitTests
         AssertFits(misfits);
     }
 
+    /// <summary>The hint scene round its stage, with the bubble that hands the level back shown as at the script's end.</summary>
+    [Fact]
+    public void The_hint_scene_fits_with_its_hand_over()
+    {
+        using var run = new GameRun().ToMenu().OpenHint(ControlGames.LEVEL_AMOUNT);
+        var misfits = Settled(run, "the hint scene");
+        var scene = run.Game.FindAll<SceneHints>().Single();
+        scene.mTryNow.SetActive(true);
+        scene.mBackMark.SetActive(true);
+        misfits.AddRange(TextFit.Misfits(run.Game, "the hint scene handing over"));
+        AssertFits(misfits);
+    }
+
     static IEnumerable<int> Registered(Game game, string prefix) =>
         game.Content.TemplatePaths.Where(p => p.StartsWith(prefix, StringComparison.Ordinal) && int.TryParse(p[prefix.Length..], out _))
             .Select(p => int.Parse(p[prefix.Length..])).Order();
@@ -174,6 +187,20 @@ public class TextFitTests
         AssertFits(misfits);
     }
 
+    /// <summary>An address no browser opens, a little longer than the game's own, so the notice holds that one too.</summary>
+    [Fact]
+    public void The_notice_of_a_store_page_not_opened_fits()
+    {
+        var settings = new Dictionary<string, string> { [GameSettings.StoreUrlKey] = "ftp://www.tessaline.games/rate" };
+        Assert.True(settings[GameSettings.StoreUrlKey].Length > GameSettings.DefaultStoreUrl.Length);
+        using var run = new GameRun(settings: settings).ToMenu();
+        run.Host.Click("Canvas/BtnRate");
+        run.Host.Step();
+        Assert.True(run.Host.Exists("Overlay/LinkNotice"));
+        AssertFits(TextFit.Misfits(run.Game, "the notice that the store page could not be opened"));
+    }
+
+    /// <summary>With a level skipped, the ending's way on names it; with none, it leads to the level grid.</summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -185,7 +212,7 @@ public class TextFitTests
             else ControlData.mData!.setLevelStatusWin(level);
         ControlGames.mLevel = ControlGames.LEVEL_AMOUNT;
         ControlScene.mControl!.sendScene(SceneNames.End);
-        run.Host.StepUntil(() => run.Host.Exists("Canvas/Finale/BtnContinue"), EndFinale.ContinueFrom + 0.1f, "the ending");
+        run.Host.StepUntil(() => run.Host.Exists("Canvas/Finale/BtnGoOn"), ControlScene.GuardSeconds + EndFinale.ContinueFrom + 0.1f, "the ending's buttons");
         var misfits = Settled(run, "the ending");
         run.Host.Tap(Vec2.Zero);
         run.Host.StepUntil(() => run.Host.Exists("Canvas/BtnNext"), 5, "the buttons after the box");
