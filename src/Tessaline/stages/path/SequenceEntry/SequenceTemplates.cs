@@ -313,8 +313,9 @@ public static class SequenceTemplates
     /// <summary>The presses of an ordered board on its answer card: lit tiles in two rows of three, in order.</summary>
     static void OrderOnCard(GameObject card, string sprite, Vec2 tile, int count, Action<GameObject, int> face)
     {
+        float pitch = MathF.Max(270, tile.X + 14);
         for (int i = 0; i < count; i++)
-            face(Ui.Picture(card, "Step" + i, sprite, P(-270 + 270 * (i % 3), 70 - 140 * (i / 3)), tile).GameObject, i);
+            face(Ui.Picture(card, "Step" + i, sprite, P(pitch * (i % 3 - 1), 70 - 140 * (i / 3)), tile).GameObject, i);
     }
 
     static void CardsHint(GameObject root)
@@ -334,10 +335,14 @@ public static class SequenceTemplates
             "Red and yellow make orange,\nyellow and blue make green,\nblue and red make purple.");
         // Three words do not fit the answer's usual size.
         card.Find("Answer")!.RequireComponent<Label>().FontSize = TypeScale.Headline * 0.8f;
-        // Written out: chips small enough for the card would carry their names too small to read.
+        // Chips as large as the card's width allows, so that their names are of the smallest type, not below it.
+        const float scale = 0.85f;
         for (int i = 0; i < Mixes.Length; i++)
-            Ui.Text(card, "Mix" + i, $"{Paints[Mixes[i].A].Name} + {Paints[Mixes[i].B].Name} = {Paints[Mixes[i].Mix].Name}",
-                P(0, 95 - 95 * i), TypeScale.Body, Palette.Ink, 840);
+        {
+            var row = Ui.Node(card, "Mix" + i, P(12, 100 - 100 * i), P(800, 100));
+            MixRow(row, Mixes[i].A, Mixes[i].B, PaintChipSize * scale, TypeScale.Caption, scale, Palette.Ink);
+            Chip(row, "Mix", Mixes[i].Mix, P(300 * scale, 0), PaintChipSize * scale, TypeScale.Caption);
+        }
     }
 
     static void BubblesHint(GameObject root, string caption, (int Value, Vec2 Position, float Size)[] bubbles, string answer, string why)
@@ -372,8 +377,9 @@ public static class SequenceTemplates
         var card = StageKit.HintCard(root, PlanetsCaption, "Mercury first",
             "Earth is the third planet from\nthe Sun, so Mercury and Venus\ncome before it.");
         // The names alone: with the planets drawn beside them they would not fit the card at a legible size.
-        OrderOnCard(card, PlanetOn, P(260, 100), Planets.Length,
-            (face, i) => Ui.Text(face, "Name", (i + 1) + ". " + Planets[i], P(0, 2), TypeScale.Caption, Palette.Ink, 260));
+        // Inset from the tile's edge, which the names would otherwise touch.
+        OrderOnCard(card, PlanetOn, P(280, 100), Planets.Length,
+            (face, i) => Ui.Text(face, "Name", (i + 1) + ". " + Planets[i], P(0, 2), TypeScale.Caption, Palette.Ink, 256));
     }
 
     /// <summary>A small rainbow with its paints named in order beneath it.</summary>
