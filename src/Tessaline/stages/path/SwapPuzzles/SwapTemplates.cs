@@ -268,8 +268,10 @@ public static class SwapTemplates
     {
         var card = StageKit.HintCard(root, MendCaption, "Like this",
             "Each piece shows its number:\nput 1 to 9 in reading order,\nrow by row.");
-        // The mended picture itself: at this size the pieces' numbers would be too small to read.
-        Ui.Picture(card, "Mended", SmallCut.Whole, P(0, -20), SmallCut.PictureSize * 0.38f);
+        const float scale = 0.38f;
+        float pitch = PiecePitch(SmallCut) * scale;
+        for (int k = 0; k < SmallCut.Count; k++)
+            Ui.Picture(card, "Piece" + k, SmallCut.PlainPiece(k), P((k % 3 - 1) * pitch, (1 - k / 3) * pitch - 20), P(SmallCut.PieceSize, SmallCut.PieceSize) * scale);
     }
 
     static void EquationsHint(GameObject root)
