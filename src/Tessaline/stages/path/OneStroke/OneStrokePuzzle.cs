@@ -76,6 +76,11 @@ public sealed class OneStrokePuzzle : IPuzzle<OneStrokeState, int>
     public static Solution<int> Solve(OneStrokeState state, SolveBudget budget) =>
         PuzzleSearch.FirstFound<OneStrokePuzzle, OneStrokeState, int, (ulong, int)>(state, s => s.Key, budget, Hopeless);
 
+    /// <summary>How many strokes finish the figure from <paramref name="state"/>, up to <paramref name="limit"/>; null
+    /// when the budget runs out first.</summary>
+    public static int? CountSolutions(OneStrokeState state, int limit, SolveBudget? budget = null) =>
+        PuzzleSearch.CountSolutions<OneStrokePuzzle, OneStrokeState, int, (ulong, int)>(state, s => s.Key, limit, budget ?? SolveBudget.Default, Hopeless);
+
     static int Line(OneStrokeState state, int point) =>
         OneStrokeRules.UndrawnLine(state.Board.Lines, state.Drawn, state.Board.Lines.Count, state.Current, point);
 
