@@ -9,14 +9,14 @@ public static class JumpTourTemplates
 {
     const string Caption = "Visit every square with the knight";
     const string Help = "Start on the ringed square.\nThe knight jumps 2 squares, then 1 to the side.";
-    const int Width = 5;
+    public const int Width = 5;
     const float Pitch = 170;
     const float BoardY = 40;
 
-    static readonly Vec2[] KnightJumps = [new(1, 2), new(2, 1), new(2, -1), new(1, -2), new(-1, -2), new(-2, -1), new(-2, 1), new(-1, 2)];
+    public static readonly Vec2[] KnightJumps = [new(1, 2), new(2, 1), new(2, -1), new(1, -2), new(-1, -2), new(-2, -1), new(-2, 1), new(-1, 2)];
 
     /// <summary>A full tour from cell 0 that opens as a bought hint does: 0, 7, 4, 13.</summary>
-    static readonly int[] Tour = [0, 7, 4, 13, 24, 17, 14, 3, 6, 15, 22, 19, 8, 1, 10, 21, 18, 9, 12, 23, 16, 5, 2, 11, 20];
+    public static readonly int[] Tour = [0, 7, 4, 13, 24, 17, 14, 3, 6, 15, 22, 19, 8, 1, 10, 21, 18, 9, 12, 23, 16, 5, 2, 11, 20];
 
     public static readonly StageFamily Family = new("Knight's tour", JumpTourSprites.Register,
     [

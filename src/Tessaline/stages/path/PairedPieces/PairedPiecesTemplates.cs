@@ -15,20 +15,22 @@ public static class PairedPiecesTemplates
     static readonly float[] ButtonXs = [-330, -110, 110, 330];
 
     /// <summary>Each robot's step for the commands up, right, down, left.</summary>
-    static readonly Vec2[][] Steps =
+    public static readonly Vec2[][] Steps =
     [
         [new(0, 1), new(1, 0), new(0, -1), new(-1, 0)],
         [new(0, 1), new(-1, 0), new(0, -1), new(1, 0)],
     ];
-    static readonly Vec2[] Starts = [new(0, 0), new(3, 0)];
-    static readonly Vec2[] Homes = [new(3, 4), new(4, 4)];
+    public static readonly Vec2[] Starts = [new(0, 0), new(3, 0)];
+    public static readonly Vec2[] Homes = [new(3, 4), new(4, 4)];
+
+    public static readonly PairedPiecesBoard Board = new(Steps, Homes);
 
     /// <summary>Where the robots stand after the first six commands of a shortest way home.</summary>
-    static readonly Vec2[] HintCells = [new(1, 3), new(3, 2)];
+    public static readonly Vec2[] HintCells = [new(1, 3), new(3, 2)];
 
     /// <summary>A shortest way home from the start: up, right, up, left, up, right four times (B stays against the
     /// centre), up, left, up.</summary>
-    static readonly int[] Script = [0, 1, 0, 3, 0, 1, 1, 1, 1, 0, 3, 0];
+    public static readonly int[] Script = [0, 1, 0, 3, 0, 1, 1, 1, 1, 0, 3, 0];
 
     const float Speed = 560;
 

@@ -16,20 +16,20 @@ public static class SwapTemplates
     const string MagicCaption = "Make every row, column and diagonal 15";
     const string SwapHelp = "Tap one, then another, to swap them";
 
-    static readonly int[] TilesStart = [1, 9, 5, 6, 4, 8, 2, 3, 7];
-    static readonly int[] TilesAnswer = [1, 2, 5, 6, 4, 8, 7, 9, 3];
+    public static readonly int[] TilesStart = [1, 9, 5, 6, 4, 8, 2, 3, 7];
+    public static readonly int[] TilesAnswer = [1, 2, 5, 6, 4, 8, 7, 9, 3];
 
     /// <summary>The piece in each cell of the small picture: three rounds of pieces, none of them home.</summary>
-    static readonly int[] MendStart = [3, 4, 7, 6, 8, 1, 0, 2, 5];
+    public static readonly int[] MendStart = [3, 4, 7, 6, 8, 1, 0, 2, 5];
 
     /// <summary>The cells of the large picture whose pieces have changed places, in the order the
     /// demonstration presses them.</summary>
     public static readonly (int, int)[] SwappedPairs = [(17, 5), (14, 9), (16, 7)];
 
-    static readonly int[] EquationsStart = [1, 4, 9, 6, 3, 2, 8, 7, 5];
-    static readonly int[] EquationsAnswer = [7, 2, 9, 3, 1, 4, 8, 6, 5];
-    static readonly int[] MagicStart = [7, 3, 8, 5, 1, 6, 2, 9, 4];
-    static readonly int[] MagicAnswer = [6, 1, 8, 7, 5, 3, 2, 9, 4];
+    public static readonly int[] EquationsStart = [1, 4, 9, 6, 3, 2, 8, 7, 5];
+    public static readonly int[] EquationsAnswer = [7, 2, 9, 3, 1, 4, 8, 6, 5];
+    public static readonly int[] MagicStart = [7, 3, 8, 5, 1, 6, 2, 9, 4];
+    public static readonly int[] MagicAnswer = [6, 1, 8, 7, 5, 3, 2, 9, 4];
 
     /// <summary>The three equations as the board shows them, a row each: a cell by its number, or a sign.</summary>
     static readonly object[][] Equations =

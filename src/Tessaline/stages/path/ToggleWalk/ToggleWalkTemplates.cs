@@ -9,15 +9,15 @@ public static class ToggleWalkTemplates
 {
     const string Caption = "Walk the board and turn every tile on";
     const string Help = "Each step flips a tile touching the last one.\nA row's end touches the next row's start (same number).";
-    const int Width = 5;
+    public const int Width = 5;
     const float Pitch = 150;
     const float BoardY = 60;
 
     /// <summary>The tiles that start off; a bought hint turns 13 and 14 on.</summary>
-    static readonly int[] StartOff = [0, 4, 5, 6, 10, 11, 13, 14];
+    public static readonly int[] StartOff = [0, 4, 5, 6, 10, 11, 13, 14];
 
     /// <summary>From cells 4, 8, 13 and 14 off: every tile on in six steps, 9 flipped twice.</summary>
-    static readonly int[] GuidedWalk = [4, 9, 14, 13, 8, 9];
+    public static readonly int[] GuidedWalk = [4, 9, 14, 13, 8, 9];
 
     public static readonly StageFamily Family = new("Tile walk", ToggleWalkSprites.Register,
     [

@@ -11,13 +11,13 @@ public static class TurningWindowTemplates
 
     /// <summary>A board: its colours row by row (both rows hold each colour once), and the presses of a
     /// shortest way to sort it, 'L', 'R' and 'T' for left, right and turn.</summary>
-    sealed record Board(int[] Colours, string Solution)
+    public sealed record Board(int[] Colours, string Solution)
     {
         public int Width => Colours.Length / 2;
     }
 
-    static readonly Board Four = new([1, 0, 3, 2, 3, 0, 1, 2], "TTRTTTRTT");
-    static readonly Board Five = new([1, 0, 4, 2, 3, 1, 2, 3, 0, 4], "RRTTRTLLTLTT");
+    public static readonly Board Four = new([1, 0, 3, 2, 3, 0, 1, 2], "TTRTTTRTT");
+    public static readonly Board Five = new([1, 0, 4, 2, 3, 1, 2, 3, 0, 4], "RRTTRTLLTLTT");
 
     const float Pitch = 180;
     const float TopRow = 170;
