@@ -39,7 +39,6 @@ public sealed class ContentRegistry
     public bool HasTemplate(string path) => _templates.ContainsKey(path);
     public bool HasSprite(string path) => _spriteFactories.ContainsKey(path);
 
-    public IEnumerable<string> TemplatePaths => _templates.Keys;
     public IEnumerable<string> SpritePaths => _spriteFactories.Keys;
     public IEnumerable<string> ClipPaths => _clipFactories.Keys;
 

@@ -27,18 +27,16 @@ public class TextFitTests
         run.PlayLevel(1);
         var level = run.Host.Find("Canvas/Level");
         var misfits = new List<string>();
-        var stages = Registered(run.Game, "p/GS").ToList();
-        Assert.True(stages.Count >= ControlGames.LEVEL_AMOUNT, $"{stages.Count} stage templates");
-        foreach (int stage in stages)
+        foreach (var row in Catalogue.Rows)
         {
-            var built = run.Game.Instantiate("p/GS" + stage, level);
+            var built = run.Game.Instantiate(row.StagePath, level);
             built.Rect.WorldPosition = StageKit.Origin;
-            misfits.AddRange(Settled(run, "stage " + stage));
+            misfits.AddRange(Settled(run, "stage " + row.Stage));
             // A note on the desk opens over the stage.
             foreach (var note in run.Game.FindAll<GamePaperSmall>())
             {
                 run.Host.Click(note.GameObject.Path);
-                misfits.AddRange(Settled(run, $"stage {stage} with its note open"));
+                misfits.AddRange(Settled(run, $"stage {row.Stage} with its note open"));
             }
             run.Game.Destroy(built);
             run.Host.Step();
@@ -87,10 +85,10 @@ public class TextFitTests
         run.OpenHint(1);
         var stageNode = run.Host.Find("Canvas/Stage");
         var misfits = new List<string>();
-        foreach (int stage in Registered(run.Game, "hints/GH"))
+        foreach (var row in Catalogue.Rows)
         {
-            var built = run.Game.Instantiate("hints/GH" + stage, stageNode);
-            misfits.AddRange(Settled(run, "hint " + stage));
+            var built = run.Game.Instantiate(row.HintPath, stageNode);
+            misfits.AddRange(Settled(run, "hint " + row.Stage));
             run.Game.Destroy(built);
             run.Host.Step();
         }
@@ -109,10 +107,6 @@ public class TextFitTests
         misfits.AddRange(TextFit.Misfits(run.Game, "the hint scene handing over"));
         AssertFits(misfits);
     }
-
-    static IEnumerable<int> Registered(Game game, string prefix) =>
-        game.Content.TemplatePaths.Where(p => p.StartsWith(prefix, StringComparison.Ordinal) && int.TryParse(p[prefix.Length..], out _))
-            .Select(p => int.Parse(p[prefix.Length..])).Order();
 
     /// <summary>The menu, its cards, the shop and its notice, the rating scene.</summary>
     [Theory]
