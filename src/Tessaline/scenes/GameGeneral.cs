@@ -60,7 +60,8 @@ public sealed class GameGeneral : Component
     /// builds is a fault and goes to the log as one.</summary>
     void LoadStage()
     {
-        string path = "p/GS" + ControlData.arrLvLoad[ControlGames.mLevel];
+        int stageNumber = Catalogue.StageOf(ControlGames.mLevel);
+        string path = "p/GS" + stageNumber;
         Game.Log.Info($"level {ControlGames.mLevel}: stage '{path}'");
         if (!Game.Content.HasTemplate(path))
         {
@@ -68,9 +69,17 @@ public sealed class GameGeneral : Component
             mTextMissingStage?.GameObject.SetActive(true);
             return;
         }
+        if (Catalogue.Row(stageNumber)?.Picture is { } picture && !Game.Content.HasSprite(picture))
+        {
+            Game.Log.Warn($"level {ControlGames.mLevel}: the picture '{picture}' of stage {stageNumber} does not exist");
+            mTextMissingStage?.GameObject.SetActive(true);
+            return;
+        }
         var stage = Game.Instantiate(path, mT_Lv);
         stage.Rect.WorldPosition = StageKit.Origin;
         _board = stage.GetComponent<IBoardStage>();
+        // Where no move can be taken back, a button that never works would only puzzle the player.
+        mBtnUndo.GameObject.SetActive(_board?.Undoable == true);
     }
 
     /// <summary>The stage has made its start by now (its creation runs after this component's), so a board the
@@ -131,7 +140,8 @@ public sealed class GameGeneral : Component
     {
         if (ControlScene.mControl is not { mTimeScene: < 0 } control) return;
         _endRequestPending = false;
-        control.sendScene(SceneNames.End);
+        // A stage shown by number belongs to no level: nothing is booked, and it starts again.
+        control.sendScene(Catalogue.Preview == null ? SceneNames.End : SceneNames.Games);
     }
 
     /// <summary>Buttons act only while the level is being played, and then click first.</summary>

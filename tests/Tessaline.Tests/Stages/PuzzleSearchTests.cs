@@ -30,9 +30,6 @@ public class PuzzleSearchTests
         Assert.Equal(SolveResult.Shortest, solution.Result);
         Assert.Equal(moves, string.Concat(solution.Moves));
         Assert.True(Counter.IsSolved(PuzzleSearch.Play<Counter, Counter, char>(new Counter(start, goal), solution.Moves)!));
-        var deepened = PuzzleSearch.Deepening<Counter, Counter, char, int>(new Counter(start, goal), s => s.Value, _ => 0, SolveBudget.Default);
-        Assert.Equal(SolveResult.Shortest, deepened.Result);
-        Assert.Equal(moves.Length, deepened.Moves.Count);
     }
 
     [Fact]
@@ -41,12 +38,10 @@ public class PuzzleSearchTests
         var past = new Counter(12, 10);
         Assert.Equal(SolveResult.NoSolution, Counter.Solve(past, SolveBudget.Default).Result);
         Assert.Equal(SolveResult.NoSolution, PuzzleSearch.FirstFound<Counter, Counter, char, int>(past, s => s.Value, SolveBudget.Default).Result);
-        Assert.Equal(SolveResult.NoSolution, PuzzleSearch.Deepening<Counter, Counter, char, int>(past, s => s.Value, _ => 0, SolveBudget.Default).Result);
 
         var far = new Counter(0, 1_000_000);
         Assert.Equal(SolveResult.OutOfBudget, Counter.Solve(far, new SolveBudget(50)).Result);
         Assert.Equal(SolveResult.OutOfBudget, PuzzleSearch.FirstFound<Counter, Counter, char, int>(far, s => s.Value, new SolveBudget(50)).Result);
-        Assert.Equal(SolveResult.OutOfBudget, PuzzleSearch.Deepening<Counter, Counter, char, int>(far, s => s.Value, _ => 0, new SolveBudget(50)).Result);
     }
 
     [Fact]

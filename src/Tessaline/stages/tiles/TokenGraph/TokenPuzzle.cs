@@ -35,7 +35,8 @@ public sealed class TokenState
 }
 
 /// <summary>The token graph as a puzzle: a move is the node whose token slides into the empty node. The solver
-/// deepens on the edges each token still has to travel home, which no solution can take fewer slides than.</summary>
+/// searches best first on the edges each token still has to travel home, which no solution can take fewer
+/// slides than and which a slide changes by one.</summary>
 public sealed class TokenPuzzle : IPuzzle<TokenState, int>
 {
     TokenPuzzle() { }
@@ -61,7 +62,7 @@ public sealed class TokenPuzzle : IPuzzle<TokenState, int>
         var apart = Distances(state);
         for (int node = 0; node < state.NodeCount; node++)
             if (state.Tokens[node] != state.Empty && apart[node, state.Tokens[node]] < 0) return Solution<int>.NoSolution();
-        return PuzzleSearch.Deepening<TokenPuzzle, TokenState, int, ulong>(state, Key, s => LowerBound(s, apart), budget);
+        return PuzzleSearch.ShortestByEstimate<TokenPuzzle, TokenState, int, ulong>(state, Key, s => LowerBound(s, apart), budget);
     }
 
     /// <summary>The edges each token other than the empty one is from its home node, added up.</summary>
