@@ -207,7 +207,7 @@ public class RotatingPiecesTests
         var left = DiscChain.Read(run.Host, run.StagePath).Colours;
         Assert.NotEqual(handedOver, left);
 
-        BoardKeptTests.RoundTrip(run, "Canvas/BtnShop", SceneNames.Shop, "Canvas/BtnClose", run.StagePath);
+        BoardKeptTests.RoundTrip(run, "Canvas/BtnShop", SceneNames.Shop, "Canvas/BtnClose");
         run.Host.StepSeconds(GS28.HintStart + 2 * GS28.HintStep + 0.5f);
         Assert.Equal(left, DiscChain.Read(run.Host, run.StagePath).Colours);
         run.Host.Click("Canvas/BtnUndo");

@@ -73,7 +73,7 @@ public class TileBoardsTests
             Assert.True(UndoOffered(run));
         }
 
-        BoardKeptTests.RoundTrip(run, "Canvas/BtnShop", SceneNames.Shop, "Canvas/BtnClose", run.StagePath);
+        BoardKeptTests.RoundTrip(run, "Canvas/BtnShop", SceneNames.Shop, "Canvas/BtnClose");
         Assert.Equal(screens[^1], Screen(run));
         run.Host.Click("Canvas/BtnUndo");
         Assert.Equal(screens[1], Screen(run));
@@ -89,5 +89,57 @@ public class TileBoardsTests
         Assert.False(UndoOffered(run));
         run.Host.PressKey(Key.Undo);
         Assert.Equal(won, Screen(run));
+    }
+
+    /// <summary>The guided hint's board, whether it came from the player, and whether it is solved.</summary>
+    static (object Board, bool FromPlayersBoard, bool Solved) Guide(GameRun run) =>
+        run.Host.Find(run.HintPath).Components.OfType<GuidedStage>().Single() switch
+        {
+            SolverGuide<SlidingPuzzle, SlidingState, int> g => (g.Board, g.FromPlayersBoard, SlidingPuzzle.IsSolved(g.Board)),
+            SolverGuide<TokenPuzzle, TokenState, int> g => (g.Board, g.FromPlayersBoard, TokenPuzzle.IsSolved(g.Board)),
+            SolverGuide<SumPuzzle, SumState, int> g => (g.Board, g.FromPlayersBoard, SumPuzzle.IsSolved(g.Board)),
+            var other => throw new InvalidOperationException($"{other.GetType().Name} does not start from the player's board"),
+        };
+
+    /// <summary>Taps the button under the pointer's tip in the hint scene.</summary>
+    static void TapWherePointerShows(GameRun run)
+    {
+        var pointer = GameTouchTutorial.mGTT!;
+        var target = pointer.Rect.WorldPosition - pointer.mPosOffer;
+        var button = run.Game.FindAll<Button>().Single(b => b.GameObject.ActiveInHierarchy
+            && b.GameObject.Path.StartsWith(run.HintPath + "/", StringComparison.Ordinal)
+            && MathF.Abs(b.Rect.WorldPosition.X - target.X) < 1e-3f && MathF.Abs(b.Rect.WorldPosition.Y - target.Y) < 1e-3f);
+        run.Host.Click(button.GameObject.Path);
+    }
+
+    /// <summary>Levels whose start is dealt at random, or differs from the guided one.</summary>
+    public static TheoryData<int> GuidedFromTheBoard => new() { 22, 40, 52, 32, 33 };
+
+    /// <summary>A board the player has started on, with the hint bought before, goes to the hint scene: the guided
+    /// stage shows that board, and tapping where its pointer shows, step after step, solves it.</summary>
+    [Theory]
+    [MemberData(nameof(GuidedFromTheBoard))]
+    public void The_hint_starts_from_the_players_board_and_its_pointer_solves_it(int level)
+    {
+        using var run = new GameRun().ToMenu().WithCoins(200);
+        ControlData.mData!.setLvHint(level);
+        run.PlayLevel(level);
+        Families[level](run)[0]();
+        run.Host.StepUntil(() => ControlScene.CanSwitch, 3, "the switch guard");
+        run.Host.Click("Canvas/BtnHint");
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Hints, 3, "the hint scene");
+        var kept = KeptBoards.Of(level)!.Board;
+
+        var (board, fromPlayer, _) = Guide(run);
+        Assert.True(fromPlayer);
+        Assert.Same(kept, board);
+        var pointer = GameTouchTutorial.mGTT!;
+        run.Host.StepUntil(() => pointer.GameObject.ActiveInHierarchy, 3, "the pointer");
+        for (int step = 0; step < 100 && pointer.GameObject.ActiveInHierarchy; step++)
+        {
+            TapWherePointerShows(run);
+            run.Host.StepSeconds(0.6f);
+        }
+        Assert.True(Guide(run).Solved);
     }
 }

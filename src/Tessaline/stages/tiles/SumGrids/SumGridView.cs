@@ -51,17 +51,6 @@ public sealed class SumGridView
         return ShowSums();
     }
 
-    /// <summary>A touch on a cell: an inner cell clicks, switches and is redrawn; true when it was one. Any
-    /// other cell does nothing and is silent.</summary>
-    public bool Switch(int tag)
-    {
-        if (!SumGridRules.IsInner(tag, _width)) return false;
-        ControlAudio._instance?.mSoundButton();
-        _on[tag] = !_on[tag];
-        ShowCells();
-        return true;
-    }
-
     /// <summary>Each inner cell as it is: raised when on, sunk with its number faded when off.</summary>
     public void ShowCells()
     {

@@ -11,26 +11,21 @@ public sealed class GH20 : GuidedTokenGraph
     {
         base.OnCreate();
         inItemNull = GS20.Empty;
-        mTimeUpdate = StartLock;
         reloadGames();
     }
 
     public void reloadGames()
     {
         foreach (var (a, b) in SetUp) swapToValue(a, b);
-        StartScript(StartLock);
-        loadAllImg();
+        Begin(arrValue);
     }
 
     public override void btnGames(int inB)
     {
-        if (!Expects(arrIDB, inB)) return;
-        CompleteStep(StepLock, reloadGames, ReplayDelay);
-        // Input stays locked through the pause before the reset, whose own lock then takes over.
-        if (mIndex == arrIDB.Count) mTimeUpdate = 2.8f;
+        if (!Take(inB, StepLock, reloadGames, ReplayDelay)) return;
+        // Input stays locked through the pause before the set-up, whose own lock then takes over.
+        if (mIndex == StepCount) mTimeUpdate = 2.8f;
         ControlAudio._instance?.mSoundButton();
-        if (!CanSlide(inB)) return;
         MarkTouch(arrImage[inB].Rect.WorldPosition);
-        Slide(inB);
     }
 }

@@ -18,17 +18,13 @@ public sealed class GH37 : GuidedTokenGraph
     {
         for (int node = 0; node < arrValue.Count; node++) arrValue[node] = node;
         foreach (var (a, b) in SetUp) swapToValue(a, b);
-        loadAllImg();
-        StartScript(StartLock);
+        Begin(arrValue);
     }
 
     public override void btnGames(int inB)
     {
-        if (!Expects(arrIDB, inB)) return;
-        CompleteStep(StepLock, resetData, ReplayDelay);
+        if (!Take(inB, StepLock, resetData, ReplayDelay)) return;
         MarkTouch(arrImage[inB].Rect.WorldPosition);
-        if (!CanSlide(inB)) return;
         ControlAudio._instance?.mSoundNumber();
-        Slide(inB);
     }
 }
