@@ -12,7 +12,7 @@ public static class CyclingTemplates
     const string TrianglesCaption = "How many triangles can you find?";
     const string SequenceCaption = "What number comes next?";
     const string OppositeCaption = "Spell the opposite of NIGHT";
-    const string LinkedCaption = "Buttons turn several wheels: match the code";
+    const string LinkedCaption = "Turn the wheels to match the code";
     const string ShapesCaption = "Every row, column and box: all 4 shapes";
     const string LastLockCaption = "The last lock: the clues give the code";
     const string ArrowsCaption = "Point every arrow at the star";
@@ -214,7 +214,7 @@ public static class CyclingTemplates
             int button = i;
             buttons.Add(Ui.Button(root, "Button" + i, LinkButton(i), P(LinkedColumns[i], -260), () => press(button)).GameObject);
         }
-        Ui.Text(root, "Legend", "•  each dot is a wheel the button turns", P(0, -440), TypeScale.Caption, Palette.Grey, 960);
+        Ui.Text(root, "Legend", "A button turns the wheels of its filled dots", P(0, -440), TypeScale.Caption, Palette.Grey, 960);
         return (wheels, buttons);
     }
 
@@ -264,6 +264,7 @@ public static class CyclingTemplates
                 stage.arrAnswer.Add(ShapeSolution[r, c]);
             }
         }
+        Ui.Text(root, "Help", "Each tap changes a square to the next shape", P(0, 20 - ShapeBoardSize.Y / 2 - 70), TypeScale.Caption, Palette.Grey);
     }
 
     static void LastLock(GameObject root)
