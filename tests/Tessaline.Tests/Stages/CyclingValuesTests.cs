@@ -455,11 +455,11 @@ public class CyclingValuesTests
         [.. run.Game.FindAll<Label>().Where(label => label.GameObject.Path.StartsWith(root + "/", StringComparison.Ordinal))];
 
     [Fact]
-    public void The_shape_grid_says_that_a_tap_changes_a_shape()
+    public void The_shape_grid_says_that_a_tap_cycles_the_shapes()
     {
         using var run = new GameRun().PlayLevel(51);
-        Assert.Contains(Labels(run, run.StagePath), label =>
-            label.Text.Contains("tap", StringComparison.OrdinalIgnoreCase) && label.Text.Contains("shape", StringComparison.OrdinalIgnoreCase));
+        Assert.Contains(Labels(run, run.StagePath), label => label.Enabled && label.GameObject.ActiveInHierarchy
+            && new[] { "tap", "cycle", "shapes" }.All(word => label.Text.Contains(word, StringComparison.OrdinalIgnoreCase)));
     }
 
     /// <summary>About what a character of the bold face the game draws in takes, in font sizes: text measured on the

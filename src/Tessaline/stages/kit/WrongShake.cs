@@ -13,7 +13,7 @@ public sealed class WrongShake : Component
     public const float Amplitude = 40;
     const int Swings = 4;
     /// <summary>The flash at its strongest, over the element's own shape.</summary>
-    public static readonly Color Flash = Palette.Coral.WithAlpha(0.75f);
+    public static readonly Color Flash = Palette.Red.WithAlpha(0.85f);
 
     readonly Action<float> _show;
     Vec2 _rest;
@@ -52,12 +52,11 @@ public sealed class WrongShake : Component
     }
 
     // Both the swing and the flash die away to nothing at the end, so the last step leaves the element as it stood.
-    // The swing holds its size for the first half, where the eye catches it.
+    // Both hold their strength for the first half, where the eye catches them; the flash a little longer.
     void Show(float t)
     {
-        float fade = 1 - t * t;
-        Rect.AnchoredPosition = _rest + new Vec2(Amplitude * MathF.Sin(t * Swings * MathF.Tau) * fade, 0);
-        if (_image != null) _image.Wash = Flash.WithAlpha(Flash.A * fade);
+        Rect.AnchoredPosition = _rest + new Vec2(Amplitude * MathF.Sin(t * Swings * MathF.Tau) * (1 - t * t), 0);
+        if (_image != null) _image.Wash = Flash.WithAlpha(Flash.A * (1 - t * t * t));
     }
 
     protected override void OnDisable()

@@ -264,7 +264,7 @@ public static class CyclingTemplates
                 stage.arrAnswer.Add(ShapeSolution[r, c]);
             }
         }
-        Ui.Text(root, "Help", "Each tap changes a square to the next shape", P(0, 20 - ShapeBoardSize.Y / 2 - 70), TypeScale.Caption, Palette.Grey);
+        Ui.Text(root, "Help", "Each tap cycles a square through the 4 shapes", P(0, 20 - ShapeBoardSize.Y / 2 - 70), TypeScale.Caption, Palette.Grey);
     }
 
     static void LastLock(GameObject root)
