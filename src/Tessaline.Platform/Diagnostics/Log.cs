@@ -3,7 +3,7 @@ using System.Text;
 namespace Tessaline.Platform;
 
 /// <summary>The developer log: every line goes to standard error, to an optional file, and to a short
-/// in-memory tail that tests read.</summary>
+/// in-memory tail that tests read. Debug lines (one for every tap, say) are written only by a verbose log.</summary>
 /// <remarks>A line that comes again while it is among the last few distinct lines (a fault every frame, or two
 /// faults taking turns) is counted instead of written; the count is written as "… repeated N times: first line"
 /// before the next new line, every <see cref="RepeatsPerCount"/> repeats, and when the log closes. The file
@@ -31,9 +31,10 @@ public sealed class Log : IDisposable
     StreamWriter? _file;
     long _fileBytes;
 
-    public Log(TextWriter? console = null, string? filePath = null)
+    public Log(TextWriter? console = null, string? filePath = null, bool verbose = false)
     {
         _console = console;
+        Verbose = verbose;
         if (filePath == null) return;
         _filePath = Path.GetFullPath(filePath);
         try
@@ -50,6 +51,13 @@ public sealed class Log : IDisposable
 
     /// <summary>The latest lines, oldest first.</summary>
     public IReadOnlyCollection<string> Tail => _tail;
+
+    public bool Verbose { get; }
+
+    public void Debug(string message)
+    {
+        if (Verbose) Write("debug", message);
+    }
 
     public void Info(string message) => Write("info", message);
     public void Warn(string message) => Write("warn", message);

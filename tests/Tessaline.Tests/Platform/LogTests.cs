@@ -44,6 +44,27 @@ public class LogTests
         Assert.Equal(string.Join(Environment.NewLine, expected) + Environment.NewLine, console.ToString());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Debug_lines_are_written_only_by_a_verbose_log(bool verbose)
+    {
+        string file = Path.Combine(NewFolder(), "game.log");
+        var console = new StringWriter();
+        using (var log = new Log(console, file, verbose))
+        {
+            log.Debug("tile 3 touched");
+            log.Info("scene 'SceneMenu' loaded");
+            log.Debug("tile 5 touched");
+        }
+
+        string[] expected = verbose
+            ? ["[debug] tile 3 touched", "[info] scene 'SceneMenu' loaded", "[debug] tile 5 touched"]
+            : ["[info] scene 'SceneMenu' loaded"];
+        Assert.Equal(expected, FileLines(file));
+        Assert.Equal(string.Join(Environment.NewLine, expected) + Environment.NewLine, console.ToString());
+    }
+
     [Fact]
     public void A_line_that_never_stops_repeating_is_still_counted_while_the_game_runs_and_at_the_end()
     {

@@ -185,7 +185,7 @@ public class SequenceEntryTests
     [Fact]
     public void A_found_pair_refuses_further_picks_even_back_in_play()
     {
-        using var run = new GameRun().PlayLevel(18);
+        using var run = new GameRun(verboseLog: true).PlayLevel(18);
         var stage = run.Host.Get<GS16>(run.StagePath);
         run.Host.Click($"{run.StagePath}/Card1");
         run.Host.Click($"{run.StagePath}/Card6");
@@ -318,7 +318,7 @@ public class SequenceEntryTests
     [Fact]
     public void A_solved_colour_code_refuses_more_paint()
     {
-        using var run = new GameRun().PlayLevel(ColourCodeLevel);
+        using var run = new GameRun(verboseLog: true).PlayLevel(ColourCodeLevel);
         var stage = run.Host.Get<GS58>(run.StagePath);
         foreach (int paint in stage.arrAnswer.ToArray()) Paint(run, paint);
         Assert.True(stage.isWin);

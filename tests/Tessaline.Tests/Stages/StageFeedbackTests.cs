@@ -51,6 +51,31 @@ public class StageFeedbackTests
         AssertShakeSettles(run, targets, rest);
     }
 
+    /// <summary>Taps that every player makes many of: on the picture slider, the sum grid, the peg board and the
+    /// token graph.</summary>
+    public static TheoryData<int, string> EveryDayTaps => new()
+    {
+        { 20, "Board/Tile1 Board/Tile3 Board/Tile1" },
+        { 32, "Cell7 Cell8" },
+        { 35, "Cell0 Cell2" },
+        { 40, "Graph/Node0 Graph/Node1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(EveryDayTaps))]
+    public void Taps_write_debug_lines_only_to_a_verbose_log(int level, string taps)
+    {
+        foreach (bool verbose in new[] { false, true })
+        {
+            using var run = new GameRun(verboseLog: verbose).PlayLevel(level);
+            var before = run.Host.Log.Tail.ToList();
+            foreach (string tap in taps.Split(' ')) run.Host.Click(run.StagePath + "/" + tap);
+            var written = run.Host.Log.Tail.Skip(before.Count).ToList();
+            if (verbose) Assert.True(written.Count > 0 && written.All(line => line.StartsWith("[debug]", StringComparison.Ordinal)), string.Join("\n", written));
+            else Assert.Empty(written);
+        }
+    }
+
     /// <summary>The first window the desktop opens on a common monitor, and how many pixels a canvas unit takes there.</summary>
     public static TheoryData<int, int> Monitors => new() { { 1280, 1024 }, { 1920, 1080 } };
 
