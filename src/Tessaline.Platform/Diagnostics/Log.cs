@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Tessaline.Platform;
@@ -57,6 +58,12 @@ public sealed class Log : IDisposable
     public void Debug(string message)
     {
         if (Verbose) Write("debug", message);
+    }
+
+    /// <summary>A debug line put together only by a verbose log, so a tap costs nothing otherwise.</summary>
+    public void Debug([InterpolatedStringHandlerArgument("")] DebugLine line)
+    {
+        if (Verbose) Write("debug", line.ToStringAndClear());
     }
 
     public void Info(string message) => Write("info", message);
@@ -133,4 +140,25 @@ public sealed class Log : IDisposable
         _file?.Dispose();
         _file = null;
     }
+}
+
+/// <summary>Builds a debug line only when the log is verbose.</summary>
+[InterpolatedStringHandler]
+public ref struct DebugLine
+{
+    DefaultInterpolatedStringHandler _text;
+
+    public DebugLine(int literalLength, int formattedCount, Log log, out bool enabled)
+    {
+        enabled = log.Verbose;
+        _text = enabled ? new DefaultInterpolatedStringHandler(literalLength, formattedCount) : default;
+    }
+
+    public void AppendLiteral(string value) => _text.AppendLiteral(value);
+
+    public void AppendFormatted<T>(T value) => _text.AppendFormatted(value);
+
+    public void AppendFormatted<T>(T value, string? format) => _text.AppendFormatted(value, format);
+
+    internal string ToStringAndClear() => _text.ToStringAndClear();
 }

@@ -55,11 +55,15 @@ public class LogTests
         {
             log.Debug("tile 3 touched");
             log.Info("scene 'SceneMenu' loaded");
-            log.Debug("tile 5 touched");
+            int tile = 5;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            log.Debug($"tile {tile} touched, {tile / 2f:0.0} rows down");
+            // A log that is not verbose does not even put the line together.
+            if (!verbose) Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
         string[] expected = verbose
-            ? ["[debug] tile 3 touched", "[info] scene 'SceneMenu' loaded", "[debug] tile 5 touched"]
+            ? ["[debug] tile 3 touched", "[info] scene 'SceneMenu' loaded", "[debug] tile 5 touched, 2.5 rows down"]
             : ["[info] scene 'SceneMenu' loaded"];
         Assert.Equal(expected, FileLines(file));
         Assert.Equal(string.Join(Environment.NewLine, expected) + Environment.NewLine, console.ToString());
