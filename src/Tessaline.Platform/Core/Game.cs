@@ -21,7 +21,7 @@ public sealed class Game : IDisposable
     {
         _definition = definition;
         DataDirectory = config.DataDirectory;
-        Log = new Log(config.LogConsole, System.IO.Path.Combine(config.DataDirectory, LogFileName));
+        Log = new Log(config.LogConsole, System.IO.Path.Combine(config.DataDirectory, LogFileName), config.VerboseLog);
         Store = new KeyValueStore(System.IO.Path.Combine(config.DataDirectory, StoreFileName), Log);
         Audio = config.Audio ?? new RecordingAudioDevice();
         if (!Audio.IsAvailable) Log.Info("no audio device: the game runs silent");

@@ -27,7 +27,7 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>Boots the game into its first scene with progress kept in <paramref name="dataDirectory"/>.</summary>
     public static HeadlessHost Start(IGameDefinition definition, string dataDirectory, int seed = 1,
-        float frameTime = DefaultFrameTime, IReadOnlyDictionary<string, string>? settings = null)
+        float frameTime = DefaultFrameTime, IReadOnlyDictionary<string, string>? settings = null, bool verboseLog = false)
     {
         var audio = new RecordingAudioDevice();
         var urls = new RecordingUrlLauncher();
@@ -38,6 +38,7 @@ public sealed class HeadlessHost : IDisposable
             Audio = audio,
             UrlLauncher = urls,
             Settings = settings ?? new Dictionary<string, string>(),
+            VerboseLog = verboseLog,
         });
         var host = new HeadlessHost(game, frameTime, audio, urls);
         game.Start();

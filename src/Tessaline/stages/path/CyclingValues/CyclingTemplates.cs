@@ -12,7 +12,7 @@ public static class CyclingTemplates
     const string TrianglesCaption = "How many triangles can you find?";
     const string SequenceCaption = "What number comes next?";
     const string OppositeCaption = "Spell the opposite of NIGHT";
-    const string LinkedCaption = "Buttons turn several wheels: set the code";
+    const string LinkedCaption = "Turn the wheels to match the code";
     const string ShapesCaption = "Every row, column and box: all 4 shapes";
     const string LastLockCaption = "The last lock: the clues give the code";
     const string ArrowsCaption = "Point every arrow at the star";
@@ -218,7 +218,7 @@ public static class CyclingTemplates
             int button = i;
             buttons.Add(Ui.Button(root, "Button" + i, LinkButton(i), P(LinkedColumns[i], -260), () => press(button)).GameObject);
         }
-        Ui.Text(root, "Legend", "•  each dot is a wheel the button turns", P(0, -440), TypeScale.Caption, Palette.Grey, 960);
+        Ui.Text(root, "Legend", "Each filled dot is a wheel it turns", P(0, -440), TypeScale.Caption, Palette.Grey, 960);
         return (wheels, buttons);
     }
 
@@ -269,6 +269,7 @@ public static class CyclingTemplates
         }
         stage.arrValue = [.. Shapes.Board.Start];
         stage.arrAnswer = [.. Shapes.Board.Answer];
+        Ui.Text(root, "Help", "Tap a square to cycle its shapes", P(0, 20 - ShapeBoardSize.Y / 2 - 70), TypeScale.Caption, Palette.Grey);
     }
 
     static void LastLock(GameObject root)
