@@ -7,29 +7,20 @@ namespace Tessaline.Tests;
 public static class DragPieces
 {
     /// <summary>Presses at <paramref name="grab"/>, drags so that the point of the piece under the press ends
-    /// at <paramref name="target"/> (canvas points), and releases. The piece only starts to follow after the
-    /// pointer has gone a little way, so the last move corrects by what the piece still lacks.</summary>
+    /// at <paramref name="target"/> (canvas points), and releases; the piece must have followed the pointer.</summary>
     public static void Drag(HeadlessHost host, GameObject piece, Vec2 grab, Vec2 target, int steps = 8)
     {
         var grabbedFromCentre = grab - HeadlessHost.CenterOf(piece);
-        MoveHeld(host, piece, grab, target, steps);
+        MoveHeld(host, grab, target, steps);
         host.PointerUp();
         Assert.True(Vec2.Distance(HeadlessHost.CenterOf(piece) + grabbedFromCentre, target) < 0.01f, $"{piece.Name} did not follow the drag from {grab} to {target}: it lies at {HeadlessHost.CenterOf(piece)}, hit {host.Game.Router.HitTest(grab)}");
     }
 
     /// <summary>As <see cref="Drag"/>, but keeps the pointer held at the end.</summary>
-    public static void MoveHeld(HeadlessHost host, GameObject piece, Vec2 grab, Vec2 target, int steps = 8)
+    public static void MoveHeld(HeadlessHost host, Vec2 grab, Vec2 target, int steps = 8)
     {
-        var grabbedFromCentre = grab - HeadlessHost.CenterOf(piece);
         host.PointerDown(grab);
-        var pointer = grab;
-        for (int i = 1; i <= steps; i++)
-        {
-            pointer = Vec2.Lerp(grab, target, i / (float)steps);
-            host.PointerMove(pointer);
-        }
-        var lacking = target - (HeadlessHost.CenterOf(piece) + grabbedFromCentre);
-        if (lacking.Length > 0) host.PointerMove(pointer + lacking);
+        for (int i = 1; i <= steps; i++) host.PointerMove(Vec2.Lerp(grab, target, i / (float)steps));
     }
 
     /// <summary>Drags a piece by its centre until its centre lies on <paramref name="target"/>.</summary>

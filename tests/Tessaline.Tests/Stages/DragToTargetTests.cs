@@ -110,7 +110,7 @@ public class DragToTargetTests
         using var _ = run;
         var hat = pairs[0].Piece;
         var mouth = pairs[4].Piece;
-        DragPieces.MoveHeld(run.Host, hat, HeadlessHost.CenterOf(hat), HeadlessHost.CenterOf(mouth));
+        DragPieces.MoveHeld(run.Host, HeadlessHost.CenterOf(hat), HeadlessHost.CenterOf(mouth));
         Assert.Same(hat, stage.Children[^1]);
         Assert.Same(hat, run.Game.Router.HitTest(HeadlessHost.CenterOf(mouth)));
         run.Host.PointerUp();
@@ -127,7 +127,7 @@ public class DragToTargetTests
         var piece = pairs[2].Piece;
         var before = piece.Rect.AnchoredPosition;
         run.Host.Audio.Clear();
-        DragPieces.MoveHeld(run.Host, piece, HeadlessHost.CenterOf(piece), new Vec2(0, -300));
+        DragPieces.MoveHeld(run.Host, HeadlessHost.CenterOf(piece), new Vec2(0, -300));
         run.Host.PointerUp();
         Assert.Equal(before, piece.Rect.AnchoredPosition);
         Assert.Equal(0, run.Host.Audio.CountOf("number"));
@@ -139,7 +139,7 @@ public class DragToTargetTests
         var (run, _, pairs) = Open();
         using var _ = run;
         var piece = pairs[3].Piece;
-        DragPieces.MoveHeld(run.Host, piece, HeadlessHost.CenterOf(piece), new Vec2(0, -200));
+        DragPieces.MoveHeld(run.Host, HeadlessHost.CenterOf(piece), new Vec2(0, -200));
         DragPieces.BytesAllocatedWhileDragging(run, new Vec2(1, 1), 30);
         Assert.Equal(0, DragPieces.BytesAllocatedWhileDragging(run, new Vec2(-1, 2), 120));
     }
