@@ -39,7 +39,11 @@ public static class ColourPathTemplates
         {
             StageKit.Caption(root, Caption);
             Ui.Text(root, "Rule", "Drag from a dot to its twin; paths cannot cross", P(0, 560), TypeScale.Caption, Palette.Grey, 960);
-            BuildBoard(root, root.AddComponent<GS33>());
+            // Before the stage, so a press of the pointer first ends what the keys were drawing.
+            var keys = root.AddComponent<PathKeys>();
+            var stage = root.AddComponent<GS33>();
+            BuildBoard(root, stage);
+            DotsForKeys(root, stage, keys);
         });
         content.Template("hints/GH33", root =>
         {
@@ -83,6 +87,30 @@ public static class ColourPathTemplates
         {
             var line = Ui.Node(root, "Line" + colour, BoardCentre, Vec2.Zero);
             stage.arrLine.Add(line);
+        }
+    }
+
+    /// <summary>Each dot takes the keys: Tab reaches it, Enter starts or ends a path there, and the arrows draw from
+    /// it while it has the focus.</summary>
+    static void DotsForKeys(GameObject root, GS33 stage, PathKeys keys)
+    {
+        keys.mStage = stage;
+        keys.mBack = root.AddComponent<BackKeyClaim>();
+        keys.mBack.Enabled = false;
+        for (int tag = 0; tag < stage.arrMa.Count; tag++)
+        {
+            if (!ColourPathRules.IsEndpoint(stage.arrMa[tag])) continue;
+            int dot = keys.arrDot.Count;
+            var cell = stage.arrImg[tag].GameObject;
+            cell.AddComponent<PointerTrigger>().Click = e =>
+            {
+                if (e.ByKeys) keys.Press(dot);
+            };
+            var arrows = cell.AddComponent<ArrowKeys>();
+            arrows.WhileFocused = true;
+            keys.arrDot.Add(cell);
+            keys.arrDotTag.Add(tag);
+            keys.arrArrows.Add(arrows);
         }
     }
 
