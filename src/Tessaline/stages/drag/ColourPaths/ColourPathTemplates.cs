@@ -47,7 +47,9 @@ public static class ColourPathTemplates
         });
         content.Template("hints/GH33", root =>
         {
-            StageKit.Caption(root, "Watch one path; the whole answer is below");
+            // The board stands higher than on the stage, so the answer beneath it has room for cells a player can read.
+            root.Rect.AnchoredPosition += P(0, HintLift);
+            StageKit.Caption(root, "Watch one path; the whole answer is below").Rect.AnchoredPosition -= P(0, HintLift);
             var guide = root.AddComponent<GH33>();
             BuildBoard(root, guide);
             guide.mTouch = Ui.Picture(root, "Marker", Marker, guide.arrImg[GH33.Route[0]].Rect.AnchoredPosition).GameObject;
@@ -114,11 +116,17 @@ public static class ColourPathTemplates
         }
     }
 
+    /// <summary>How much higher the hint's board stands than the stage's.</summary>
+    const float HintLift = 150;
+
+    /// <summary>The answer's cells: 72 units, 34 pixels in the first window on a 1024-pixel-tall screen.</summary>
+    public const float AnswerCell = 72;
+
     static void SmallAnswer(GameObject root)
     {
-        const float cell = 35;
-        var centre = P(110, -450);
-        Ui.Text(root, "AnswerTitle", "The answer", P(-220, centre.Y), TypeScale.Caption, Palette.Gold, 300);
+        const float cell = AnswerCell;
+        var centre = P(130, -575);
+        Ui.Text(root, "AnswerTitle", "The answer", P(-320, centre.Y), TypeScale.Caption, Palette.Gold, 300);
         Ui.Picture(root, "AnswerBoard", ColourPathSprites.Board, centre, P(Width * cell + 10, Height * cell + 10));
         var start = Start();
         for (int row = 0; row < Height; row++)
