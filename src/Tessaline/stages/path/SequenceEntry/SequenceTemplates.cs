@@ -26,6 +26,7 @@ public static class SequenceTemplates
         Twin with { Ears = true }, Twin with { Square = true, Colour = 2 }, Twin,
     ];
     static readonly int[] TwinPair = [1, 5];
+    public static readonly CodeBoard TwinsBoard = new(TwinPair, Figures.Length, AnyOrder: true);
 
     /// <summary>Stage 7's tiles, in button order; the order to press is the planets' order outwards from the Sun.</summary>
     static readonly string[] PlanetButtons = ["Jupiter", "Mars", "Mercury", "Saturn", "Earth", "Venus"];
@@ -33,23 +34,34 @@ public static class SequenceTemplates
     /// <summary>Stage 31's paint buttons: the paint at each place, so the order on the screen gives nothing away.</summary>
     static readonly int[] RainbowPlaces = [3, 5, 0, 2, 4, 1];
 
+    /// <summary>Stage 31's bands: band k takes paint k, the paints being listed in rainbow order.</summary>
+    public static readonly CodeBoard RainbowBoard = new([.. Enumerable.Range(0, Paints.Length)], Paints.Length);
+
+    /// <summary>Stage 7's order: the planets outwards from the Sun.</summary>
+    public static readonly SequenceBoard PlanetsBoard =
+        SequenceBoard.InOrder(PlanetButtons.Length, [.. Planets.Select(p => Array.IndexOf(PlanetButtons, p))], GS11.PressesToWin);
+
     /// <summary>Stage 5's bubbles: the smallest number in the biggest bubble, so the numbers count, not the sizes.</summary>
     static readonly (int Value, Vec2 Position, float Size)[] FirstBubbles =
     [
         (23, P(-260, 400), 250), (51, P(200, 440), 220), (4, P(-120, 90), 300),
         (15, P(290, 60), 240), (40, P(-270, -280), 270), (9, P(170, -300), 230),
     ];
+    public static readonly SequenceBoard FirstBubblesBoard = SequenceBoard.Smallest([.. FirstBubbles.Select(b => b.Value)]);
 
     /// <summary>Stage 11's buttons, in button order; the order to press is by result, smallest first.</summary>
     static readonly string[] Sums = ["3 + 5", "2 + 2", "4 × 3", "9 − 8", "15 − 5", "10 − 4"];
     static readonly int[] SumOrder = [3, 1, 5, 0, 4, 2];
+    public static readonly SequenceBoard SumsBoard = SequenceBoard.InOrder(Sums.Length, SumOrder, GS11.PressesToWin);
 
     /// <summary>Stage 16's cards: only 4 and 6 make 10 (the lone 5 would need a twin).</summary>
     static readonly int[] Cards = [7, 4, 11, 2, 5, 12, 6, 9];
     static readonly int[] CardPair = [1, 6];
+    public static readonly CodeBoard CardsBoard = new(CardPair, Cards.Length, AnyOrder: true);
 
     /// <summary>Stage 58's mixes, each two paints into one pot, top to bottom, with the paint they make.</summary>
     static readonly (int A, int B, int Mix)[] Mixes = [(0, 2, 1), (2, 4, 3), (4, 0, 5)];
+    public static readonly CodeBoard MixesBoard = new([.. Mixes.Select(m => m.Mix)], Paints.Length);
 
     /// <summary>Stage 59's bubbles: look-alike numbers of ones, nines and noughts, in sizes that say nothing about them.</summary>
     static readonly (int Value, Vec2 Position, float Size)[] Bubbles =
@@ -57,31 +69,31 @@ public static class SequenceTemplates
         (109, P(-270, 380), 260), (19, P(170, 430), 300), (901, P(-150, 80), 220),
         (190, P(290, 110), 250), (91, P(-300, -250), 280), (119, P(120, -220), 240),
     ];
+    public static readonly SequenceBoard BubblesBoard = SequenceBoard.Smallest([.. Bubbles.Select(b => b.Value)]);
 
-    public static void Register(ContentRegistry content)
+    public static readonly StageFamily Family = new("Sequences", RegisterDrawings,
+    [
+        new(1, "", BuildSlider, SliderHint),
+        new(4, "", BuildTwins, TwinsHint),
+        new(5, "",
+            root => BuildBubbles(root, FirstBubblesCaption, FirstBubbles),
+            root => BubblesHint(root, FirstBubblesCaption, FirstBubbles, "4 first",
+                "Read the numbers, not the bubbles:\nthe biggest bubble holds the smallest number.")),
+        new(7, "", BuildPlanets, PlanetsHint),
+        new(11, "", BuildSums, SumsHint),
+        new(16, "", BuildCards, CardsHint),
+        new(31, "", BuildRainbow, RainbowHint),
+        new(58, "", BuildMixes, MixesHint),
+        new(59, "",
+            root => BuildBubbles(root, BubblesCaption, Bubbles),
+            root => BubblesHint(root, BubblesCaption, Bubbles, "19 first",
+                "Fewer digits make a smaller number;\nwith as many digits, compare from the left.")),
+    ]);
+
+    static void RegisterDrawings(ContentRegistry content)
     {
         SequenceSprites.Register(content);
         foreach (var figure in Figures.Distinct()) SequenceSprites.RegisterFigure(content, figure);
-        content.Template("p/GS1", BuildSlider);
-        content.Template("p/GS4", BuildTwins);
-        content.Template("p/GS5", root => BuildBubbles(root, FirstBubblesCaption, FirstBubbles));
-        content.Template("p/GS7", BuildPlanets);
-        content.Template("p/GS11", BuildSums);
-        content.Template("p/GS16", BuildCards);
-        content.Template("p/GS31", BuildRainbow);
-        content.Template("p/GS58", BuildMixes);
-        content.Template("p/GS59", root => BuildBubbles(root, BubblesCaption, Bubbles));
-        content.Template("hints/GH1", SliderHint);
-        content.Template("hints/GH4", TwinsHint);
-        content.Template("hints/GH5", root => BubblesHint(root, FirstBubblesCaption, FirstBubbles, "4 first",
-            "Read the numbers, not the bubbles:\nthe biggest bubble holds the smallest number."));
-        content.Template("hints/GH7", PlanetsHint);
-        content.Template("hints/GH11", SumsHint);
-        content.Template("hints/GH16", CardsHint);
-        content.Template("hints/GH31", RainbowHint);
-        content.Template("hints/GH58", MixesHint);
-        content.Template("hints/GH59", root => BubblesHint(root, BubblesCaption, Bubbles, "19 first",
-            "Fewer digits make a smaller number;\nwith as many digits, compare from the left."));
     }
 
     static Vec2 SumPosition(int button) => P(button % 2 == 0 ? -220 : 220, 300 - 270 * (button / 2));
@@ -128,9 +140,10 @@ public static class SequenceTemplates
 
     /// <summary>Buttons to press in a set order: <paramref name="count"/> of them at <paramref name="position"/>,
     /// each dressed by <paramref name="face"/>, showing the "on" sprite once pressed in turn.</summary>
-    static void OrderBoard(GameObject root, string caption, (string Off, string On) sprites, int count, Func<int, Vec2> position,
-        Action<GameObject, int> face, int[] order)
+    static void OrderBoard(GameObject root, string caption, (string Off, string On) sprites, SequenceBoard order, Func<int, Vec2> position,
+        Action<GameObject, int> face)
     {
+        int count = order.ButtonValues.Count;
         StageKit.Caption(root, caption);
         var stage = root.AddComponent<GS11>();
         var content = root.Game.Content;
@@ -143,19 +156,18 @@ public static class SequenceTemplates
             face(tile.GameObject, i);
             stage.arrImg.Add(tile.GetComponent<Image>()!);
         }
-        stage.arrAnswer = [.. order];
+        stage.arrAnswer = [.. order.Sequence];
     }
 
     static void BuildSums(GameObject root) =>
-        OrderBoard(root, SumsCaption, (SumOff, SumOn), Sums.Length, SumPosition,
-            (tile, i) => Ui.Text(tile, "Sum", Sums[i], P(0, 4), TypeScale.Headline, Palette.Ink, SumSize.X), SumOrder);
+        OrderBoard(root, SumsCaption, (SumOff, SumOn), SumsBoard, SumPosition,
+            (tile, i) => Ui.Text(tile, "Sum", Sums[i], P(0, 4), TypeScale.Headline, Palette.Ink, SumSize.X));
 
     static void BuildPlanets(GameObject root)
     {
         var sun = Ui.Picture(root, "Sun", Sun, P(0, 460)).GameObject;
         Ui.Text(sun, "Name", "Sun", P(0, 2), TypeScale.Body, Palette.OrangeDeep, 200);
-        OrderBoard(root, PlanetsCaption, (PlanetOff, PlanetOn), PlanetButtons.Length, PlanetPosition, PlanetFace,
-            [.. Planets.Select(p => Array.IndexOf(PlanetButtons, p))]);
+        OrderBoard(root, PlanetsCaption, (PlanetOff, PlanetOn), PlanetsBoard, PlanetPosition, PlanetFace);
     }
 
     /// <summary>A planet tile: the planet's picture on the left, its name on the right.</summary>
@@ -168,9 +180,10 @@ public static class SequenceTemplates
 
     /// <summary>Cards of which exactly one pair is right: <paramref name="count"/> of them at <paramref name="position"/>,
     /// each dressed by <paramref name="face"/>.</summary>
-    static void PairBoard(GameObject root, string caption, (string Card, string Picked) sprites, int count, Func<int, Vec2> position,
-        Action<GameObject, int> face, int[] pair)
+    static void PairBoard(GameObject root, string caption, (string Card, string Picked) sprites, CodeBoard pair, Func<int, Vec2> position,
+        Action<GameObject, int> face)
     {
+        int count = pair.Choices;
         StageKit.Caption(root, caption);
         var stage = root.AddComponent<GS16>();
         var content = root.Game.Content;
@@ -183,17 +196,17 @@ public static class SequenceTemplates
             face(card.GameObject, i);
             stage.arrImg.Add(card.GetComponent<Image>()!);
         }
-        stage.arrAnswer = [.. pair];
+        stage.arrAnswer = [.. pair.Answer];
         stage.arrValue = [0, 0];
     }
 
     static void BuildCards(GameObject root) =>
-        PairBoard(root, "Tap two cards that add up to 10", (Card, CardPicked), Cards.Length, CardPosition,
-            (card, i) => Ui.Text(card, "Number", Cards[i].ToString(), P(0, 0), 110, Palette.Ink, CardSize.X), CardPair);
+        PairBoard(root, "Tap two cards that add up to 10", (Card, CardPicked), CardsBoard, CardPosition,
+            (card, i) => Ui.Text(card, "Number", Cards[i].ToString(), P(0, 0), 110, Palette.Ink, CardSize.X));
 
     static void BuildTwins(GameObject root) =>
-        PairBoard(root, TwinsCaption, (FigureCard, FigurePicked), Figures.Length, FigurePosition,
-            (card, i) => Ui.Picture(card, "Figure", Figures[i].Path, P(0, -8), FigureSize * 1.15f), TwinPair);
+        PairBoard(root, TwinsCaption, (FigureCard, FigurePicked), TwinsBoard, FigurePosition,
+            (card, i) => Ui.Picture(card, "Figure", Figures[i].Path, P(0, -8), FigureSize * 1.15f));
 
     static void BuildMixes(GameObject root)
     {
@@ -207,8 +220,8 @@ public static class SequenceTemplates
             NamePaint(slot, P(0, 2), TypeScale.Body, EmptySlot);
             stage.arrImg.Add(slot);
             stage.arrColorIn.Add(0);
-            stage.arrAnswer.Add(Mixes[i].Mix);
         }
+        stage.arrAnswer = [.. MixesBoard.Answer];
         Ui.Text(root, "Paints", "Paints", P(0, -90), TypeScale.Caption, Palette.Grey);
         PaintButtons(root, stage, paint => P(-310 + 310 * (paint % 3), -210 - 180 * (paint / 3)), EmptySlot);
     }
@@ -227,8 +240,8 @@ public static class SequenceTemplates
             NamePaint(slot, P(0, outer / 2 - RainbowBand / 2 + RainbowGap / 2), TypeScale.Caption, EmptyBand);
             stage.arrImg.Add(slot);
             stage.arrColorIn.Add(0);
-            stage.arrAnswer.Add(band);
         }
+        stage.arrAnswer = [.. RainbowBoard.Answer];
         Ui.Picture(root, "CloudLeft", Cloud, foot + P(-254, -40));
         Ui.Picture(root, "CloudRight", Cloud, foot + P(254, -40));
         PaintButtons(root, stage, paint => PaintPosition(Array.IndexOf(RainbowPlaces, paint)), EmptyBand);
@@ -289,7 +302,7 @@ public static class SequenceTemplates
             made.Add(bubble.GameObject);
             stage.arrBValue.Add(value);
         }
-        stage.arrValue = [.. stage.arrBValue.Order()];
+        stage.arrValue = [.. SequenceBoard.Smallest(stage.arrBValue).Sequence];
         // Each position's marker is the bubble that holds its value: entering it pops that bubble.
         stage.arrGO = [.. stage.arrValue.Select(v => made[stage.arrBValue.IndexOf(v)])];
     }

@@ -11,25 +11,22 @@ public static class TurningWindowTemplates
 
     /// <summary>A board: its colours row by row (both rows hold each colour once), and the presses of a
     /// shortest way to sort it, 'L', 'R' and 'T' for left, right and turn.</summary>
-    sealed record Board(int[] Colours, string Solution)
+    public sealed record Board(int[] Colours, string Solution)
     {
         public int Width => Colours.Length / 2;
     }
 
-    static readonly Board Four = new([1, 0, 3, 2, 3, 0, 1, 2], "TTRTTTRTT");
-    static readonly Board Five = new([1, 0, 4, 2, 3, 1, 2, 3, 0, 4], "RRTTRTLLTLTT");
+    public static readonly Board Four = new([1, 0, 3, 2, 3, 0, 1, 2], "TTRTTTRTT");
+    public static readonly Board Five = new([1, 0, 4, 2, 3, 1, 2, 3, 0, 4], "RRTTRTLLTLTT");
 
     const float Pitch = 180;
     const float TopRow = 170;
 
-    public static void Register(ContentRegistry content)
-    {
-        TurningWindowSprites.Register(content);
-        content.Template("p/GS30", root => BuildBoard(root, Four));
-        content.Template("p/GS60", root => BuildBoard(root, Five));
-        content.Template("hints/GH30", root => BoardHint(root, Four));
-        content.Template("hints/GH60", root => BoardHint(root, Five));
-    }
+    public static readonly StageFamily Family = new("Turning window", TurningWindowSprites.Register,
+    [
+        new(30, "", root => BuildBoard(root, Four), root => BoardHint(root, Four)),
+        new(60, "", root => BuildBoard(root, Five), root => BoardHint(root, Five)),
+    ]);
 
     static void BuildBoard(GameObject root, Board board)
     {
