@@ -200,8 +200,8 @@ public class ColourPathsTests
     }
 
     /// <summary>The hint's answer is readable in the first window on a 1024-pixel-tall screen (921 pixels tall):
-    /// every cell at least 32 pixels, the whole card clear of the board above it and of the buttons below it,
-    /// and the board clear of the caption.</summary>
+    /// every cell at least 32 pixels, the whole card clear of the board above it, of the buttons below it and of
+    /// the bubble that ends the replay, and the board clear of the caption.</summary>
     [Fact]
     public void The_hint_answer_draws_its_cells_at_32_pixels_or_more_between_the_board_and_the_buttons()
     {
@@ -216,6 +216,8 @@ public class ColourPathsTests
         float buttons = new[] { "BtnGames", "BtnSkip" }.Max(name => OnCanvas(hint.Host.Find("Canvas/" + name)).Top);
         Assert.True(card.Top < board.Y && card.Y > buttons, $"the card {card} between the board {board} and the buttons' top {buttons}");
         Assert.True(card.X > -540 && card.Right < 540, $"the card {card} inside the canvas");
+        var bubble = OnCanvas(hint.Host.Find("Canvas/TryNow"));
+        Assert.True(card.X > bubble.Right || card.Y > bubble.Top, $"the card {card} clear of the bubble {bubble} that ends the replay");
         Assert.True(board.Top < caption.Y, $"the board {board} under the caption {caption}");
         Assert.All(cells, cell => Assert.True(card.Contains(cell.Center)));
     }

@@ -125,7 +125,7 @@ public static class ColourPathTemplates
     static void SmallAnswer(GameObject root)
     {
         const float cell = AnswerCell;
-        var centre = P(130, -575);
+        var centre = P(220, -575);
         Ui.Text(root, "AnswerTitle", "The answer", P(-320, centre.Y), TypeScale.Caption, Palette.Gold, 300);
         Ui.Picture(root, "AnswerBoard", ColourPathSprites.Board, centre, P(Width * cell + 10, Height * cell + 10));
         var start = Start();
