@@ -16,6 +16,13 @@ public sealed class TessalineGame : IGameDefinition
 
     public string Glyphs => "×−→←↑↓★✓•…’“”·°";
 
+    /// <summary>The name the font is embedded under (see the project file).</summary>
+    public const string FontResource = "Tessaline.Font.ttf";
+
+    public Stream OpenFont() =>
+        typeof(TessalineGame).Assembly.GetManifestResourceStream(FontResource)
+        ?? throw new FileNotFoundException($"the game's assembly carries no font '{FontResource}'");
+
     public void Register(ContentRegistry content)
     {
         UiSprites.Register(content);

@@ -9,6 +9,10 @@ public interface IGameDefinition
     /// those glyphs of its font.</summary>
     string Glyphs { get; }
 
+    /// <summary>The TrueType font that every text is drawn and measured with; null for none (text is then
+    /// measured with a stand-in). Throws when the font should be there and cannot be opened.</summary>
+    Stream? OpenFont() => null;
+
     /// <summary>Registers every scene layout, template, sprite and clip.</summary>
     void Register(ContentRegistry content);
 

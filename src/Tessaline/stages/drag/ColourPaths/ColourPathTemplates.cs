@@ -38,7 +38,7 @@ public static class ColourPathTemplates
             root =>
             {
                 StageKit.Caption(root, Caption);
-                Ui.Text(root, "Rule", "Drag from a dot to its twin; paths cannot cross", P(0, 560), TypeScale.Caption, Palette.Grey, 960);
+                Ui.Text(root, "Rule", "Drag from a dot to its twin;\npaths cannot cross", P(0, 560), TypeScale.Caption, Palette.Grey, 960);
                 // Before the stage, so a press of the pointer first ends what the keys were drawing.
                 var keys = root.AddComponent<PathKeys>();
                 var stage = root.AddComponent<GS33>();

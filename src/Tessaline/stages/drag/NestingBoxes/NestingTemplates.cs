@@ -9,7 +9,7 @@ namespace Tessaline.Content;
 public static class NestingTemplates
 {
     const string Caption = "Swipe the ball into every box";
-    const string Help = "Swipe anywhere, or press the arrow keys.\nThe ball gets into a box only through its open side.";
+    const string Help = "Swipe, or press the arrow keys. The ball\nenters a box only by its open side.";
 
     const int Size = 3;
 

@@ -56,7 +56,7 @@ public static class BlockTemplates
         var centre = P(0, BlockRules.CentreOf(P(0, 2)).Y);
         Ui.Picture(root, "Frame", Frame, centre);
         Ui.Picture(root, "Board", BlockSprites.Board, centre);
-        Ui.Text(root, "Rule", "Swipe a block: it slides as far as it can go", P(0, 520), TypeScale.Caption, Palette.Grey, 960);
+        Ui.Text(root, "Rule", "Swipe a block: it slides as far as it goes", P(0, 520), TypeScale.Caption, Palette.Grey, 960);
         Ui.Text(root, "Exit", "EXIT", P(0, centre.Y - BoardSize.Y / 2 - 70), TypeScale.Body, Palette.Gold, 400);
         stage.inW = Width;
         stage.inH = Height;

@@ -12,7 +12,7 @@ public static class CyclingTemplates
     const string TrianglesCaption = "How many triangles can you find?";
     const string SequenceCaption = "What number comes next?";
     const string OppositeCaption = "Spell the opposite of NIGHT";
-    const string LinkedCaption = "Buttons turn several wheels: match the code";
+    const string LinkedCaption = "Buttons turn several wheels: set the code";
     const string ShapesCaption = "Every row, column and box: all 4 shapes";
     const string LastLockCaption = "The last lock: the clues give the code";
     const string ArrowsCaption = "Point every arrow at the star";
@@ -52,7 +52,7 @@ public static class CyclingTemplates
     [
         ([6, 1, 0], "one right, in its place"),
         ([2, 3, 7], "nothing right"),
-        ([4, 0, 5], "two right, both in wrong places"),
+        ([4, 0, 5], "two right, both misplaced"),
         ([4, 6, 1], "nothing right"),
         ([1, 9, 3], "one right, in its place"),
     ];
@@ -93,7 +93,7 @@ public static class CyclingTemplates
         new(57, "",
             LastLock,
             root => SolvedDrums(StageKit.HintCard(root, LastLockCaption, "5 9 0",
-                "\"Nothing right\" rules out 1, 2, 3, 4, 6 and 7.\n6 1 0 puts 0 last, 1 9 3 puts 9 second,\nand 4 0 5 puts 5 first."),
+                "\"Nothing right\" rules out\n1, 2, 3, 4, 6 and 7. 6 1 0 puts 0 last,\n1 9 3 puts 9 second\nand 4 0 5 puts 5 first."),
                 LockWheel, Digits(LastCode))),
     ]);
 
@@ -284,7 +284,7 @@ public static class CyclingTemplates
                 var digit = Ui.Picture(row, "Digit" + d, ClueDigit, P(-400 + d * 90, 0)).GameObject;
                 Ui.Text(digit, "Value", Clues[i].Guess[d].ToString(), P(0, 0), 56, Palette.White, 76);
             }
-            Ui.Text(row, "Verdict", Clues[i].Verdict, P(160, 0), TypeScale.Caption, Palette.Ink, 600, TextAlign.Left);
+            Ui.Text(row, "Verdict", Clues[i].Verdict, P(180, 0), TypeScale.Caption, Palette.Ink, 640, TextAlign.Left);
         }
         Shackle(root, VaultShackle, P(0, -280), 60);
         var vault = Ui.Picture(root, "Vault", Vault, P(0, -280));
@@ -337,8 +337,8 @@ public static class CyclingTemplates
         var area = StageKit.BoardArea;
         Ui.Picture(big, "Shade", NoteShade, area.Center - BigNoteAt, area.Size - P(4, 4), takesInput: true);
         var paper = Ui.Picture(big, "Paper", BigNote, Vec2.Zero, takesInput: true).GameObject;
-        Ui.Text(big, "Riddle", Riddle, P(0, -6), TypeScale.Body * 0.9f, Palette.Ink, BigNoteSize.X - 40);
-        Ui.Text(big, "Close", "Tap anywhere to close", P(0, -BigNoteSize.Y / 2 + 32), TypeScale.Caption * 0.7f, Palette.InkSoft, BigNoteSize.X - 40);
+        Ui.Text(big, "Riddle", Riddle, P(0, -6), TypeScale.Body, Palette.Ink, BigNoteSize.X - 40);
+        Ui.Text(big, "Close", "Tap to close", P(0, -BigNoteSize.Y / 2 + 40), TypeScale.Caption, Palette.InkSoft, BigNoteSize.X - 40);
         var open = big.AddComponent<GamePaperBig>();
         // By keys the open note is closed with Enter on it, where the focus lands, or with Escape.
         big.AddComponent<BackKeyClaim>();
@@ -356,7 +356,7 @@ public static class CyclingTemplates
     static void ArrowsHint(GameObject root)
     {
         var card = StageKit.HintCard(root, ArrowsCaption, "All point in",
-            "The star is in the middle: turn each arrow\nuntil it points from its side to the centre.");
+            "The star is in the middle: turn each\narrow until it points from its side\nto the centre.");
         var board = Ui.Picture(card, "Board", ArrowBoard, P(0, 0)).GameObject;
         board.Rect.Scale = new Vec3(0.34f, 0.34f, 1);
         Ui.Picture(board, "Star", StarTile, Vec2.Zero);
@@ -367,7 +367,7 @@ public static class CyclingTemplates
     /// <summary>The three sizes of square, each marked on a small grid with how many of it there are.</summary>
     static void SquaresHint(GameObject root)
     {
-        var card = StageKit.HintCard(root, SquaresCaption, "14", "9 small squares, 4 of 2 × 2 and the whole\ngrid: 9 + 4 + 1 = 14.");
+        var card = StageKit.HintCard(root, SquaresCaption, "14", "9 small squares, 4 of 2 × 2\nand the whole grid: 9 + 4 + 1 = 14.");
         for (int cells = 1; cells <= GridCells; cells++)
         {
             float x = (cells - 2) * 280;
@@ -406,13 +406,13 @@ public static class CyclingTemplates
     static void TrianglesHint(GameObject root)
     {
         var card = StageKit.HintCard(root, TrianglesCaption, "12",
-            "Six triangles stand on the bottom line,\nsix smaller ones on the crossbar.");
+            "Six triangles stand on the\nbottom line, six smaller ones\non the crossbar.");
         Ui.Picture(card, "Figure", TriangleLines, P(0, 0)).Rect.Scale = new Vec3(0.42f, 0.42f, 1);
     }
 
     static void SequenceHint(GameObject root)
     {
-        var card = StageKit.HintCard(root, SequenceCaption, "13", "Each number is the sum of the two before it:\n5 + 8 = 13.");
+        var card = StageKit.HintCard(root, SequenceCaption, "13", "Each number is the sum of the two\nbefore it: 5 + 8 = 13.");
         int[] terms = [.. Fibonacci, 13];
         for (int i = 0; i < terms.Length; i++)
         {
@@ -437,7 +437,7 @@ public static class CyclingTemplates
     static void ShapesHint(GameObject root)
     {
         var card = StageKit.HintCard(root, ShapesCaption, "Like this",
-            "Each row, each column and each 2 × 2 box\nholds one circle, triangle, square and star.");
+            "Each row, column and 2 × 2 box\nholds one circle, triangle,\nsquare and star.");
         var board = Ui.Picture(card, "Board", ShapeBoard, P(0, 0)).GameObject;
         board.Rect.Scale = new Vec3(0.3f, 0.3f, 1);
         for (int r = 0; r < 4; r++)

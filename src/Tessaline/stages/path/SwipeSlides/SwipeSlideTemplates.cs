@@ -8,7 +8,7 @@ namespace Tessaline.Content;
 public static class SwipeSlideTemplates
 {
     const string Caption = "Swipe each piece onto its mark";
-    const string Help = "A piece slides until a rock, a piece or the edge stops it";
+    const string Help = "A piece slides until a rock,\na piece or the edge stops it";
 
     /// <summary>Piece 0 (puck 1) first slides left onto (3, 0), where a bought hint puts it; nine slides in all.</summary>
     public static readonly SwipeSlideBoard Ice = new(9, 7, [2, 9, 14, 19, 26, 47, 53],
