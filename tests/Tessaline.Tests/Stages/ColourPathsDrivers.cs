@@ -10,7 +10,11 @@ public static class ColourPathsDrivers
     {
         var board = PathScreen.Read(run.Host, run.StagePath);
         var paths = board.Solve(1).Single();
-        foreach (var path in paths) board.Draw(path);
+        foreach (var path in paths)
+        {
+            if (run.ByKeys) board.DrawByKeys(run, path);
+            else board.Draw(path);
+        }
     });
 }
 
@@ -50,6 +54,17 @@ public sealed class PathScreen(HeadlessHost host, string root, int width, int he
         host.PointerDown(centres[path[0]]);
         foreach (int tag in path.Skip(1)) host.PointerMove(centres[tag]);
         host.PointerUp();
+    }
+
+    /// <summary>Tab to the first cell's dot, then an arrow toward each next cell.</summary>
+    public void DrawByKeys(GameRun run, IReadOnlyList<int> path)
+    {
+        run.FocusOn(host.Find($"{root}/Cell{path[0]}"));
+        for (int i = 1; i < path.Count; i++)
+        {
+            int step = path[i] - path[i - 1];
+            run.Host.PressKey(step == 1 ? Key.Right : step == -1 ? Key.Left : step == Width ? Key.Up : Key.Down);
+        }
     }
 
     /// <summary>Every way, up to <paramref name="limit"/>, to join each pair of dots by a path of side-by-side

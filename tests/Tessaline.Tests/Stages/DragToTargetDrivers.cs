@@ -10,7 +10,7 @@ public static class DragToTargetDrivers
     {
         var stage = run.Host.Find(run.StagePath);
         foreach (var (piece, shadow) in Match(stage))
-            DragPieces.DragCentreTo(run.Host, piece, HeadlessHost.CenterOf(shadow));
+            DragPieces.MoveCentreTo(run, piece, HeadlessHost.CenterOf(shadow));
     });
 
     public static List<GameObject> Named(GameObject stage, string prefix) =>

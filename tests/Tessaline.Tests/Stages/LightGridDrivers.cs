@@ -10,7 +10,7 @@ public static class LightDrivers
 
     /// <summary>The touches of the solver's moves from the lamps the screen shows, one a move.</summary>
     public static List<Action> Touches(GameRun run) =>
-        [.. LightGrid.Solve(LightGrid.Read(run.Host, run.StagePath)).Select(lamp => (Action)(() => run.Host.Click($"{run.StagePath}/Grid/Lamp{lamp}")))];
+        [.. LightGrid.Solve(LightGrid.Read(run.Host, run.StagePath)).Select(lamp => (Action)(() => run.Press($"{run.StagePath}/Grid/Lamp{lamp}")))];
 }
 
 /// <summary>A square grid of lamps as the screen shows it, the plus pattern the help line describes (a tap

@@ -16,7 +16,7 @@ public static class LineShiftingDrivers
     {
         var grid = Read(run.Host.Find(run.StagePath));
         foreach (string press in Solve(grid) ?? throw new InvalidOperationException("the grid shown cannot be sorted"))
-            run.Host.Click($"{run.StagePath}/{press}");
+            run.Press($"{run.StagePath}/{press}");
     });
 
     /// <summary>The colours by column and row (row 0 at the top), read from where each tile stands.</summary>

@@ -21,14 +21,14 @@ public static class PatternTilesDrivers
             int next = Enumerable.Range(0, placed.Length).FirstOrDefault(i => !placed[i] && !Covered(screen.CornerCentre(plan[i].Corner), i), -1);
             if (next >= 0)
             {
-                PatternScreen.DragTile(run.Host, run.StagePath, next, screen.CornerCentre(plan[next].Corner));
-                for (int turn = 0; turn < plan[next].Turns; turn++) run.Host.Click($"{run.StagePath}/Tile{next}");
+                PatternScreen.MoveTile(run, next, screen.CornerCentre(plan[next].Corner));
+                for (int turn = 0; turn < plan[next].Turns; turn++) PatternScreen.Turn(run, next);
                 placed[next] = true;
                 continue;
             }
             // Every free tile waits for a corner that another misplaced tile lies on: move one of those aside.
             int blocker = Enumerable.Range(0, placed.Length).First(i => !placed[i] && plan.Any(p => Vec2.Distance(centres[i], screen.CornerCentre(p.Corner)) < PatternScreen.Cell));
-            PatternScreen.DragTile(run.Host, run.StagePath, blocker, parking.First(spot => !Covered(spot, blocker)));
+            PatternScreen.MoveTile(run, blocker, parking.First(spot => !Covered(spot, blocker)));
         }
     });
 }
@@ -125,6 +125,22 @@ public sealed record PatternScreen(int[,] Picture, List<(Vec2 Centre, int[] Corn
         for (int k = 0; k < 4; k++)
             if (Picture[corner.Column + k % 2, corner.Row + k / 2] != shown[k]) return false;
         return true;
+    }
+
+    /// <summary>Brings a tile's centre to <paramref name="target"/> as this run's player does: a drag, or the keys.</summary>
+    public static void MoveTile(GameRun run, int tile, Vec2 target)
+    {
+        if (run.ByKeys) DragPieces.MoveCentreTo(run, run.Host.Find($"{run.StagePath}/Tile{tile}"), target);
+        else DragTile(run.Host, run.StagePath, tile, target);
+    }
+
+    /// <summary>Turns a tile a quarter as this run's player does: a tap, or by keys picked up and put down again
+    /// without a move.</summary>
+    public static void Turn(GameRun run, int tile)
+    {
+        string path = $"{run.StagePath}/Tile{tile}";
+        run.Press(path);
+        if (run.ByKeys) run.Host.PressKey(Key.Enter);
     }
 
     /// <summary>Drags a tile by its middle so that its centre ends on <paramref name="target"/>: after the

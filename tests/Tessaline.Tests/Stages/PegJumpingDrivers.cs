@@ -16,8 +16,8 @@ public static class PegJumpingDrivers
         var jumps = Solve(width, pegs) ?? throw new InvalidOperationException("the board shown cannot be cleared to one peg");
         return [.. jumps.Select(jump => (Action)(() =>
         {
-            run.Host.Click($"{run.StagePath}/Cell{jump.From}");
-            run.Host.Click($"{run.StagePath}/Cell{jump.To}");
+            run.Press($"{run.StagePath}/Cell{jump.From}");
+            run.Press($"{run.StagePath}/Cell{jump.To}");
         }))];
     }
 

@@ -8,9 +8,19 @@ public static class RotatingDrivers
 {
     public static readonly Solver Discs = new("turn every shape into its frame", run => Touches(run).ForEach(touch => touch()));
 
-    /// <summary>The taps of the solver's turns from the row the screen shows, each waiting for its turn to end.</summary>
+    /// <summary>The taps (or key presses) of the solver's turns from the row the screen shows, each waiting for its
+    /// turn to end.</summary>
     public static List<Action> Touches(GameRun run) =>
-        [.. DiscChain.Read(run.Host, run.StagePath).Solve().Select(disc => (Action)(() => DiscChain.Tap(run.Host, run.StagePath, disc)))];
+        [.. DiscChain.Read(run.Host, run.StagePath).Solve().Select(disc => (Action)(() =>
+        {
+            if (!run.ByKeys)
+            {
+                DiscChain.Tap(run.Host, run.StagePath, disc);
+                return;
+            }
+            run.Press(DiscChain.Disc(run.StagePath, disc));
+            run.Host.StepUntil(() => DiscChain.Settled(run.Host, run.StagePath), 2, "the turn to end");
+        }))];
 }
 
 /// <summary>A row of discs as the screen shows it: the spots where shapes sit (a spot two discs share counts

@@ -14,7 +14,11 @@ public static class ShapePackingDrivers
     {
         var shown = Read(run.Host.Find(run.StagePath));
         var moves = Solve(shown, 1).Single();
-        for (int i = 0; i < shown.Pieces.Count; i++) Move(run.Host, shown.Pieces[i], moves[i]);
+        for (int i = 0; i < shown.Pieces.Count; i++)
+        {
+            if (run.ByKeys) DragPieces.MoveByKeys(run, shown.Pieces[i].RequireComponent<DragPiece>(), moves[i]);
+            else Move(run.Host, shown.Pieces[i], moves[i]);
+        }
     });
 
     public sealed record Shown(List<Vec2> Usable, List<GameObject> Pieces)

@@ -14,7 +14,7 @@ public static class SlidingDrivers
         var board = SlidingScreen.Read(run.Host, run.StagePath);
         var solution = SlidingPuzzle.Solve(board, SolveBudget.Default);
         Assert.True(solution.Found, $"the solver says {solution.Result}");
-        return [.. solution.Moves.Select(tag => (Action)(() => run.Host.Click($"{run.StagePath}/Board/Tile{tag}")))];
+        return [.. solution.Moves.Select(tag => (Action)(() => run.Press($"{run.StagePath}/Board/Tile{tag}")))];
     }
 }
 

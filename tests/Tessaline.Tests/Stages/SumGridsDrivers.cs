@@ -21,7 +21,7 @@ public static class SumGridsDrivers
         var shown = Read(run.Host.Find(run.StagePath));
         var solution = Solve(shown) ?? throw new InvalidOperationException("no pattern meets the sums shown");
         return [.. Enumerable.Range(0, solution.Length).Where(tag => shown.IsInner(tag) && solution[tag] != shown.On[tag])
-            .Select(tag => (Action)(() => run.Host.Click($"{run.StagePath}/Cell{tag}")))];
+            .Select(tag => (Action)(() => run.Press($"{run.StagePath}/Cell{tag}")))];
     }
 
     public static Shown Read(GameObject stage)

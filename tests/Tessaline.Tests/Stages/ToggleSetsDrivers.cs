@@ -76,7 +76,7 @@ public static class ToggleSetsDrivers
         var states = States(run, run.StagePath, prefix, on);
         Assert.Equal(wanted.Count, states.Count);
         return [.. Enumerable.Range(0, wanted.Count).Where(i => states[i] != wanted[i])
-            .Select(i => (Action)(() => run.Host.Click($"{run.StagePath}/{prefix}{i}")))];
+            .Select(i => (Action)(() => run.Press($"{run.StagePath}/{prefix}{i}")))];
     }
 
     static IEnumerable<int> Indices(GameRun run, string prefix, string? root = null) =>

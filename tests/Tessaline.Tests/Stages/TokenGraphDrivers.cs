@@ -10,7 +10,7 @@ public static class TokenDrivers
 
     /// <summary>The touches of the solver's moves from the graph the screen shows, one a move.</summary>
     public static List<Action> Touches(GameRun run) =>
-        [.. TokenGraph.Read(run.Host, run.StagePath).Solve().Select(node => (Action)(() => run.Host.Click($"{run.StagePath}/Graph/Node{node}")))];
+        [.. TokenGraph.Read(run.Host, run.StagePath).Solve().Select(node => (Action)(() => run.Press($"{run.StagePath}/Graph/Node{node}")))];
 }
 
 /// <summary>A token graph as the screen shows it: the token on each node (read off its counter), the empty

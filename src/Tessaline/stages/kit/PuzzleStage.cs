@@ -57,9 +57,16 @@ public abstract class PuzzleStage<TPuzzle, TState, TMove> : Stage, IBoardStage
         if (next is null) return false;
         _before.Add(Board);
         Board = next;
-        Show(next);
-        ReportWin(TPuzzle.IsSolved(next));
+        Played(next);
         return true;
+    }
+
+    /// <summary>What a move played does: shows the board and tests for the win. A stage whose move is seen to
+    /// happen first (a disc turning) does this when the move comes to rest.</summary>
+    protected virtual void Played(TState board)
+    {
+        Show(board);
+        ReportWin(TPuzzle.IsSolved(board));
     }
 
     public void Undo()

@@ -19,14 +19,19 @@ public sealed class GS21 : Stage
     public void processTouchEnter(int inT)
     {
         if (!TakesInput) return;
-        arrMove[inT].setTouchMove(Board.PointerOn(mRT_Parent, Game.Pointer));
+        var piece = arrMove[inT];
+        piece.setTouchMove(piece.PointerOn(mRT_Parent));
+        piece.ShowWhetherPlaced();
     }
 
     public void processTouchUp(int inT)
     {
         if (!TakesInput) return;
         ControlAudio._instance?.mSoundNumber();
-        arrMove[inT].setTouchUp(Board.PointerOn(mRT_Parent, Game.Pointer));
+        var piece = arrMove[inT];
+        piece.setTouchUp(piece.PointerOn(mRT_Parent));
+        PieceDrop.Settle(piece, arrMove);
+        for (int i = 0; i < arrMove.Count; i++) arrMove[i].ShowWhetherPlaced();
         ReportWin(AllInPlace());
     }
 

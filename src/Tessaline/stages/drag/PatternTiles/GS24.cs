@@ -36,12 +36,10 @@ public sealed class GS24 : Stage
         arrMaAnswer.Clear();
     }
 
-    Vec2 PointerPoint => Board.PointerOn(mRT_Parent, Game.Pointer);
-
     public void processTouchEnter(int inT)
     {
         if (!TakesInput) return;
-        arrObj[inT].setTouchMove(PointerPoint);
+        arrObj[inT].setTouchMove(arrObj[inT].PointerOn(mRT_Parent));
         inT_Drag = inT;
     }
 
@@ -49,7 +47,8 @@ public sealed class GS24 : Stage
     {
         if (!TakesInput) return;
         ControlAudio._instance?.mSoundNumber();
-        arrObj[inT].setTouchUp(PointerPoint);
+        arrObj[inT].setTouchUp(arrObj[inT].PointerOn(mRT_Parent));
+        PieceDrop.Settle(arrObj[inT], arrObj);
         inT_Drag = -1;
         checkWin();
     }
@@ -66,7 +65,7 @@ public sealed class GS24 : Stage
     public bool isInMatrix(Vec2 mP) => new Grid(inW, inH).Contains(mP);
 
     /// <summary>The cell of a tile's lower-left corner, from where it lies now.</summary>
-    public Vec2 ReferenceCell(GS24Obj tile) => getConvertToMa(tile.mRT.AnchoredPosition + ToReferencePoint);
+    public Vec2 ReferenceCell(GS24Obj tile) => getConvertToMa(tile.ReferencePoint);
 
     public void checkWin()
     {

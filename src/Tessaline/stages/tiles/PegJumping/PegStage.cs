@@ -49,7 +49,7 @@ public abstract class PegStage : PuzzleStage<PegPuzzle, PegState, PegJump>
     public void btnGames(int inB)
     {
         if (!TakesInput) return;
-        Game.Log.Info($"peg board: touch on cell {inB}");
+        Game.Log.Debug($"peg board: touch on cell {inB}");
         ControlAudio._instance?.mSoundNumber();
         if (arrValue[inB] == PegRules.Spot)
         {
@@ -77,7 +77,7 @@ public abstract class PegStage : PuzzleStage<PegPuzzle, PegState, PegJump>
     /// <summary>Back to the reset position, a fresh start with nothing to take back.</summary>
     public void reloadGames()
     {
-        Game.Log.Info("peg board: no jump left, back to the start");
+        Game.Log.Debug("peg board: no jump left, back to the start");
         var values = new List<int>(new int[arrValue.Count]);
         PegRules.Reset(values, ResetHoles);
         StartFrom(new PegState(_rules, values));

@@ -18,13 +18,19 @@ public sealed class GS28Move : Component
     public int inAngle;
     public float inAngleTarget;
 
-    Sprite?[] _colours = [];
+    /// <summary>Each colour's sprite, loaded before the first turn: the frame a turn ends in allocates nothing.</summary>
+    readonly Sprite?[] _colours = new Sprite?[Content.RotatingSprites.ColourCount];
 
     protected override void OnCreate()
     {
         isUpdateRotated = false;
         inAngle = 0;
+        for (int c = 0; c < _colours.Length; c++) Colour(c);
     }
+
+    /// <summary>A colour's sprite, loaded the first time it is needed: the stage may lay out its board before this
+    /// piece's creation.</summary>
+    Sprite Colour(int colour) => _colours[colour] ??= Game.Content.LoadSprite(Content.RotatingSprites.Quarter(colour));
 
     protected override void OnDestroy()
     {
@@ -70,21 +76,15 @@ public sealed class GS28Move : Component
 
     public void setHiddenItem(int mValue) => arrImg[mValue].GameObject.SetActive(false);
 
-    /// <summary>At rest at 0°, every quarter shown in <paramref name="colours"/>, clockwise from the left.</summary>
-    public void Settle(IReadOnlyList<int> colours)
+    /// <summary>At rest at 0°, every quarter shown in the colour of its spot along the row (<paramref name="spots"/>),
+    /// this being piece <paramref name="piece"/>.</summary>
+    public void Settle(IReadOnlyList<int> spots, int piece)
     {
         isUpdateRotated = false;
         inAngle = 0;
         Rect.Rotation = 0;
-        for (int k = 0; k < arrValue.Count; k++) setColor(k, colours[k]);
+        for (int k = 0; k < arrValue.Count; k++) setColor(k, spots[RotatingRules.Spot(piece, k)]);
     }
 
     public bool isWin() => RotatingRules.Matches(arrValue, arrAnswer);
-
-    /// <summary>Each colour's sprite, loaded once.</summary>
-    Sprite Colour(int colour)
-    {
-        if (colour >= _colours.Length) Array.Resize(ref _colours, colour + 1);
-        return _colours[colour] ??= Game.Content.LoadSprite(QuarterSprite + colour);
-    }
 }

@@ -34,16 +34,20 @@ public abstract class TurningChainStage : PuzzleStage<RotatingPuzzle, RotatingSt
 
     protected override void OnDestroy() => arrMove.Clear();
 
+    /// <summary>The turn that has just ended is shown as the board has it, and tested; nothing is made here, so the
+    /// frame a disc comes to rest in allocates nothing.</summary>
     protected override void OnUpdate()
     {
-        int turned = inBC;
-        if (PieceChain.Stopped(arrMove, ref inBC)) Play(turned);
+        if (PieceChain.Stopped(arrMove, ref inBC)) base.Played(Board);
     }
+
+    /// <summary>A turn counts (for undo, for a kept board) from the touch, but is seen and tested when it ends.</summary>
+    protected override void Played(RotatingState board) { }
 
     /// <summary>Every piece at rest, each quarter showing the state's colour.</summary>
     protected override void Show(RotatingState board)
     {
-        for (int piece = 0; piece < arrMove.Count; piece++) arrMove[piece].Settle(board.QuartersOf(piece));
+        for (int piece = 0; piece < arrMove.Count; piece++) arrMove[piece].Settle(board.Colours, piece);
     }
 
     public void btnGames(int inB)
@@ -56,6 +60,7 @@ public abstract class TurningChainStage : PuzzleStage<RotatingPuzzle, RotatingSt
     {
         inBC = inB;
         PieceChain.Turn(arrMove, inB);
+        Play(inB);
     }
 
     public void checkWin()
@@ -65,7 +70,7 @@ public abstract class TurningChainStage : PuzzleStage<RotatingPuzzle, RotatingSt
         {
             if (arrMove[k].isWin()) continue;
             solved = false;
-            Game.Log.Info($"{GameObject.Name}: piece {k} does not match yet");
+            Game.Log.Debug($"{GameObject.Name}: piece {k} does not match yet");
         }
         ReportWin(solved);
     }

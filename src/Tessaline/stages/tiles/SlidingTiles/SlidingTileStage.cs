@@ -58,7 +58,7 @@ public abstract class SlidingTileStage : PuzzleStage<SlidingPuzzle, SlidingState
     public void btnID(int id)
     {
         if (!TakesInput) return;
-        Game.Log.Info($"{GameObject.Name}: tile {id} at {convertToPoint(id)} touched");
+        Game.Log.Debug($"{GameObject.Name}: tile {id} at {convertToPoint(id)} touched");
         mLoadConvert(convertToPoint(id));
         if (!isWin) ControlAudio._instance?.mSoundButton();
     }

@@ -59,7 +59,7 @@ public abstract class SumGridStage : PuzzleStage<SumPuzzle, SumState, int>
     public void btnGames(int inB)
     {
         if (!TakesInput) return;
-        Game.Log.Info($"sum grid: touch on cell {inB}");
+        Game.Log.Debug($"sum grid: touch on cell {inB}");
         if (!isInMatrix(inB)) return;
         ControlAudio._instance?.mSoundButton();
         Play(inB);

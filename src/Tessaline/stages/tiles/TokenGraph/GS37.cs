@@ -10,7 +10,7 @@ public sealed class GS37 : TokenGraphStage
     public override void btnGames(int inB)
     {
         if (!TakesInput) return;
-        Game.Log.Info($"token graph: node {inB} touched");
+        Game.Log.Debug($"token graph: node {inB} touched");
         // The slide's sound comes before a win's.
         if (CanSlide(inB)) ControlAudio._instance?.mSoundNumber();
         Slide(inB);
