@@ -1,3 +1,4 @@
+using Tessaline.Content;
 using Tessaline.Platform;
 
 namespace Tessaline.Tests;
@@ -26,7 +27,7 @@ public class NestingBoxesTests
     }
 
     [Fact]
-    public void The_board_is_3_by_3_and_its_start_takes_eleven_swipes_with_no_dead_end_on_the_way()
+    public void The_board_is_3_by_3_and_shows_the_start_the_back_end_holds()
     {
         using var run = new GameRun().PlayLevel(Level);
         var stage = run.Host.Get<GS38>(run.StagePath);
@@ -37,12 +38,13 @@ public class NestingBoxesTests
         var shown = NestingBoxesDrivers.Read(run.Host.Find(run.StagePath));
         Assert.Equal(3, shown.Width);
         Assert.Equal(4, shown.Cells.Distinct().Count());
-        Assert.Equal(11, NestingBoxesDrivers.Solve(shown)!.Length);
-        Assert.All(NestingBoxesDrivers.Reachable(shown), position => Assert.True(position.Value, $"{position.Key} is a dead end"));
+        var start = NestingTemplates.State(NestingTemplates.Start);
+        Assert.Equal(start.Cells, shown.State().Cells);
+        Assert.Equal(start.Exits, shown.State().Exits);
     }
 
     /// <summary>The head start and the guided stage's start: the ball inside box 3 on (2, 0), box 1 on (0, 1), box 2 on
-    /// (2, 2), with open sides that leave it five swipes from nested.</summary>
+    /// (2, 2); the back end's tests show it five swipes from nested.</summary>
     [Fact]
     public void The_hint_starts_the_ball_inside_box_3_and_the_guided_stage_starts_there_too()
     {
@@ -52,7 +54,6 @@ public class NestingBoxesTests
         var shown = NestingBoxesDrivers.Read(run.Host.Find(run.StagePath));
         Assert.Equal(HeadStart, shown.Cells);
         Assert.Equal(HeadStart.Select(c => new Vec2(c.Item1, c.Item2)), run.Host.Get<GS38>(run.StagePath).arrItem.Select(i => i.mPos));
-        Assert.Equal(5, NestingBoxesDrivers.Solve(shown)!.Length);
         NestingBoxesDrivers.NestAll.Win(run);
         Assert.Equal(ControlGames.GAMES_WIN, ControlGames.inStatus);
 
@@ -86,7 +87,7 @@ public class NestingBoxesTests
         Place(stage.arrItem, start);
         var shown = NestingBoxesDrivers.Read(run.Host.Find(run.StagePath));
         var (_, dx, dy) = NestingBoxesDrivers.Directions.Single(d => d.Name[0] == swipe);
-        Assert.Equal(expected, Cells(NestingBoxesDrivers.After(shown, shown.Cells, dx, dy)));
+        Assert.Equal(expected, Cells(NestingBoxesDrivers.CellsOf(NestingPuzzle.Apply(shown.State(), new Vec2(dx, dy)) ?? shown.State())));
         run.Host.Audio.Clear();
 
         NestingBoxesDrivers.SwipeAndWait(run.Host, swipe);
@@ -252,7 +253,7 @@ public class NestingBoxesTests
             }
             run.Host.StepSeconds(0.3f);
             Assert.Equal(step + 1, guide.mIndex);
-            cells = NestingBoxesDrivers.After(board, cells, (int)expected.X, (int)expected.Y);
+            cells = NestingBoxesDrivers.CellsOf(NestingPuzzle.Apply((board with { Cells = cells }).State(), expected)!);
             Assert.Equal(cells, NestingBoxesDrivers.Read(run.Host.Find(run.HintPath)).Cells);
         }
         Assert.True(cells.All(c => c == cells[0]));
