@@ -34,7 +34,7 @@ public class MemoryPairsTests
         var deals = new HashSet<string>();
         for (int seed = 0; seed < 1000; seed++)
         {
-            var deal = MemoryTemplates.Deal(new GameRandom(seed));
+            var deal = MemoryPuzzle.Deal(new GameRandom(seed), MemorySprites.Faces);
             var counts = deal.GroupBy(id => id).ToDictionary(g => g.Key, g => g.Count());
             Assert.All(counts.Values, n => Assert.Equal(2, n));
             Assert.True(counts.Count > 6 && counts.Keys.Min() >= 0 && counts.Keys.Max() >= GS26.HintIds, $"seed {seed}");
