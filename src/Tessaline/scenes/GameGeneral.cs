@@ -28,6 +28,11 @@ public sealed class GameGeneral : Component
 
     /// <summary>Shown in place of a stage whose template is not there; the rest of the scene still works.</summary>
     public Label? mTextMissingStage;
+    /// <summary>Takes back the last move, on stages that allow it; hidden on the others.</summary>
+    public Button mBtnUndo = null!;
+
+    IBoardStage? _board;
+    bool _hintAtStart;
 
     bool _endRequestPending;
 
@@ -40,6 +45,7 @@ public sealed class GameGeneral : Component
         mTextIQ.Text = ControlData.inIQ.ToString();
         mTextLevel.Text = "Lv: " + ControlGames.mLevel;
         ControlGames.inStatus = ControlGames.GAMES_PLAY;
+        _hintAtStart = ControlData.mData?.getLvHint(ControlGames.mLevel) > 0;
         LoadStage();
     }
 
@@ -55,7 +61,16 @@ public sealed class GameGeneral : Component
             mTextMissingStage?.GameObject.SetActive(true);
             return;
         }
-        Game.Instantiate(path, mT_Lv).Rect.WorldPosition = StageKit.Origin;
+        var stage = Game.Instantiate(path, mT_Lv);
+        stage.Rect.WorldPosition = StageKit.Origin;
+        _board = stage.GetComponent<IBoardStage>();
+    }
+
+    /// <summary>The stage has made its start by now (its creation runs after this component's), so a board the
+    /// player left for the shop or the hint scene replaces it, under the scene's fade-in.</summary>
+    protected override void OnStart()
+    {
+        if (KeptBoards.Take(ControlGames.mLevel) is { } kept) _board?.RestoreBoard(kept);
     }
 
     protected override void OnUpdate()
@@ -67,11 +82,17 @@ public sealed class GameGeneral : Component
         }
         ControlScene.mControl?.runUpdate();
         if (_endRequestPending) RequestEndScene();
+        ShowUndo(_board?.CanUndo == true && ControlGames.inStatus == ControlGames.GAMES_PLAY);
     }
 
+    /// <summary>The board goes with the scene; the shop and the hint scene hold it for the player's return. A won
+    /// board is not kept, nor one whose stage starts partly solved with the hint bought on this visit.</summary>
     protected override void OnDestroy()
     {
         if (mGames == this) mGames = null;
+        var kept = isWin ? null : _board?.KeepBoard();
+        bool hintBoughtNow = !_hintAtStart && ControlData.mData?.getLvHint(ControlGames.mLevel) > 0;
+        KeptBoards.Leave(ControlGames.mLevel, kept is { HeadStart: true } && hintBoughtNow ? null : kept);
     }
 
     public void setWin()
@@ -139,6 +160,19 @@ public sealed class GameGeneral : Component
     public void btnShop()
     {
         if (Accept()) ControlScene.mControl?.sendSceneShop(true);
+    }
+
+    /// <summary>Undo stays in its place on every level, dimmed while there is nothing to take back.</summary>
+    void ShowUndo(bool canUndo)
+    {
+        if (mBtnUndo.Interactable == canUndo) return;
+        mBtnUndo.Interactable = canUndo;
+        mBtnUndo.GameObject.RequireComponent<Image>().Color = canUndo ? Color.White : Color.White.WithAlpha(0.35f);
+    }
+
+    public void btnUndo()
+    {
+        if (Accept()) _board?.Undo();
     }
 
     public void btnReplay()

@@ -16,6 +16,7 @@ public sealed class SceneHints : Component
 
     protected override void OnCreate()
     {
+        KeptBoards.Hold();
         string path = TemplatePath(ControlGames.mLevel);
         if (!Game.Content.HasTemplate(path))
         {

@@ -11,7 +11,8 @@ public static class PlaySprites
     public const string Home = "ui/btn_home";
     public const string PillHint = "ui/pill_hint";
     public const string PillSkip = "ui/pill_skip";
-    public const string PillReplay = "ui/pill_replay";
+    public const string Undo = "ui/btn_undo";
+    public const string Replay = "ui/btn_replay";
     public const string LevelFace = "ui/level_button";
     public const string LevelLocked = "ui/level_locked";
     public const string LevelCurrent = "ui/level_current";
@@ -38,7 +39,8 @@ public static class PlaySprites
         content.Sprite(Home, () => SmallRound(Home, Palette.Coral, Palette.CoralDeep, HouseIcon(P(0, 4), Palette.Coral)));
         content.Sprite(PillHint, () => Pill(PillHint, Palette.Orange, Palette.OrangeDeep, Bulb(P(-92, 8), 96, Color.White)));
         content.Sprite(PillSkip, () => Pill(PillSkip, Palette.Coral, Palette.CoralDeep, SkipIcon(P(-92, 8), Color.White)));
-        content.Sprite(PillReplay, () => Pill(PillReplay, Palette.Sky, Palette.SkyDeep, ReplayIcon(P(-92, 8), Color.White)));
+        content.Sprite(Undo, () => SmallRound(Undo, Palette.Violet, Palette.VioletDeep, UndoIcon(P(0, 6), Color.White)));
+        content.Sprite(Replay, () => SmallRound(Replay, Palette.Sky, Palette.SkyDeep, ReplayIcon(P(0, 6), Color.White)));
         content.Sprite(LevelFace, () => LevelTile(LevelFace, Palette.Paper, Palette.PaperShade));
         content.Sprite(GamesBtnLevel.SpriteUnlock, () => LevelTile(GamesBtnLevel.SpriteUnlock, Palette.Gold, Palette.GoldDeep));
         content.Sprite(LevelLocked, LockedVeil);
@@ -92,6 +94,14 @@ public static class PlaySprites
     {
         yield return new Ring(c, 20, 31, fill, 40, 330);
         yield return new Polygon([c + P(14, 14), c + P(40, 14), c + P(27, 36)], fill);
+    }
+
+    /// <summary>An arrow that bends back to the left: the step just taken, taken back.</summary>
+    static IEnumerable<Shape> UndoIcon(Vec2 c, Color fill)
+    {
+        yield return new Ring(c + P(6, -6), 18, 29, fill, -90, 90);
+        yield return new RoundedRect(c + P(-8, 17), P(28, 11), 0, fill);
+        yield return new Polygon([c + P(-34, 17), c + P(-12, -2), c + P(-12, 36)], fill);
     }
 
     static Sprite LevelTile(string path, Color face, Color edge) => new(path, LevelSize, [
