@@ -69,7 +69,7 @@ public class ColourPathsTests
     }
 
     /// <summary>What a drag does, as the board shows it afterwards (rows from the top; '.' empty, digits
-    /// path colours, letters dots).</summary>
+    /// path colours, letters dots), and as the back end has it after the same events.</summary>
     [Theory]
     [InlineData("D33 M34 M35 U", Start, "a press on an empty cell starts nothing")]
     [InlineData("D32 M33 M34 U", Start, "letting go before the other dot wipes the path")]
@@ -85,8 +85,10 @@ public class ColourPathsTests
     {
         using var run = new GameRun().PlayLevel(Level);
         var board = Screen(run);
+        var backEnd = ColourPathsPuzzleTests.PlayAsPointer(board.State(), steps);
         Play(run, board, steps);
         Assert.True(rows == board.Rows(), $"{why}: {board.Rows()}");
+        Assert.True(rows == ColourPathsPuzzleTests.Rows(backEnd), $"{why}, the back end: {ColourPathsPuzzleTests.Rows(backEnd)}");
         Assert.Equal(ControlGames.GAMES_PLAY, ControlGames.inStatus);
     }
 
