@@ -69,6 +69,13 @@ public abstract class PackingStage : Stage
         ReportWin(PackingRules.AllCovered(arrMa));
     }
 
+    /// <summary>The board as the back end sees it: the shape of <see cref="arrMa"/>, each piece's cells and reference point.</summary>
+    public PackingState State()
+    {
+        var board = new PackingBoard(new Grid(inW, inH), [.. arrMa.Select(v => v != PackingRules.OffShape)], [.. arrItem.Select(i => i.arrPos)]);
+        return new PackingState(board, [.. arrItem.Select(i => i.getPoint())]);
+    }
+
     public Vec2 getConvertToMa(Vec2 mPos) => Cells.CellAt(mPos);
 
     public bool isInMatrix(Vec2 mP) => new Grid(inW, inH).Contains(mP);
