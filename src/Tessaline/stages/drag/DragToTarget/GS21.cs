@@ -27,7 +27,7 @@ public sealed class GS21 : Stage
         if (!TakesInput) return;
         ControlAudio._instance?.mSoundNumber();
         arrMove[inT].setTouchUp(Board.PointerOn(mRT_Parent, Game.Pointer));
-        ReportWin(AllInPlace());
+        ReportWin(DragTargetPuzzle.IsSolved(State()));
     }
 
     /// <summary>A press let go without a drag sounds like every release, and moves nothing: the piece's grab
@@ -37,10 +37,6 @@ public sealed class GS21 : Stage
         if (TakesInput) ControlAudio._instance?.mSoundNumber();
     }
 
-    bool AllInPlace()
-    {
-        for (int i = 0; i < arrMove.Count; i++)
-            if (!arrMove[i].isWin()) return false;
-        return true;
-    }
+    /// <summary>The picture as the back end sees it: each piece's true place and where it lies.</summary>
+    public DragTargetState State() => new([.. arrMove.Select(m => m.mPosTrue)], [.. arrMove.Select(m => m.mRT.AnchoredPosition)]);
 }
