@@ -68,6 +68,14 @@ public sealed class GS24 : Stage
     /// <summary>The cell of a tile's lower-left corner, from where it lies now.</summary>
     public Vec2 ReferenceCell(GS24Obj tile) => getConvertToMa(tile.mRT.AnchoredPosition + ToReferencePoint);
 
+    /// <summary>The board as the back end sees it: the target, each tile's cells and turns, where it lies and its turn.</summary>
+    public PatternState State()
+    {
+        var board = new PatternBoard(new Grid(inW, inH), arrMaAnswer, [.. arrObj.Select(t => t.arrPos)],
+            [.. arrObj.Select(t => (IReadOnlyList<IReadOnlyList<int>>)[t.arrDir0, t.arrDir1, t.arrDir2, t.arrDir3])]);
+        return new PatternState(board, [.. arrObj.Select(t => t.mRT.AnchoredPosition)], [.. arrObj.Select(t => t.inD)]);
+    }
+
     public void checkWin()
     {
         var grid = new Grid(inW, inH);
