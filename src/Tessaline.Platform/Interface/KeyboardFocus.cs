@@ -54,6 +54,15 @@ public sealed class KeyboardFocus
         _hasLast = false;
     }
 
+    /// <summary>Moves the focus to <paramref name="element"/>, when the keys could reach it: a scene pointing the
+    /// player on. It shows there only while the keys are in use, as anywhere.</summary>
+    public void MoveTo(GameObject element)
+    {
+        Collect();
+        int index = _candidates.IndexOf(element);
+        if (index >= 0) Focus(index);
+    }
+
     /// <summary>Runs in the frame's input step, after the pointer's events.</summary>
     internal void Update(Keyboard keys, Pointer pointer)
     {

@@ -11,6 +11,10 @@ public sealed class GameGeneral : Component
 
     public static GameGeneral? mGames;
 
+    /// <summary>Set by the way on from the last level once every level is solved: the scene opens with its level
+    /// grid shown, for the player to choose where to go.</summary>
+    public static bool OpenWithLevelGrid;
+
     public Label mTextCoins = null!;
     public Label mTextLevel = null!;
     public Label mTextIQ = null!;
@@ -47,6 +51,9 @@ public sealed class GameGeneral : Component
         ControlGames.inStatus = ControlGames.GAMES_PLAY;
         _hintAtStart = ControlData.mData?.getLvHint(ControlGames.mLevel) > 0;
         LoadStage();
+        if (!OpenWithLevelGrid) return;
+        OpenWithLevelGrid = false;
+        mPanelPause.SetActive(true);
     }
 
     /// <summary>Only a stage that has no template is "still being built"; a template that fails while it

@@ -57,7 +57,7 @@ public sealed class SceneMenu : Component
 
     public void btnRate()
     {
-        if (Accept()) Game.Web.Open(GameSettings.StoreUrl(Game));
+        if (Accept()) LinkNotice.OpenStorePage(Game);
     }
 
     public void btnLeaderBroad()

@@ -5,10 +5,10 @@ namespace Tessaline.Tests;
 /// <summary>A fresh data folder and a headless game in it; the game's statics make these tests run one at a time.</summary>
 public sealed class GameRun : IDisposable
 {
-    public GameRun(string? dataDirectory = null)
+    public GameRun(string? dataDirectory = null, IReadOnlyDictionary<string, string>? settings = null)
     {
         DataDirectory = dataDirectory ?? NewFolder();
-        Host = HeadlessHost.Start(new TessalineGame(), DataDirectory);
+        Host = HeadlessHost.Start(new TessalineGame(), DataDirectory, settings: settings);
     }
 
     /// <summary>A path no test has used yet (not created).</summary>

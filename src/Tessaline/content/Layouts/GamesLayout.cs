@@ -36,7 +36,7 @@ public static class GamesLayout
         Ui.Button(canvas, "BtnReplay", PlaySprites.Replay, P(420, PillY), general.btnReplay);
 
         general.mPanelPause = PausePanel(canvas, out var pause);
-        var hint = Offer<GameHint>(canvas, "PanelHint", "Hint", PlaySprites.OfferHint, "Watch this level solved,\nstep by step.",
+        var hint = Offer<GameHint>(canvas, "PanelHint", "Hint", PlaySprites.OfferHint, GameHint.GuidedOffer,
             "Buy for " + GameHint.Price, h => h.buttonHint, h => h.buttonCloseHint);
         general.mPanelHint = hint.GameObject;
         var hintCard = hint.GameObject.Find("Card")!;
@@ -47,6 +47,10 @@ public static class GamesLayout
         var skip = Offer<GameSkip>(canvas, "PanelSkip", "Skip", PlaySprites.OfferSkip, "Go on to the next level\nwithout solving this one.",
             "Skip for " + GameSkip.Price, s => s.buttonSkip, s => s.buttonSkipClose);
         general.mPanelSkip = skip.GameObject;
+        var skipCard = skip.GameObject.Find("Card")!;
+        skip.mTextOffer = skipCard.Find("Text")!.RequireComponent<Label>();
+        skip.mTextBuy = skipCard.Find("BtnBuy/Caption")!.RequireComponent<Label>();
+        skip.mCoinBuy = skipCard.Find("BtnBuy/Coin")!;
         // Built after the offers, so it draws over the one that hands over to it.
         general.mPanelCoins = CoinsPanel(canvas, out general.mTextNotify);
         hint.mPanelCoins = general.mPanelCoins;

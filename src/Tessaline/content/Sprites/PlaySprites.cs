@@ -24,6 +24,11 @@ public static class PlaySprites
     public const string OfferHint = "ui/offer_hint";
     public const string OfferSkip = "ui/offer_skip";
     public const string OfferCoins = "ui/offer_coins";
+    public const string TryNow = "ui/try_now";
+    public const string WideRing = "ui/ring_wide";
+
+    /// <summary>The hint scene's wide buttons.</summary>
+    public static readonly Vec2 HintButtonSize = P(440, 140);
 
     public static readonly Vec2 SmallRoundSize = P(132, 132);
     public static readonly Vec2 PillSize = P(300, 136);
@@ -57,6 +62,13 @@ public static class PlaySprites
         content.Sprite(MusicOff, () => SmallRound(MusicOff, Palette.Grey, Palette.GreyDeep, [.. MusicNote(P(0, 6), 84, Color.White), .. Slash()]));
         content.Sprite(SoundOn, () => SmallRound(SoundOn, Palette.Teal, Palette.TealDeep, Speaker(P(4, 6), 96, Color.White, true)));
         content.Sprite(SoundOff, () => SmallRound(SoundOff, Palette.Grey, Palette.GreyDeep, [.. Speaker(P(4, 6), 96, Color.White, false), .. Slash()]));
+        // A speech bubble whose tail points down at the button beneath it.
+        content.Sprite(TryNow, () => new Sprite(TryNow, P(400, 110), [
+            new RoundedRect(P(0, 8), P(380, 84), 42, Palette.Gold),
+            new Polygon([P(-24, -32), P(24, -32), P(0, -54)], Palette.Gold)]));
+        content.Sprite(WideRing, () => new Sprite(WideRing, HintButtonSize + P(64, 64), [
+            new RoundedRectOutline(Vec2.Zero, HintButtonSize + P(60, 60), HintButtonSize.Y / 2 + 30, 8, Palette.Gold.WithAlpha(0.45f)),
+            new RoundedRectOutline(Vec2.Zero, HintButtonSize + P(32, 32), HintButtonSize.Y / 2 + 16, 12, Palette.Gold)]));
         content.Sprite(OfferHint, () => new Sprite(OfferHint, P(240, 240), [new Circle(Vec2.Zero, 118, Palette.Orange.WithAlpha(0.25f)),
             new Circle(Vec2.Zero, 92, Palette.Orange), .. Bulb(P(0, 6), 170, Color.White)]));
         content.Sprite(OfferSkip, () => new Sprite(OfferSkip, P(240, 240), [new Circle(Vec2.Zero, 118, Palette.Coral.WithAlpha(0.25f)),
