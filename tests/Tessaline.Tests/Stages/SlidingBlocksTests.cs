@@ -96,8 +96,9 @@ public class SlidingBlocksTests
     {
         using var run = Ready();
         var stage = Stage(run);
-        stage.arrItem[2].mRT.AnchoredPosition = stage.arrItem[4].mRT.AnchoredPosition = new Vec2(0, 3000);
-        stage.arrItem[3].mRT.AnchoredPosition = stage.getConvertMaToPoint(new Vec2(0, 4));
+        // Blocks 2 and 4 off the board, far above it.
+        var board = stage.Board.With(2, new Vec2(0, 30)).With(4, new Vec2(0, 30)).With(3, new Vec2(0, 4));
+        stage.RestoreBoard(new KeptBoard(board, [], false));
         Swipe(run, 3, new Vec2(0, -60));
         run.Host.StepSeconds(1);
         Assert.Equal(new Vec2(0, 0), stage.CellOf(3));

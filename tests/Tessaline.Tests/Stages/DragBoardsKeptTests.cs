@@ -1,0 +1,92 @@
+using Tessaline.Content;
+using Tessaline.Platform;
+
+namespace Tessaline.Tests;
+
+/// <summary>The drag-and-draw stages whose boards are back-end states: moves played on the screen are taken back
+/// by the undo key as far as the start and no further, a won board is not undone, and the board comes back from
+/// the shop as the player left it, undo included.</summary>
+public class DragBoardsKeptTests
+{
+    /// <summary>A stage as its tests see it: how to open it ready for input, a few moves on the screen (each left
+    /// settled), what its board shows, and how to win it.</summary>
+    public sealed record Family(int Level, Action<GameRun> Ready, Action<GameRun>[] Moves, Func<GameRun, string> Shown, LevelDriver Win);
+
+    static Action<GameRun> Swipe(int block, int direction) => run => BlockScreen.Read(run.Host, run.StagePath).SwipeAndWait(block, direction);
+
+    static readonly Dictionary<string, Family> Families = new()
+    {
+        ["sliding blocks"] = new(29, run => run.Host.StepSeconds(GS27.StartWait),
+            [.. BlockTemplates.Solution.Take(3).Select(step => Swipe(step.Block, step.Direction))],
+            run => string.Join(" ", Enumerable.Range(0, 12).Select(run.Host.Get<GS27>(run.StagePath).CellOf)),
+            SlidingBlocksDrivers.SlideTheBigBlockOut),
+    };
+
+    public static TheoryData<string> Names => [.. Families.Keys];
+
+    static (GameRun Run, Family Family) Open(string name)
+    {
+        var family = Families[name];
+        var run = new GameRun().ToMenu().WithCoins(200).PlayLevel(family.Level);
+        family.Ready(run);
+        return (run, family);
+    }
+
+    /// <summary>The board after each of the family's moves, the start first.</summary>
+    static List<string> PlayMoves(GameRun run, Family family)
+    {
+        var boards = new List<string> { family.Shown(run) };
+        foreach (var move in family.Moves)
+        {
+            move(run);
+            boards.Add(family.Shown(run));
+            Assert.NotEqual(boards[^2], boards[^1]);
+        }
+        return boards;
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Undo_takes_the_moves_back_to_the_start_and_a_won_board_stays_won(string name)
+    {
+        var (run, family) = Open(name);
+        using var _ = run;
+        run.Host.Step();
+        Assert.False(run.Host.Get<Button>("Canvas/BtnUndo").Interactable);
+        var boards = PlayMoves(run, family);
+        run.Host.Step();
+        Assert.True(run.Host.Get<Button>("Canvas/BtnUndo").Interactable);
+        for (int i = boards.Count - 2; i >= 0; i--)
+        {
+            run.Host.PressKey(Key.Undo);
+            Assert.Equal(boards[i], family.Shown(run));
+        }
+        run.Host.PressKey(Key.Undo);
+        Assert.Equal(boards[0], family.Shown(run));
+        run.Host.Step();
+        Assert.False(run.Host.Get<Button>("Canvas/BtnUndo").Interactable);
+
+        family.Moves[0](run);
+        family.Win.Win(run);
+        Assert.Equal(ControlGames.GAMES_WIN, ControlGames.inStatus);
+        var won = family.Shown(run);
+        run.Host.PressKey(Key.Undo);
+        Assert.Equal(won, family.Shown(run));
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void The_shop_leads_back_to_the_board_as_the_player_left_it_undo_included(string name)
+    {
+        var (run, family) = Open(name);
+        using var _ = run;
+        var boards = PlayMoves(run, family);
+        BoardKeptTests.RoundTrip(run, "Canvas/BtnShop", SceneNames.Shop, "Canvas/BtnClose");
+        family.Ready(run);
+        Assert.Equal(boards[^1], family.Shown(run));
+        run.Host.Click("Canvas/BtnUndo");
+        Assert.Equal(boards[^2], family.Shown(run));
+        family.Win.Win(run);
+        Assert.Equal(ControlGames.GAMES_WIN, ControlGames.inStatus);
+    }
+}
