@@ -20,6 +20,12 @@ public class DragBoardsKeptTests
             [.. BlockTemplates.Solution.Take(3).Select(step => Swipe(step.Block, step.Direction))],
             run => string.Join(" ", Enumerable.Range(0, 12).Select(run.Host.Get<GS27>(run.StagePath).CellOf)),
             SlidingBlocksDrivers.SlideTheBigBlockOut),
+        ["nesting boxes"] = new(41, run => run.Host.Step(),
+            [.. NestingPuzzle.Solve(NestingTemplates.State(NestingTemplates.Start), SolveBudget.Default).Moves.Take(3)
+                .Select(d => NestingBoxesDrivers.Directions.Single(n => n.Dx == (int)d.X && n.Dy == (int)d.Y).Name[0])
+                .Select(swipe => (Action<GameRun>)(run => NestingBoxesDrivers.SwipeAndWait(run.Host, swipe)))],
+            run => string.Join(" ", NestingBoxesDrivers.Read(run.Host.Find(run.StagePath)).Cells),
+            NestingBoxesDrivers.NestAll),
     };
 
     public static TheoryData<string> Names => [.. Families.Keys];

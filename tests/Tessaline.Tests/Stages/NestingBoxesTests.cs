@@ -16,14 +16,11 @@ public class NestingBoxesTests
     static (int X, int Y)[] Parse(string cells) =>
         [.. cells.Split(' ').Select(c => c.Split(',')).Select(p => (int.Parse(p[0]), int.Parse(p[1])))];
 
-    static void Place(List<GS38Item> items, string cells)
+    /// <summary>Lays the board "ball box1 box2 box3" (cells "x,y") through the stage, as a kept board is.</summary>
+    static void Place(GS38 stage, string cells)
     {
         var parsed = Parse(cells);
-        for (int i = 0; i < items.Count; i++)
-        {
-            items[i].mPos = new Vec2(parsed[i].X, parsed[i].Y);
-            items[i].Rect.AnchoredPosition = new Vec2(200 * parsed[i].X - 200, 200 * parsed[i].Y - 200);
-        }
+        stage.RestoreBoard(new KeptBoard(new NestingState(stage.Board.Grid, stage.Board.Exits, [.. parsed.Select(c => new Vec2(c.X, c.Y))]), [], false));
     }
 
     [Fact]
@@ -84,7 +81,7 @@ public class NestingBoxesTests
     {
         using var run = new GameRun().PlayLevel(Level);
         var stage = run.Host.Get<GS38>(run.StagePath);
-        Place(stage.arrItem, start);
+        Place(stage, start);
         var shown = NestingBoxesDrivers.Read(run.Host.Find(run.StagePath));
         var (_, dx, dy) = NestingBoxesDrivers.Directions.Single(d => d.Name[0] == swipe);
         Assert.Equal(expected, Cells(NestingBoxesDrivers.CellsOf(NestingPuzzle.Apply(shown.State(), new Vec2(dx, dy)) ?? shown.State())));
@@ -157,7 +154,7 @@ public class NestingBoxesTests
     {
         using var run = new GameRun().PlayLevel(Level);
         var stage = run.Host.Get<GS38>(run.StagePath);
-        Place(stage.arrItem, "2,1 0,1 2,2 2,1");
+        Place(stage, "2,1 0,1 2,2 2,1");
         NestingBoxesDrivers.Swipe(run.Host, 'U');
         NestingBoxesDrivers.Swipe(run.Host, 'L');
         run.Host.PressKey(Key.Left);
