@@ -26,6 +26,10 @@ public class DragBoardsKeptTests
                 .Select(swipe => (Action<GameRun>)(run => NestingBoxesDrivers.SwipeAndWait(run.Host, swipe)))],
             run => string.Join(" ", NestingBoxesDrivers.Read(run.Host.Find(run.StagePath)).Cells),
             NestingBoxesDrivers.NestAll),
+        ["shifting grid"] = new(43, run => run.Host.Step(),
+            [.. new[] { "Right0", "Top2", "Left1" }.Select(arrow => (Action<GameRun>)(run => run.Host.Click($"{run.StagePath}/{arrow}")))],
+            run => string.Join(" ", LineShiftingDrivers.Read(run.Host.Find(run.StagePath)).Cast<int>()),
+            LineShiftingDrivers.EveryColumnOneColour),
     };
 
     public static TheoryData<string> Names => [.. Families.Keys];
