@@ -2,15 +2,24 @@ using Tessaline.Platform;
 
 namespace Tessaline.Tests;
 
-/// <summary>Joins the dots as a player does: reads the dots off the screen, has the game's back end work out how
-/// each pair joins so that every square fills, and draws each path square by square.</summary>
+/// <summary>Joins the dots as a player does: reads the board off the screen, has the game's solver work out the
+/// presses, moves and releases that wipe what is off the answer and draw what is missing, and makes them.</summary>
 public static class ColourPathsDrivers
 {
-    public static readonly Solver JoinTheDots = new("find the one filling and draw each path", run =>
+    public static readonly Solver JoinTheDots = new("draw what the game's solver draws", run =>
     {
         var board = PathScreen.Read(run.Host, run.StagePath);
-        var paths = board.Solve(1).Single();
-        foreach (var path in paths) board.Draw(path);
+        var solution = ColourPathPuzzle.Solve(board.State(), SolveBudget.Default);
+        Assert.True(solution.Found, $"the dots cannot be joined: {solution.Result}");
+        foreach (var move in solution.Moves)
+        {
+            // A path completed on its second dot ends the drawing with the pointer still down.
+            if (move.Action == PathAction.Press && run.Game.Pointer.Held) run.Host.PointerUp();
+            if (move.Action == PathAction.Press) run.Host.PointerDown(board.CentreOf(move.Cell));
+            else if (move.Action == PathAction.Enter) run.Host.PointerMove(board.CentreOf(move.Cell));
+            else run.Host.PointerUp();
+        }
+        if (run.Game.Pointer.Held) run.Host.PointerUp();
     });
 }
 

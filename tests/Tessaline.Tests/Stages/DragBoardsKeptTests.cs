@@ -30,6 +30,14 @@ public class DragBoardsKeptTests
             [.. new[] { "Right0", "Top2", "Left1" }.Select(arrow => (Action<GameRun>)(run => run.Host.Click($"{run.StagePath}/{arrow}")))],
             run => string.Join(" ", LineShiftingDrivers.Read(run.Host.Find(run.StagePath)).Cast<int>()),
             LineShiftingDrivers.EveryColumnOneColour),
+        ["colour paths"] = new(46, run => run.Host.Step(),
+            [.. Enumerable.Range(0, 3).Select(colour => (Action<GameRun>)(run =>
+            {
+                var board = PathScreen.Read(run.Host, run.StagePath);
+                board.Draw(board.Solve(1).Single()[colour]);
+            }))],
+            run => PathScreen.Read(run.Host, run.StagePath).Rows(),
+            ColourPathsDrivers.JoinTheDots),
     };
 
     public static TheoryData<string> Names => [.. Families.Keys];

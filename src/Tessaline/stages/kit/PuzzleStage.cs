@@ -54,12 +54,13 @@ public abstract class PuzzleStage<TPuzzle, TState, TMove> : Stage, IBoardStage
     }
 
     /// <summary>Plays <paramref name="move"/> through the rules and reports a win; false, with nothing changed,
-    /// when the rules refuse it.</summary>
-    protected bool Play(TMove move)
+    /// when the rules refuse it. A move that <paramref name="continuesLast"/> joins the one before it (the cells of
+    /// one stroke): one undo takes them back together.</summary>
+    protected bool Play(TMove move, bool continuesLast = false)
     {
         var next = TPuzzle.Apply(Board, move);
         if (next is null) return false;
-        _before.Add(Board);
+        if (!continuesLast || _before.Count == 0) _before.Add(Board);
         Board = next;
         Show(next);
         if (ReportsWinOnMove) ReportWin(TPuzzle.IsSolved(next));
