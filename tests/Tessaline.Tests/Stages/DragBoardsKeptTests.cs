@@ -38,6 +38,14 @@ public class DragBoardsKeptTests
             }))],
             run => PathScreen.Read(run.Host, run.StagePath).Rows(),
             ColourPathsDrivers.JoinTheDots),
+        ["drag to target"] = new(23, run => run.Host.Step(),
+            [.. new[] { (0, new Vec2(40, 30)), (3, new Vec2(-120, 90)), (0, new Vec2(60, -20)) }.Select(step => (Action<GameRun>)(run =>
+            {
+                var piece = run.Host.Find($"{run.StagePath}/Piece{step.Item1}");
+                DragPieces.DragCentreTo(run.Host, piece, HeadlessHost.CenterOf(piece) + step.Item2);
+            }))],
+            run => string.Join(" ", run.Host.Get<GS21>(run.StagePath).arrMove.Select(m => m.mRT.AnchoredPosition)),
+            DragToTargetDrivers.EveryPieceOnItsShadow),
     };
 
     public static TheoryData<string> Names => [.. Families.Keys];

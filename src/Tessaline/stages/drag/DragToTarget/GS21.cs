@@ -2,8 +2,9 @@ using Tessaline.Platform;
 
 namespace Tessaline;
 
-/// <summary>Stage 21: drag every piece to its place; the picture is checked after each release.</summary>
-public sealed class GS21 : Stage
+/// <summary>Stage 21: drag every piece to its place; the picture is checked after each release. Each release goes
+/// through the back end's rules, so it can be undone and the picture kept.</summary>
+public sealed class GS21 : PuzzleStage<DragTargetPuzzle, DragTargetState, DragTargetMove>
 {
     public List<GS21Move> arrMove = [];
     public RectTransform mRT_Parent = null!;
@@ -14,20 +15,36 @@ public sealed class GS21 : Stage
         mRT_Parent = Rect;
     }
 
+    /// <summary>The pieces have taken their true places and starts by now; a picture the player left for the shop and
+    /// came back to has been laid out already.</summary>
+    protected override void OnStart()
+    {
+        if (Board is null) StartFrom(State());
+    }
+
+    protected override void Show(DragTargetState board)
+    {
+        for (int i = 0; i < arrMove.Count; i++)
+        {
+            arrMove[i].mPosTrue = board.Places[i];
+            arrMove[i].mRT.AnchoredPosition = board.Positions[i];
+        }
+    }
+
     protected override void OnDestroy() => arrMove.Clear();
 
     public void processTouchEnter(int inT)
     {
         if (!TakesInput) return;
-        arrMove[inT].setTouchMove(Board.PointerOn(mRT_Parent, Game.Pointer));
+        arrMove[inT].setTouchMove(Tessaline.Board.PointerOn(mRT_Parent, Game.Pointer));
     }
 
     public void processTouchUp(int inT)
     {
         if (!TakesInput) return;
         ControlAudio._instance?.mSoundNumber();
-        arrMove[inT].setTouchUp(Board.PointerOn(mRT_Parent, Game.Pointer));
-        ReportWin(DragTargetPuzzle.IsSolved(State()));
+        arrMove[inT].setTouchUp(Tessaline.Board.PointerOn(mRT_Parent, Game.Pointer));
+        Play(new DragTargetMove(inT, arrMove[inT].mRT.AnchoredPosition));
     }
 
     /// <summary>A press let go without a drag sounds like every release, and moves nothing: the piece's grab
