@@ -46,6 +46,14 @@ public class DragBoardsKeptTests
             }))],
             run => string.Join(" ", run.Host.Get<GS21>(run.StagePath).arrMove.Select(m => m.mRT.AnchoredPosition)),
             DragToTargetDrivers.EveryPieceOnItsShadow),
+        ["pattern tiles"] = new(26, run => run.Host.Step(),
+            [
+                run => PatternScreen.DragTile(run.Host, run.StagePath, 0, PatternScreen.TileCentre(run.Host, run.StagePath, 0) + new Vec2(60, -150)),
+                run => run.Host.Click($"{run.StagePath}/Tile1"),
+                run => PatternScreen.DragTile(run.Host, run.StagePath, 1, PatternScreen.TileCentre(run.Host, run.StagePath, 1) + new Vec2(-90, -40)),
+            ],
+            run => string.Join(" ", run.Host.Get<GS24>(run.StagePath).arrObj.Select(t => $"{t.mRT.AnchoredPosition}@{t.inD}")),
+            PatternTilesDrivers.CopyThePicture),
     };
 
     public static TheoryData<string> Names => [.. Families.Keys];

@@ -194,12 +194,10 @@ public class PatternTilesTests
         var plan = PatternTilesDrivers.Plan(Stage(run));
         var stage = Stage(run);
         int last = lastIsTap ? 0 : 3;
+        var board = stage.Board;
         for (int i = 0; i < 4; i++)
-        {
-            if (i == last) continue;
-            Tile(run, i).Rect.AnchoredPosition = run.Host.Find(run.StagePath).Rect.CanvasToLocal(plan[i].Centre);
-            for (int t = 0; t < plan[i].Turns; t++) stage.arrObj[i].changeDir();
-        }
+            if (i != last) board = board.With(i, run.Host.Find(run.StagePath).Rect.CanvasToLocal(plan[i].Centre), plan[i].Turns);
+        stage.RestoreBoard(new KeptBoard(board, [], false));
         if (lastIsTap)
         {
             PatternScreen.DragTile(run.Host, run.StagePath, 0, plan[0].Centre);

@@ -3,11 +3,12 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>Stage 24: tiles of a pattern dragged onto a board and turned until the board shows the target.
-/// Only a release or a tap can win it; nothing snaps, so a tile counts on the cells under it.</summary>
-public sealed class GS24 : Stage
+/// Only a release or a tap can win it; nothing snaps, so a tile counts on the cells under it. Each release and tap
+/// goes through the back end's rules, so it can be undone and the board kept.</summary>
+public sealed class GS24 : PuzzleStage<PatternPuzzle, PatternState, PatternMove>
 {
     /// <summary>Cells of 160 units, cell (0, 0) from (−320, −500).</summary>
-    public static readonly Board Cells = Board.FromOffsets(320, 500, 160);
+    public static readonly Tessaline.Board Cells = Tessaline.Board.FromOffsets(320, 500, 160);
 
     /// <summary>From a tile's anchored position, its centre, to the centre of its lower-left cell.</summary>
     public static readonly Vec2 ToReferencePoint = new(-80, -80);
@@ -36,7 +37,25 @@ public sealed class GS24 : Stage
         arrMaAnswer.Clear();
     }
 
-    Vec2 PointerPoint => Board.PointerOn(mRT_Parent, Game.Pointer);
+    /// <summary>The tiles have made their turn lists by now; a board the player left for the shop and came back to has
+    /// been laid out already.</summary>
+    protected override void OnStart()
+    {
+        if (Board is null) StartFrom(State());
+    }
+
+    /// <summary>Every tile where the board has it, turned as it says, and the board's values rebuilt.</summary>
+    protected override void Show(PatternState board)
+    {
+        for (int i = 0; i < arrObj.Count; i++)
+        {
+            arrObj[i].mRT.AnchoredPosition = board.Positions[i];
+            arrObj[i].TurnTo(board.Turns[i]);
+        }
+        checkWin();
+    }
+
+    Vec2 PointerPoint => Tessaline.Board.PointerOn(mRT_Parent, Game.Pointer);
 
     public void processTouchEnter(int inT)
     {
@@ -51,14 +70,13 @@ public sealed class GS24 : Stage
         ControlAudio._instance?.mSoundNumber();
         arrObj[inT].setTouchUp(PointerPoint);
         inT_Drag = -1;
-        checkWin();
+        Play(PatternMove.Drop(inT, arrObj[inT].mRT.AnchoredPosition));
     }
 
     public void processSel(int inT)
     {
         if (!TakesInput || inT == inT_Drag) return;
-        arrObj[inT].changeDir();
-        checkWin();
+        Play(PatternMove.TurnOn(inT));
     }
 
     public Vec2 getConvertToMa(Vec2 mPos) => Cells.CellAt(mPos);

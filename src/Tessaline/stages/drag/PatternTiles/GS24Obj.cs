@@ -25,9 +25,11 @@ public sealed class GS24Obj : DragPiece
         mRT.Rotation = 0;
     }
 
-    public void changeDir()
+    public void changeDir() => TurnTo(PatternRules.NextTurn(inD));
+
+    public void TurnTo(int turn)
     {
-        inD = PatternRules.NextTurn(inD);
+        inD = turn;
         mRT.Rotation = inD * 90;
     }
 
