@@ -54,6 +54,11 @@ public class DragBoardsKeptTests
             ],
             run => string.Join(" ", run.Host.Get<GS24>(run.StagePath).arrObj.Select(t => $"{t.mRT.AnchoredPosition}@{t.inD}")),
             PatternTilesDrivers.CopyThePicture),
+        ["shape packing"] = new(34, run => run.Host.Step(),
+            [.. new[] { (5, new Vec2(0, 300)), (2, new Vec2(150, 120)), (5, new Vec2(-50, 30)) }.Select(step => (Action<GameRun>)(run =>
+                ShapePackingDrivers.Move(run.Host, run.Host.Find($"{run.StagePath}/Piece{step.Item1}"), step.Item2)))],
+            run => string.Join(" ", run.Host.Get<GS34>(run.StagePath).arrItem.Select(i => i.mRT.AnchoredPosition)),
+            ShapePackingDrivers.FillTheShape),
     };
 
     public static TheoryData<string> Names => [.. Families.Keys];
