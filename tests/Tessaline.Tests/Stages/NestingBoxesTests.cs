@@ -289,6 +289,39 @@ public class NestingBoxesTests
         Assert.All(advances.SkipLast(1).Skip(1), d => Assert.InRange(d, pace * 0.9f, pace * 1.1f));
     }
 
+    /// <summary>A board kept from the level: the hint scene starts from it rather than from the head start, and the
+    /// pointer's swipes, the solver's fewest from there, nest every piece.</summary>
+    [Fact]
+    public void The_hint_starts_from_the_board_the_player_left_and_its_swipes_nest_it()
+    {
+        // The hint bought on an earlier visit: the level starts from its head start, and a swipe off the script leaves it.
+        using var run = new GameRun().ToMenu();
+        ControlData.mData!.setLvHint(Level);
+        run.PlayLevel(Level);
+        var offScript = NestingPuzzle.Moves(NestingTemplates.State(GS38.HeadStart)).First(d => d != NestingTemplates.GuidedScript[0]);
+        NestingBoxesDrivers.SwipeAndWait(run.Host, NestingBoxesDrivers.Directions.Single(d => d.Dx == (int)offScript.X && d.Dy == (int)offScript.Y).Name[0]);
+        var left = NestingBoxesDrivers.Read(run.Host.Find(run.StagePath));
+        run.Host.StepUntil(() => ControlScene.CanSwitch, 3, "the switch guard");
+        run.Host.Click("Canvas/BtnHint");
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Hints, 3, "the hint scene");
+        var guide = run.Host.Get<GH38>(run.HintPath);
+        run.Host.StepUntil(() => guide.Moves.Count > 0, 2, "the solver's swipes");
+        Assert.True(guide.FromPlayersBoard);
+        Assert.Equal(left.Cells, NestingBoxesDrivers.Read(run.Host.Find(run.HintPath)).Cells);
+        Assert.Equal(NestingPuzzle.Solve(left.State(), SolveBudget.Default).Moves, guide.Moves);
+        Assert.Equal(guide.Moves, guide.arrTuID);
+        Assert.NotEqual(NestingTemplates.GuidedScript, guide.arrTuID);
+        foreach (var swipe in guide.Moves)
+        {
+            int step = guide.mIndex;
+            NestingBoxesDrivers.SwipeAndWait(run.Host, NestingBoxesDrivers.Directions.Single(d => d.Dx == (int)swipe.X && d.Dy == (int)swipe.Y).Name[0]);
+            Assert.Equal(step + 1, guide.mIndex);
+        }
+        var cells = NestingBoxesDrivers.Read(run.Host.Find(run.HintPath)).Cells;
+        Assert.True(cells.All(c => c == cells[0]), string.Join(" ", cells));
+        Assert.False(GameTouchTutorial.mGTT!.GameObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void The_guided_boxes_take_the_arrow_keys_as_swipes()
     {

@@ -38,18 +38,11 @@ public sealed class GS38 : PuzzleStage<NestingPuzzle, NestingState, Vec2>
         timeUpdateWin = 1;
         mTimeUpdateTouch = 0;
         bool headStart = ControlData.mData!.getLvHint(ControlGames.mLevel) >= 1;
-        StartFrom(new NestingState(new Grid(inW, inH), [.. arrItem.Select(i => i.mDirExit)],
-            [.. arrItem.Select((item, i) => headStart ? HeadStart[i] : item.mPos)]));
+        var start = NestingBoard.StateOf(arrItem, new Grid(inW, inH));
+        StartFrom(headStart ? new NestingState(start.Grid, start.Exits, HeadStart) : start);
     }
 
-    protected override void Show(NestingState board)
-    {
-        for (int i = 0; i < arrItem.Count; i++)
-        {
-            if (_swiping && board.Cells[i] != arrItem[i].mPos) arrItem[i].setMove(board.Cells[i]);
-            else if (!_swiping) arrItem[i].Settle(board.Cells[i]);
-        }
-    }
+    protected override void Show(NestingState board) => NestingBoard.Show(arrItem, board, _swiping);
 
     protected override void OnDestroy() => arrItem.Clear();
 
