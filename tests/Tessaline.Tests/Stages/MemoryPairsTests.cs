@@ -279,6 +279,42 @@ public class MemoryPairsTests
         Assert.False(guide.isWin);
     }
 
+    /// <summary>A pair found and one card turned, then the shop and back: the same deal, the pair still up, the
+    /// attempt still waiting for the card's partner; nothing to undo, as a tap shows a card.</summary>
+    [Fact]
+    public void The_shop_leads_back_to_the_table_as_the_player_left_it_and_no_tap_is_undone()
+    {
+        using var run = new GameRun().ToMenu().WithCoins(200).PlayLevel(Level);
+        run.Host.StepSeconds(GS26.ShowSeconds);
+        var stage = run.Host.Get<GS26>(run.StagePath);
+        var deal = stage.arrValue.ToList();
+        var table = new MemoryScreen(run.Host, run.StagePath);
+        int partner = deal.FindIndex(1, id => id == deal[0]);
+        table.Turn(0);
+        table.Turn(partner);
+        int lone = Enumerable.Range(1, deal.Count - 1).First(card => card != partner);
+        table.Turn(lone);
+        run.Host.PressKey(Key.Undo);
+        run.Host.Step();
+        Assert.False(run.Host.Get<Button>("Canvas/BtnUndo").Interactable);
+
+        BoardKeptTests.RoundTrip(run, "Canvas/BtnShop", SceneNames.Shop, "Canvas/BtnClose");
+        stage = run.Host.Get<GS26>(run.StagePath);
+        table = new MemoryScreen(run.Host, run.StagePath);
+        Assert.Equal(deal, stage.arrValue);
+        Assert.Equal(new[] { 0, partner, lone }.Order(), Enumerable.Range(0, deal.Count).Where(table.IsUp));
+        Assert.Equal(deal[lone], stage.Card(lone).inID);
+        Assert.Equal(lone, stage.__ID);
+        Assert.Equal(GS26Obj.FacePath(deal[lone]), table.Shown(lone));
+        run.Host.StepSeconds(GS26.ShowSeconds);
+        // The attempt goes on: the lone card's partner makes a pair, and the rest of the table is played out.
+        table.Turn(Enumerable.Range(0, deal.Count).First(card => card != lone && deal[card] == deal[lone]));
+        run.Host.StepSeconds(GS26.ShowSeconds);
+        Assert.Equal(4, Enumerable.Range(0, deal.Count).Count(table.IsUp));
+        MemoryPairsDrivers.RememberAndMatch.Win(run);
+        Assert.Equal(ControlGames.GAMES_WIN, ControlGames.inStatus);
+    }
+
     [Fact]
     public void Steady_and_flipping_frames_allocate_nothing()
     {

@@ -20,6 +20,7 @@ public sealed class GH26 : GS26
     {
         isWin = false;
         ResetAttempt();
+        DealFromTemplate();
         mIndex = 0;
         closeItemFalse();
     }
