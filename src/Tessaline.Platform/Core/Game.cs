@@ -35,6 +35,7 @@ public sealed class Game : IDisposable
         Lifecycle = new Lifecycle(this);
         Router = new PointerRouter(this);
         Focus = new KeyboardFocus(this);
+        Font = ReadFont(definition, Log);
         definition.Register(Content);
     }
 
@@ -48,6 +49,8 @@ public sealed class Game : IDisposable
     public LocalNotifications Notifications { get; }
     public IReadOnlyDictionary<string, string> Settings { get; }
     public ContentRegistry Content { get; } = new();
+    /// <summary>The widths of the game's font, which the desktop lays text out with too.</summary>
+    public FontMetrics Font { get; }
     public FrameClock Time { get; } = new();
     public Scheduler Scheduler { get; }
     public Tweener Tweens { get; }
@@ -71,6 +74,24 @@ public sealed class Game : IDisposable
     /// <summary>Objects made so far. A frame that makes one (a touch mark, a firework) starts something and is not
     /// a steady frame: making an object allocates.</summary>
     public long ObjectsMade { get; private set; }
+
+    /// <summary>The game's font, or the stand-in with a warning when it cannot be read: text is still measured.</summary>
+    static FontMetrics ReadFont(IGameDefinition definition, Log log)
+    {
+        try
+        {
+            using var stream = definition.OpenFont();
+            if (stream == null) return FontMetrics.StandIn(definition.Glyphs);
+            using var bytes = new MemoryStream();
+            stream.CopyTo(bytes);
+            return FontMetrics.Of(TrueTypeFont.Read(bytes.ToArray()), definition.Glyphs);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            log.Warn($"the game's font could not be read ({e.Message}): text is measured with a stand-in");
+            return FontMetrics.StandIn(definition.Glyphs);
+        }
+    }
 
     /// <summary>Boots the game and loads its first scene.</summary>
     public void Start()

@@ -60,11 +60,18 @@ public sealed class GameGeneral : Component
     /// builds is a fault and goes to the log as one.</summary>
     void LoadStage()
     {
-        string path = "p/GS" + ControlData.arrLvLoad[ControlGames.mLevel];
+        int stageNumber = Catalogue.StageOf(ControlGames.mLevel);
+        string path = "p/GS" + stageNumber;
         Game.Log.Info($"level {ControlGames.mLevel}: stage '{path}'");
         if (!Game.Content.HasTemplate(path))
         {
             Game.Log.Warn($"level {ControlGames.mLevel}: stage template '{path}' does not exist");
+            mTextMissingStage?.GameObject.SetActive(true);
+            return;
+        }
+        if (Catalogue.Row(stageNumber)?.Picture is { } picture && !Game.Content.HasSprite(picture))
+        {
+            Game.Log.Warn($"level {ControlGames.mLevel}: the picture '{picture}' of stage {stageNumber} does not exist");
             mTextMissingStage?.GameObject.SetActive(true);
             return;
         }
@@ -131,7 +138,8 @@ public sealed class GameGeneral : Component
     {
         if (ControlScene.mControl is not { mTimeScene: < 0 } control) return;
         _endRequestPending = false;
-        control.sendScene(SceneNames.End);
+        // A stage shown by number belongs to no level: nothing is booked, and it starts again.
+        control.sendScene(Catalogue.Preview == null ? SceneNames.End : SceneNames.Games);
     }
 
     /// <summary>Buttons act only while the level is being played, and then click first.</summary>

@@ -27,7 +27,7 @@ public sealed class SceneHints : Component
     public static void ScriptEnded() => _live?.HandOver();
 
     /// <summary>The hint template of <paramref name="level"/>: its stage's guided stage or answer card.</summary>
-    public static string TemplatePath(int level) => "hints/GH" + ControlData.arrLvLoad[level];
+    public static string TemplatePath(int level) => "hints/GH" + Catalogue.StageOf(level);
 
     /// <summary>Whether the hint of <paramref name="level"/> is an answer card rather than a guided stage. The
     /// template itself tells: it is built where nothing of it runs or shows, and taken down again.</summary>

@@ -16,6 +16,7 @@ public sealed class SceneMenu : Component
 
     protected override void OnCreate()
     {
+        Catalogue.EndPreview();
         ControlData.mData?.mLoadIQ();
         mTextIQ.Text = ControlData.inIQ.ToString();
         mTextCoins.Text = ControlData.inCoin.ToString();

@@ -47,6 +47,17 @@ public sealed class GameRun : IDisposable
         return this;
     }
 
+    /// <summary>Opens the play scene showing <paramref name="stage"/>, at the level that plays it or, for a stage
+    /// no level plays, as a preview; waits as <see cref="PlayLevel"/> does.</summary>
+    public GameRun ShowStage(int stage)
+    {
+        if (Host.Scene != SceneNames.Menu) ToMenu();
+        Catalogue.Show(stage);
+        ControlScene.mControl!.sendSceneGames();
+        Host.StepUntil(() => Host.Scene == SceneNames.Games && ControlScene.mControl!.mTimeScene < 0, 3, "the play scene");
+        return this;
+    }
+
     /// <summary>The data folder of a profile whose levels before <paramref name="level"/> are won and which
     /// has <paramref name="level"/> open.</summary>
     public static string ProfileUpTo(int level)
@@ -84,7 +95,7 @@ public sealed class GameRun : IDisposable
     public string HintPath => "Canvas/Stage/GH" + ControlData.arrLvLoad[ControlGames.mLevel];
 
     /// <summary>The stage's root in the play scene, named after its template ("GS3").</summary>
-    public string StagePath => "Canvas/Level/GS" + ControlData.arrLvLoad[ControlGames.mLevel];
+    public string StagePath => "Canvas/Level/GS" + Catalogue.StageOf(ControlGames.mLevel);
 
     /// <summary>Sets the coin balance, as if it had been earned.</summary>
     public GameRun WithCoins(int coins)

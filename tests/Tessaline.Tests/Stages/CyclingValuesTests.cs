@@ -265,7 +265,7 @@ public class CyclingValuesTests
         {
             ["nothing right"] = (0, 0),
             ["one right, in its place"] = (1, 0),
-            ["two right, both in wrong places"] = (0, 2),
+            ["two right, both misplaced"] = (0, 2),
         };
         using var run = new GameRun().PlayLevel(54);
         var clues = new List<(int[] Guess, (int, int) Verdict)>();

@@ -38,12 +38,10 @@ public static class DragTargetTemplates
 
     public static readonly int[] GuidedOrder = [GuidedFirst, GuidedSecond];
 
-    public static void Register(ContentRegistry content)
-    {
-        DragTargetSprites.Register(content);
-        content.Template("p/GS21", BuildStage);
-        content.Template("hints/GH21", BuildGuide);
-    }
+    public static readonly StageFamily Family = new("Pieces on shadows", DragTargetSprites.Register,
+    [
+        new(21, "", BuildStage, BuildGuide),
+    ]);
 
     /// <summary>The face with a shadow of every part at its place.</summary>
     static GameObject FaceWithShadows(GameObject root)

@@ -15,12 +15,10 @@ public static class MemoryTemplates
     /// <summary>The guided stage's deal, row by row from the top.</summary>
     public static readonly int[] GuidedDeal = [0, 3, 5, 1, 6, 2, 7, 4, 1, 4, 0, 6, 5, 7, 3, 2];
 
-    public static void Register(ContentRegistry content)
-    {
-        MemorySprites.Register(content);
-        content.Template("p/GS26", BuildStage);
-        content.Template("hints/GH26", BuildGuided);
-    }
+    public static readonly StageFamily Family = new("Memory pairs", MemorySprites.Register,
+    [
+        new(26, "", BuildStage, BuildGuided),
+    ]);
 
     /// <summary>The guided taps: each picture's two cards in turn, from picture 0 up.</summary>
     public static int[] GuidedScript() =>

@@ -9,7 +9,7 @@ namespace Tessaline.Content;
 public static class NestingTemplates
 {
     const string Caption = "Swipe the ball into every box";
-    const string Help = "Swipe anywhere, or press the arrow keys.\nThe ball gets into a box only through its open side.";
+    const string Help = "Swipe, or press the arrow keys. The ball\nenters a box only by its open side.";
 
     const int Size = 3;
 
@@ -30,12 +30,10 @@ public static class NestingTemplates
     /// <summary>The board with its pieces on <paramref name="cells"/> (ball, box 1, box 2, box 3), as the solver sees it.</summary>
     public static NestingState State(IReadOnlyList<Vec2> cells) => new(new Grid(Size, Size), [Vec2.Zero, .. Exits], cells);
 
-    public static void Register(ContentRegistry content)
-    {
-        NestingSprites.Register(content);
-        content.Template("p/GS38", BuildStage);
-        content.Template("hints/GH38", BuildGuide);
-    }
+    public static readonly StageFamily Family = new("Nesting boxes", NestingSprites.Register,
+    [
+        new(38, "", BuildStage, BuildGuide),
+    ]);
 
     static void BuildStage(GameObject root)
     {
