@@ -315,6 +315,45 @@ public class MemoryPairsTests
         Assert.Equal(ControlGames.GAMES_WIN, ControlGames.inStatus);
     }
 
+    /// <summary>With the hint bought on an earlier visit, six pairs open for good; the player finds one more and turns
+    /// one card. The hint scene deals that table, the pairs up, the waiting card down again, and its pointer's taps
+    /// (the solver's) finish it.</summary>
+    [Fact]
+    public void The_hint_deals_the_table_the_player_left_and_its_taps_finish_it()
+    {
+        using var run = new GameRun().ToMenu();
+        ControlData.mData!.setLvHint(Level);
+        run.PlayLevel(Level);
+        run.Host.StepSeconds(GS26.ShowSeconds + 0.5f);
+        var deal = run.Host.Get<GS26>(run.StagePath).arrValue.ToList();
+        var table = new MemoryScreen(run.Host, run.StagePath);
+        var down = table.FaceDown().ToList();
+        Assert.Equal(4, down.Count);
+        table.Turn(down[0]);
+        table.Turn(down.First(card => card != down[0] && deal[card] == deal[down[0]]));
+        int lone = table.FaceDown().First();
+        int partner = table.FaceDown().Single(card => card != lone);
+        table.Turn(lone);
+
+        run.Host.StepUntil(() => ControlScene.CanSwitch, 3, "the switch guard");
+        run.Host.Click("Canvas/BtnHint");
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Hints, 3, "the hint scene");
+        run.Host.Step();
+        var guide = run.Host.Get<GH26>(run.HintPath);
+        var hint = new MemoryScreen(run.Host, run.HintPath);
+        Assert.True(guide.FromPlayersBoard);
+        Assert.Equal(deal, guide.arrValue);
+        Assert.Equal(new[] { lone, partner }.Order(), guide.arrTuButton);
+        Assert.Equal(new[] { lone, partner }.Order(), hint.FaceDown());
+        GuidedPointer.AssertOver(guide.arrImage[guide.arrTuButton[0]].GameObject);
+        hint.Turn(guide.arrTuButton[0]);
+        run.Host.StepSeconds(GH26.StepLock);
+        hint.Turn(guide.arrTuButton[1]);
+        run.Host.StepSeconds(GS26.ShowSeconds);
+        Assert.True(hint.AllUp);
+        Assert.True(guide.isWin);
+    }
+
     [Fact]
     public void Steady_and_flipping_frames_allocate_nothing()
     {
