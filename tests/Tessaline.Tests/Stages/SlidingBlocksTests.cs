@@ -184,6 +184,22 @@ public class SlidingBlocksTests
         Assert.Empty(run.Host.Audio.OneShots);
     }
 
+    /// <summary>The hint bought on an earlier visit and the shop opened before the wait is over: the board comes back
+    /// unmoved, and the head start still goes onto it.</summary>
+    [Fact]
+    public void A_board_left_before_the_head_start_came_gets_it_on_the_return()
+    {
+        using var run = new GameRun().ToMenu();
+        ControlData.mData!.setLvHint(Level);
+        run.PlayLevel(Level);
+        run.Host.StepUntil(() => ControlScene.CanSwitch, 3, "the switch guard");
+        Assert.True(Stage(run).isWin, "the stage still waits");
+        BoardKeptTests.RoundTrip(run, "Canvas/BtnShop", SceneNames.Shop, "Canvas/BtnClose");
+        var stage = Stage(run);
+        run.Host.StepSeconds(GS27.StartWait);
+        foreach (var (block, position) in GS27.HeadStart) Assert.Equal(position, stage.arrItem[block].mRT.AnchoredPosition);
+    }
+
     [Fact]
     public void With_the_hint_bought_five_blocks_start_at_their_head_start_after_the_wait()
     {

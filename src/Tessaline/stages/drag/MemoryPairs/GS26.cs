@@ -31,8 +31,6 @@ public class GS26 : PuzzleStage<MemoryPuzzle, MemoryState, int>
     /// <summary>The win is looked for a moment after a pair turns up, once its cards have flipped.</summary>
     protected override bool ReportsWinOnMove => false;
 
-    /// <summary>The deal as the template makes it, kept to tell whether a table was laid over it since.</summary>
-    MemoryState _start = null!;
     /// <summary>The cards already show the board being played (they flip on their own): nothing to lay out.</summary>
     bool _cardsLead;
 
@@ -47,11 +45,7 @@ public class GS26 : PuzzleStage<MemoryPuzzle, MemoryState, int>
     }
 
     /// <summary>Starts from the template's deal, every card down.</summary>
-    protected void DealFromTemplate()
-    {
-        _start = MemoryState.Dealt(arrValue);
-        StartFrom(_start);
-    }
+    protected void DealFromTemplate() => StartFrom(MemoryState.Dealt(arrValue));
 
     /// <summary>A table laid over the deal (one the player left for the shop): each card's picture and how it lies,
     /// at once, and the attempt in progress.</summary>
@@ -94,11 +88,11 @@ public class GS26 : PuzzleStage<MemoryPuzzle, MemoryState, int>
         runLoadData();
     }
 
-    /// <summary>The head start, with the hint bought, opens on the template's deal only: not on a table the player
-    /// left and came back to.</summary>
+    /// <summary>The head start, with the hint bought, opens on a table with every card down only: not on one the
+    /// player turned cards on and came back to.</summary>
     public void runLoadData()
     {
-        if (ControlData.mData!.getLvHint(ControlGames.mLevel) >= 1 && Board == _start)
+        if (ControlData.mData!.getLvHint(ControlGames.mLevel) >= 1 && Board.Faces.All(face => face == CardFace.Down))
         {
             for (int i = 0; i < arrImage.Count; i++)
                 if (arrValue[i] < HintIds) Card(i).setOpenForever();

@@ -36,7 +36,7 @@ public class GS27 : PuzzleStage<BlockPuzzle, BlockState, BlockMove>
     const int NoPress = -1;
     int pressedItem = NoPress;
 
-    /// <summary>The board the template lays out, kept to tell whether a board was laid over it since.</summary>
+    /// <summary>The board the template lays out, kept to tell whether the board has moved since.</summary>
     BlockState _start = null!;
     /// <summary>The block the move being shown slides; the others settle where the board has them.</summary>
     int _sliding = NoPress;
@@ -95,10 +95,10 @@ public class GS27 : PuzzleStage<BlockPuzzle, BlockState, BlockMove>
     }
 
     /// <summary>The head start, with the hint bought, goes onto the template's board only: not over a board the
-    /// player left and came back to.</summary>
+    /// player moved and came back to.</summary>
     public void runLoadData()
     {
-        if (ControlData.mData!.getLvHint(ControlGames.mLevel) >= 1 && Board == _start)
+        if (ControlData.mData!.getLvHint(ControlGames.mLevel) >= 1 && Board.Cells.SequenceEqual(_start.Cells))
         {
             var headStart = _start;
             foreach (var (block, position) in HeadStart) headStart = headStart.With(block, getConvertPoToMa(position + arrItem[block].arrOffSet));
