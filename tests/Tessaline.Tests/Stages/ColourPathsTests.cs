@@ -92,6 +92,31 @@ public class ColourPathsTests
         Assert.Equal(ControlGames.GAMES_PLAY, ControlGames.inStatus);
     }
 
+    /// <summary>One undo takes back a whole stroke, also one still being drawn; a stroke that leaves the board as it
+    /// found it leaves nothing to undo.</summary>
+    [Theory]
+    [InlineData("D32 M33 M34 U", false, "let go before the other dot")]
+    [InlineData("D32 M33 M27 M26 M21 M20", false, "wiped by another colour's dot")]
+    [InlineData("D32 U", false, "a press on a dot and nothing drawn")]
+    [InlineData("D32 M33 M34", true, "a stroke still under way")]
+    [InlineData("D32 M33 M32 U", true, "a one-cell path")]
+    [InlineData("D32 M33 M32 U D26 M27 M26 U", true, "two paths, the later taken back")]
+    public void Only_a_stroke_that_changes_the_board_is_undone_and_as_a_whole(string steps, bool undoable, string why)
+    {
+        using var run = new GameRun().PlayLevel(Level);
+        var board = Screen(run);
+        var strokes = steps.Split(" D");
+        Play(run, board, string.Join(" D", strokes.SkipLast(1)));
+        string before = board.Rows();
+        Play(run, board, (strokes.Length > 1 ? "D" : "") + strokes[^1]);
+        run.Host.Step();
+        Assert.True(undoable == run.Host.Get<Button>("Canvas/BtnUndo").Interactable, why);
+        if (!undoable) return;
+        run.Host.PressKey(Key.Undo);
+        run.Host.PointerUp();
+        Assert.True(before == board.Rows(), $"{why}: {board.Rows()}");
+    }
+
     [Fact]
     public void Each_painted_cell_clicks_once()
     {

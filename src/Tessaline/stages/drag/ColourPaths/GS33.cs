@@ -102,7 +102,17 @@ public class GS33 : PuzzleStage<ColourPathPuzzle, ColourPathState, PathMove>
     public void runTouchBegin(Vec2 mP_Canvas)
     {
         var cell = getPosToMa(mP_Canvas);
-        if (isInMatrix(cell)) Play(PathMove.Press(TagOf(cell)));
+        var before = Board;
+        if (isInMatrix(cell) && Play(PathMove.Press(TagOf(cell)))) _strokeFrom = before;
+    }
+
+    /// <summary>The board before the stroke under way.</summary>
+    ColourPathState? _strokeFrom;
+
+    /// <summary>A stroke that ends with the board as it found it leaves nothing to undo.</summary>
+    void EndStroke()
+    {
+        if (!isTouchUpdate && _strokeFrom != null && Board.Cells.SequenceEqual(_strokeFrom.Cells)) Undo();
     }
 
     /// <summary>The held pointer at a stage-local point: the path grows into the cell under it when that cell
@@ -120,10 +130,12 @@ public class GS33 : PuzzleStage<ColourPathPuzzle, ColourPathState, PathMove>
             case ColourPathStep.Complete:
                 mDrawLineNew(tag, cell);
                 mCheckWin();
+                EndStroke();
                 break;
             case ColourPathStep.Blocked:
                 ShakeWiped(inC_Sel);
                 Play(PathMove.Enter(tag), continuesLast: true);
+                EndStroke();
                 break;
         }
     }
@@ -148,6 +160,7 @@ public class GS33 : PuzzleStage<ColourPathPuzzle, ColourPathState, PathMove>
         if (!isTouchUpdate || inC != inC_Sel) return;
         ShakeWiped(inC);
         Play(PathMove.Release, continuesLast: true);
+        EndStroke();
     }
 
     /// <summary>The cells a wipe empties swing with the two dots of their colour, so the lost path shows where it
