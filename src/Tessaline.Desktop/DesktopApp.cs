@@ -121,6 +121,7 @@ public sealed class DesktopApp : IDisposable
             Audio = audio,
             UrlLauncher = new SystemUrlLauncher(),
             LogConsole = Console.Error,
+            VerboseLog = options.Verbose,
             Settings = CommandLine.Settings(options),
         });
         foreach (string path in game.Content.ClipPaths)

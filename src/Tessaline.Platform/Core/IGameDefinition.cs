@@ -46,6 +46,8 @@ public sealed record GameConfig
     public IAudioDevice? Audio { get; init; }
     public IUrlLauncher? UrlLauncher { get; init; }
     public TextWriter? LogConsole { get; init; }
+    /// <summary>Whether the log writes its debug lines too.</summary>
+    public bool VerboseLog { get; init; }
     /// <summary>Named settings that override the game's defaults (store address, leaderboard id, ...).</summary>
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
 }

@@ -23,6 +23,8 @@ public static class Palette
     public static readonly Color TealDeep = Color.Hex("#1a9488");
     public static readonly Color Coral = Color.Hex("#ef476f");
     public static readonly Color CoralDeep = Color.Hex("#c42e54");
+    /// <summary>Only for "that was wrong": the flash of a wiped attempt.</summary>
+    public static readonly Color Red = Color.Hex("#ff3b3b");
     public static readonly Color Violet = Color.Hex("#8e7dd6");
     public static readonly Color VioletDeep = Color.Hex("#6a58b8");
     public static readonly Color Sky = Color.Hex("#4cc9f0");

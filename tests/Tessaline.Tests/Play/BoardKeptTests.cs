@@ -93,6 +93,8 @@ public class BoardKeptTests
     [Fact]
     public void Undo_takes_moves_back_to_the_start_and_no_further_by_button_and_by_key()
     {
+        using (var tapStage = new GameRun().ToMenu().WithOneTapStage(3).PlayLevel(3))
+            Assert.False(tapStage.Host.Exists("Canvas/BtnUndo"), "a stage with no undo shows no Undo button");
         using var run = CounterLevel();
         Assert.False(run.Host.Get<Button>("Canvas/BtnUndo").Interactable);
         Press(run, "+*+");

@@ -9,6 +9,11 @@ public static class ColourPathsDrivers
     public static readonly Solver JoinTheDots = new("draw what the game's solver draws", run =>
     {
         var board = PathScreen.Read(run.Host, run.StagePath);
+        if (run.ByKeys)
+        {
+            foreach (var path in board.Solve(1).Single()) board.DrawByKeys(run, path);
+            return;
+        }
         var solution = ColourPathPuzzle.Solve(board.State(), SolveBudget.Default);
         Assert.True(solution.Found, $"the dots cannot be joined: {solution.Result}");
         foreach (var move in solution.Moves)
@@ -59,6 +64,17 @@ public sealed class PathScreen(HeadlessHost host, string root, int width, int he
         host.PointerDown(centres[path[0]]);
         foreach (int tag in path.Skip(1)) host.PointerMove(centres[tag]);
         host.PointerUp();
+    }
+
+    /// <summary>Tab to the first cell's dot, then an arrow toward each next cell.</summary>
+    public void DrawByKeys(GameRun run, IReadOnlyList<int> path)
+    {
+        run.FocusOn(host.Find($"{root}/Cell{path[0]}"));
+        for (int i = 1; i < path.Count; i++)
+        {
+            int step = path[i] - path[i - 1];
+            run.Host.PressKey(step == 1 ? Key.Right : step == -1 ? Key.Left : step == Width ? Key.Up : Key.Down);
+        }
     }
 
     /// <summary>The board shown, as the game's back end holds it: each cell's code, nothing being drawn.</summary>

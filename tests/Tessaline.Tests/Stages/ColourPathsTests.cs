@@ -218,6 +218,37 @@ public class ColourPathsTests
         Assert.Equal(done, board.Rows());
     }
 
+    /// <summary>Where an element lies on the canvas, unrotated: its rectangle's corners carried there.</summary>
+    static Rect OnCanvas(GameObject obj)
+    {
+        var rect = obj.Rect.LocalRect;
+        var (a, b) = (obj.Rect.LocalToCanvas.Apply(new Vec2(rect.X, rect.Y)), obj.Rect.LocalToCanvas.Apply(new Vec2(rect.Right, rect.Top)));
+        return new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+    }
+
+    /// <summary>The hint's answer is readable in the first window on a 1024-pixel-tall screen (921 pixels tall):
+    /// every cell at least 32 pixels, the whole card clear of the board above it, of the buttons below it and of
+    /// the bubble that ends the replay, and the board clear of the caption.</summary>
+    [Fact]
+    public void The_hint_answer_draws_its_cells_at_32_pixels_or_more_between_the_board_and_the_buttons()
+    {
+        using var hint = new GameRun().OpenHint(Level);
+        const float pixelsPerUnit = 921f / 1920;
+        var cells = Enumerable.Range(0, 36).Select(tag => OnCanvas(hint.Host.Find($"{hint.HintPath}/Answer{tag % 6}{tag / 6}"))).ToList();
+        Assert.All(cells, cell => Assert.True(MathF.Min(cell.Width, cell.Height) * pixelsPerUnit >= 32, $"a cell of {cell.Size}"));
+
+        var card = OnCanvas(hint.Host.Find(hint.HintPath + "/AnswerBoard"));
+        var board = OnCanvas(hint.Host.Find(hint.HintPath + "/Board"));
+        var caption = OnCanvas(hint.Host.Find(hint.HintPath + "/Caption"));
+        float buttons = new[] { "BtnGames", "BtnSkip" }.Max(name => OnCanvas(hint.Host.Find("Canvas/" + name)).Top);
+        Assert.True(card.Top < board.Y && card.Y > buttons, $"the card {card} between the board {board} and the buttons' top {buttons}");
+        Assert.True(card.X > -540 && card.Right < 540, $"the card {card} inside the canvas");
+        var bubble = OnCanvas(hint.Host.Find("Canvas/TryNow"));
+        Assert.True(card.X > bubble.Right || card.Y > bubble.Top, $"the card {card} clear of the bubble {bubble} that ends the replay");
+        Assert.True(board.Top < caption.Y, $"the board {board} under the caption {caption}");
+        Assert.All(cells, cell => Assert.True(card.Contains(cell.Center)));
+    }
+
     /// <summary>The hint scene from the frame it opens, without waiting out the switch guard: the route
     /// starts at once.</summary>
     static GameRun StraightToHint()

@@ -128,4 +128,24 @@ public class DragBoardsKeptTests
         family.Win.Win(run);
         Assert.Equal(ControlGames.GAMES_WIN, ControlGames.inStatus);
     }
+
+    /// <summary>A piece dropped over another swaps it out; one undo puts both back.</summary>
+    [Theory]
+    [InlineData(23, "Piece0", "Piece4")]
+    [InlineData(26, "Tile0", "Tile1")]
+    public void A_swap_is_undone_in_one_step(int level, string dropped, string covered)
+    {
+        using var run = new GameRun().ToMenu().PlayLevel(level);
+        run.Host.Step();
+        var a = run.Host.Find($"{run.StagePath}/{dropped}");
+        var b = run.Host.Find($"{run.StagePath}/{covered}");
+        var (fromA, fromB) = (a.Rect.AnchoredPosition, b.Rect.AnchoredPosition);
+        DragPieces.DragCentreTo(run.Host, a, HeadlessHost.CenterOf(b));
+        Assert.Equal(fromB, a.Rect.AnchoredPosition);
+        Assert.Equal(fromA, b.Rect.AnchoredPosition);
+        run.Host.PressKey(Key.Undo);
+        Assert.Equal((fromA, fromB), (a.Rect.AnchoredPosition, b.Rect.AnchoredPosition));
+        run.Host.Step();
+        Assert.False(run.Host.Get<Button>("Canvas/BtnUndo").Interactable);
+    }
 }

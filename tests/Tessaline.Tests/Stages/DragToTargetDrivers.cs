@@ -14,7 +14,7 @@ public static class DragToTargetDrivers
         foreach (var move in solution.Moves)
         {
             var by = Board.ToCanvas(stage.Rect, move.Position) - Board.ToCanvas(stage.Rect, stage.arrMove[move.Piece].mRT.AnchoredPosition);
-            DragPieces.DragCentreTo(run.Host, pieces[move.Piece], HeadlessHost.CenterOf(pieces[move.Piece]) + by);
+            DragPieces.MoveCentreTo(run, pieces[move.Piece], HeadlessHost.CenterOf(pieces[move.Piece]) + by);
         }
     });
 

@@ -13,7 +13,7 @@ public static class LineShiftingDrivers
     {
         var solution = ShiftPuzzle.Solve(State(Read(run.Host.Find(run.StagePath))), SolveBudget.Default);
         if (!solution.Found) throw new InvalidOperationException("the grid shown cannot be sorted");
-        foreach (var move in solution.Moves) run.Host.Click($"{run.StagePath}/{ArrowOf(move)}");
+        foreach (var move in solution.Moves) run.Press($"{run.StagePath}/{ArrowOf(move)}");
     });
 
     /// <summary>The colours by column and row (row 0 at the top), read from where each tile stands.</summary>

@@ -15,7 +15,15 @@ public static class NestingBoxesDrivers
     {
         var shown = Read(run.Host.Find(run.StagePath));
         foreach (char swipe in Solve(shown) ?? throw new InvalidOperationException("the boxes shown cannot be nested"))
-            SwipeAndWait(run.Host, swipe);
+        {
+            if (!run.ByKeys)
+            {
+                SwipeAndWait(run.Host, swipe);
+                continue;
+            }
+            run.Host.PressKey(swipe switch { 'L' => Key.Left, 'R' => Key.Right, 'U' => Key.Up, _ => Key.Down });
+            run.Host.StepSeconds(0.3f);
+        }
         run.Host.StepUntil(() => ControlGames.inStatus == ControlGames.GAMES_WIN, 1.5f, "the once-a-second win test");
     });
 

@@ -21,14 +21,14 @@ public static class PatternTilesDrivers
             int next = Enumerable.Range(0, placed.Length).FirstOrDefault(i => !placed[i] && !Covered(plan[i].Centre, i), -1);
             if (next >= 0)
             {
-                if (Vec2.Distance(centres[next], plan[next].Centre) > 0.01f) PatternScreen.DragTile(run.Host, run.StagePath, next, plan[next].Centre);
-                for (int turn = 0; turn < plan[next].Turns; turn++) run.Host.Click($"{run.StagePath}/Tile{next}");
+                if (Vec2.Distance(centres[next], plan[next].Centre) > 0.01f) PatternScreen.MoveTile(run, next, plan[next].Centre);
+                for (int turn = 0; turn < plan[next].Turns; turn++) PatternScreen.Turn(run, next);
                 placed[next] = true;
                 continue;
             }
             // Every free tile waits for a corner that another misplaced tile lies on: move one of those aside.
             int blocker = Enumerable.Range(0, placed.Length).First(i => !placed[i] && plan.Any(p => Vec2.Distance(centres[i], p.Centre) < PatternScreen.Cell));
-            PatternScreen.DragTile(run.Host, run.StagePath, blocker, parking.First(spot => !Covered(spot, blocker)));
+            PatternScreen.MoveTile(run, blocker, parking.First(spot => !Covered(spot, blocker)));
         }
     });
 
@@ -95,6 +95,22 @@ public sealed record PatternScreen(int[,] Picture, List<(Vec2 Centre, int[] Corn
 
     /// <summary>The corners a quarter turn counter-clockwise leads to: lower-left goes to lower-right, and so on.</summary>
     public static int[] Turned(int[] c) => [c[2], c[0], c[3], c[1]];
+
+    /// <summary>Brings a tile's centre to <paramref name="target"/> as this run's player does: a drag, or the keys.</summary>
+    public static void MoveTile(GameRun run, int tile, Vec2 target)
+    {
+        if (run.ByKeys) DragPieces.MoveCentreTo(run, run.Host.Find($"{run.StagePath}/Tile{tile}"), target);
+        else DragTile(run.Host, run.StagePath, tile, target);
+    }
+
+    /// <summary>Turns a tile a quarter as this run's player does: a tap, or by keys picked up and put down again
+    /// without a move.</summary>
+    public static void Turn(GameRun run, int tile)
+    {
+        string path = $"{run.StagePath}/Tile{tile}";
+        run.Press(path);
+        if (run.ByKeys) run.Host.PressKey(Key.Enter);
+    }
 
     /// <summary>Drags a tile by its middle so that its centre ends on <paramref name="target"/>: after the
     /// first step of the drag the driver sees where the tile hangs from the pointer and aims with that.</summary>

@@ -76,24 +76,26 @@ public class PatternTilesTests
         Assert.Equal(new Vec2(0, 2), stage.ReferenceCell(stage.arrObj[0]));
     }
 
+    /// <summary>A tile is held where it was grabbed from the first movement of every drag on, its first drag
+    /// included: it never jumps to centre itself on the pointer.</summary>
     [Fact]
-    public void The_first_drag_centres_a_tile_on_the_pointer_and_later_drags_keep_the_grab()
+    public void Every_drag_holds_a_tile_where_it_was_grabbed_from_its_first_movement()
     {
         using var run = new GameRun().PlayLevel(Level);
         var start = Local(run, 0);
         var grab = start + new Vec2(100, -60);
         run.Host.Drag(ToCanvas(run, grab), ToCanvas(run, grab + new Vec2(0, -300)), steps: 5);
-        AssertNear(grab + new Vec2(0, -300), Local(run, 0));
+        AssertNear(start + new Vec2(0, -300), Local(run, 0));
 
         var now = Local(run, 0);
         var corner = now + new Vec2(-120, 120);
         run.Host.PointerDown(ToCanvas(run, corner));
         run.Host.PointerMove(ToCanvas(run, corner + new Vec2(20, 0)));
-        AssertNear(now, Local(run, 0));
+        AssertNear(now + new Vec2(20, 0), Local(run, 0));
         run.Host.PointerMove(ToCanvas(run, corner + new Vec2(-100, 50)));
-        AssertNear(now + new Vec2(-120, 50), Local(run, 0));
+        AssertNear(now + new Vec2(-100, 50), Local(run, 0));
         run.Host.PointerUp();
-        AssertNear(now + new Vec2(-120, 50), Local(run, 0));
+        AssertNear(now + new Vec2(-100, 50), Local(run, 0));
     }
 
     /// <summary>A tap is not a release: it turns the tile where it lies, wherever it was grabbed last time,

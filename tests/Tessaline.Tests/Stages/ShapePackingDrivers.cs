@@ -13,7 +13,11 @@ public static class ShapePackingDrivers
     {
         var moves = Moves(run.Host.Get<PackingStage>(run.StagePath));
         var shown = Read(run.Host.Find(run.StagePath));
-        for (int i = 0; i < shown.Pieces.Count; i++) Move(run.Host, shown.Pieces[i], moves[i]);
+        for (int i = 0; i < shown.Pieces.Count; i++)
+        {
+            if (run.ByKeys) DragPieces.MoveByKeys(run, shown.Pieces[i].RequireComponent<DragPiece>(), moves[i]);
+            else Move(run.Host, shown.Pieces[i], moves[i]);
+        }
     });
 
     /// <summary>For each piece, the canvas move that takes its reference point where the solver lays it (none for a

@@ -12,7 +12,18 @@ public static class SlidingBlocksDrivers
         run.Host.StepSeconds(GS27.StartWait + 0.1f);
         var screen = BlockScreen.Read(run.Host, run.StagePath);
         var solution = screen.Solve() ?? throw new InvalidOperationException("the board shown has no solution");
-        foreach (var (block, direction) in solution) screen.SwipeAndWait(block, direction);
+        foreach (var (block, direction) in solution)
+        {
+            if (!run.ByKeys)
+            {
+                screen.SwipeAndWait(block, direction);
+                continue;
+            }
+            // Enter chooses the block, an arrow slides it.
+            run.Press($"{run.StagePath}/Block{block}");
+            run.Host.PressKey(new[] { Key.Left, Key.Right, Key.Up, Key.Down }[direction]);
+            run.Host.StepSeconds(0.9f);
+        }
         // The stage looks for the win about once a second.
         run.Host.StepSeconds(1.1f);
     });

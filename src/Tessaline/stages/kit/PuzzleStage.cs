@@ -67,6 +67,15 @@ public abstract class PuzzleStage<TPuzzle, TState, TMove> : Stage, IBoardStage
         return true;
     }
 
+    /// <summary>Plays <paramref name="moves"/> as one step to undo (a drop and the swap it brings); false when the
+    /// rules took none of them.</summary>
+    protected bool PlayTogether(IReadOnlyList<TMove> moves)
+    {
+        bool played = false;
+        for (int i = 0; i < moves.Count; i++) played |= Play(moves[i], continuesLast: played);
+        return played;
+    }
+
     public void Undo()
     {
         if (!CanUndo) return;

@@ -28,6 +28,7 @@ public sealed class GS21 : PuzzleStage<DragTargetPuzzle, DragTargetState, DragTa
         {
             arrMove[i].mPosTrue = board.Places[i];
             arrMove[i].mRT.AnchoredPosition = board.Positions[i];
+            arrMove[i].ShowWhetherPlaced();
         }
     }
 
@@ -36,15 +37,20 @@ public sealed class GS21 : PuzzleStage<DragTargetPuzzle, DragTargetState, DragTa
     public void processTouchEnter(int inT)
     {
         if (!TakesInput) return;
-        arrMove[inT].setTouchMove(Tessaline.Board.PointerOn(mRT_Parent, Game.Pointer));
+        var piece = arrMove[inT];
+        piece.setTouchMove(piece.PointerOn(mRT_Parent));
+        piece.ShowWhetherPlaced();
     }
 
     public void processTouchUp(int inT)
     {
         if (!TakesInput) return;
         ControlAudio._instance?.mSoundNumber();
-        arrMove[inT].setTouchUp(Tessaline.Board.PointerOn(mRT_Parent, Game.Pointer));
-        Play(new DragTargetMove(inT, arrMove[inT].mRT.AnchoredPosition));
+        var piece = arrMove[inT];
+        piece.setTouchUp(piece.PointerOn(mRT_Parent));
+        PieceDrop.Settle(piece, arrMove);
+        PlayTogether(PieceDrop.Drops(inT, arrMove.Count, i => arrMove[i].mRT.AnchoredPosition, i => Board.Positions[i],
+            (i, at) => new DragTargetMove(i, at)));
     }
 
     /// <summary>A press let go without a drag sounds like every release, and moves nothing: the piece's grab

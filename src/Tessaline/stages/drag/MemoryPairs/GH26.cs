@@ -84,7 +84,7 @@ public sealed class GH26 : GS26
             : null;
         if (refusal != null)
         {
-            Game.Log.Info($"memory hint: card {inB} refused, {refusal}");
+            Game.Log.Debug($"memory hint: card {inB} refused, {refusal}");
             return;
         }
         mTuTimeUpdate = StepLock;

@@ -66,7 +66,7 @@ public sealed class GS38 : PuzzleStage<NestingPuzzle, NestingState, Vec2>
     public void moveTo(Vec2 mDirTo)
     {
         ControlAudio._instance?.mSoundNumber();
-        Game.Log.Info($"nesting boxes: swipe {mDirTo}, {++_moves} so far");
+        Game.Log.Debug($"nesting boxes: swipe {mDirTo}, {++_moves} so far");
         _swiping = true;
         Play(mDirTo);
         _swiping = false;

@@ -55,12 +55,10 @@ public sealed class GS24 : PuzzleStage<PatternPuzzle, PatternState, PatternMove>
         checkWin();
     }
 
-    Vec2 PointerPoint => Tessaline.Board.PointerOn(mRT_Parent, Game.Pointer);
-
     public void processTouchEnter(int inT)
     {
         if (!TakesInput) return;
-        arrObj[inT].setTouchMove(PointerPoint);
+        arrObj[inT].setTouchMove(arrObj[inT].PointerOn(mRT_Parent));
         inT_Drag = inT;
     }
 
@@ -68,9 +66,10 @@ public sealed class GS24 : PuzzleStage<PatternPuzzle, PatternState, PatternMove>
     {
         if (!TakesInput) return;
         ControlAudio._instance?.mSoundNumber();
-        arrObj[inT].setTouchUp(PointerPoint);
+        arrObj[inT].setTouchUp(arrObj[inT].PointerOn(mRT_Parent));
+        PieceDrop.Settle(arrObj[inT], arrObj);
         inT_Drag = -1;
-        Play(PatternMove.Drop(inT, arrObj[inT].mRT.AnchoredPosition));
+        PlayTogether(PieceDrop.Drops(inT, arrObj.Count, i => arrObj[i].mRT.AnchoredPosition, i => Board.Positions[i], PatternMove.Drop));
     }
 
     public void processSel(int inT)
@@ -84,7 +83,7 @@ public sealed class GS24 : PuzzleStage<PatternPuzzle, PatternState, PatternMove>
     public bool isInMatrix(Vec2 mP) => new Grid(inW, inH).Contains(mP);
 
     /// <summary>The cell of a tile's lower-left corner, from where it lies now.</summary>
-    public Vec2 ReferenceCell(GS24Obj tile) => getConvertToMa(tile.mRT.AnchoredPosition + ToReferencePoint);
+    public Vec2 ReferenceCell(GS24Obj tile) => getConvertToMa(tile.ReferencePoint);
 
     /// <summary>The board as the back end sees it: the target, each tile's cells and turns, where it lies and its turn.</summary>
     public PatternState State()

@@ -86,7 +86,7 @@ public static class PatternTemplates
             obj.arrDir2 = [.. turns[2]];
             obj.arrDir3 = [.. turns[3]];
             stage.arrObj.Add(obj);
-            PieceEvents.Bind(piece, () => stage.processTouchEnter(tile), () => stage.processTouchUp(tile), () => stage.processSel(tile));
+            PieceEvents.Bind(obj, () => stage.processTouchEnter(tile), () => stage.processTouchUp(tile), () => stage.processSel(tile));
         }
     }
 

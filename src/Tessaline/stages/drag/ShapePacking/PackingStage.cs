@@ -2,14 +2,11 @@ using Tessaline.Platform;
 
 namespace Tessaline;
 
-/// <summary>What the packing stage and its guided variant share: pieces dragged freely, held well above the
-/// finger, and the test after each release that every piece lies on the shape, none overlaps another and no
+/// <summary>What the packing stage and its guided variant share: pieces dragged freely, held where they were
+/// grabbed, and the test after each release that every piece lies on the shape, none overlaps another and no
 /// usable cell is left. Each release goes through the back end's rules, so it can be undone and the board kept.</summary>
 public abstract class PackingStage : PuzzleStage<PackingPuzzle, PackingState, PackingMove>
 {
-    /// <summary>How far above the pointer a dragged piece is held.</summary>
-    public static readonly Vec2 Lift = new(0, 240);
-
     public static readonly Tessaline.Board Cells = Tessaline.Board.FromOffsets(350, 350, 100);
 
     public int inW;
@@ -46,20 +43,19 @@ public abstract class PackingStage : PuzzleStage<PackingPuzzle, PackingState, Pa
         arrMa.Clear();
     }
 
-    Vec2 DragPoint() => Tessaline.Board.PointerOn(mRT_Parent, Game.Pointer) + Lift;
-
     public void setDrag(int inI)
     {
         if (!TakesInput) return;
-        arrItem[inI].setTouchMove(DragPoint());
+        arrItem[inI].setTouchMove(arrItem[inI].PointerOn(mRT_Parent));
     }
 
     public void setDragUp(int inI)
     {
         if (!TakesInput) return;
-        arrItem[inI].setTouchUp(DragPoint());
+        arrItem[inI].setTouchUp(arrItem[inI].PointerOn(mRT_Parent));
+        PieceDrop.Settle(arrItem[inI], arrItem);
         ReleaseWithoutDrag();
-        Drop(inI);
+        PlayTogether(PieceDrop.Drops(inI, arrItem.Count, i => arrItem[i].getPoint(), i => Board.Points[i], (i, at) => new PackingMove(i, at)));
     }
 
     /// <summary>The piece goes down on the board where it lies now.</summary>
@@ -83,7 +79,7 @@ public abstract class PackingStage : PuzzleStage<PackingPuzzle, PackingState, Pa
         {
             int fault = PackingRules.Lay(grid, arrMa, getConvertToMa(arrItem[i].getPoint()), arrItem[i].arrPos);
             if (fault < 0) continue;
-            Game.Log.Info($"shape packing: piece {i} does not fit at its cell {fault}");
+            Game.Log.Debug($"shape packing: piece {i} does not fit at its cell {fault}");
             return;
         }
         ReportWin(PackingRules.AllCovered(arrMa));

@@ -109,7 +109,7 @@ public static class PackingTemplates
                 PackingSprites.CellSize, takesInput: true);
             if (k == piece.Reference) Ui.Text(image.GameObject, "Number", (index + 1).ToString(), P(0, 2), TypeScale.Body, Palette.White, 100);
         }
-        PieceEvents.Bind(node, () => stage.setDrag(index), () => stage.setDragUp(index), stage.ReleaseWithoutDrag);
+        PieceEvents.Bind(item, () => stage.setDrag(index), () => stage.setDragUp(index), stage.ReleaseWithoutDrag);
         return item;
     }
 }

@@ -14,7 +14,7 @@ public static class SequenceTemplates
     const string FirstBubblesCaption = "Pop the numbers, smallest to largest";
     const string BubblesCaption = "Pop the bubbles, smallest number first";
     const string PlanetsCaption = "Tap the planets, nearest the Sun first";
-    const string SumsCaption = "Tap the sums, smallest answer first";
+    const string SumsCaption = "Tap the results, smallest first";
     const string RainbowCaption = "Paint the rainbow, top to bottom";
 
     /// <summary>Stage 4's figures, by card. Every figure but the twins differs from them in one shape (its
@@ -120,6 +120,7 @@ public static class SequenceTemplates
         Upright(Ui.Picture(slider, "Track", SliderTrack, Vec2.Zero, takesInput: true));
         StageKit.WinGlow(slider, "Glow", KnobAt(1), KnobSize, round: true);
         var knob = Upright(Ui.Picture(slider, "Knob", SliderKnob, KnobAt(0), takesInput: true));
+        SliderKeys.Add(knob.GameObject, bar);
         Ui.Text(root, "Help", "Drag the ball to the star", P(0, -340), TypeScale.Caption, Palette.Grey);
 
         var stage = root.AddComponent<Gs1>();
@@ -318,7 +319,7 @@ public static class SequenceTemplates
     static void SumsHint(GameObject root)
     {
         var card = StageKit.HintCard(root, SumsCaption, "9 − 8 first",
-            "Work out every sum: the answers\nare 1, 4, 6, 8, 10 and 12.");
+            "Work out each one: the results\nare 1, 4, 6, 8, 10 and 12.");
         OrderOnCard(card, SumOn, SumSize * 0.6f, SumOrder.Length,
             (face, i) => Ui.Text(face, "Sum", (i + 1) + ".  " + Sums[SumOrder[i]], P(-10, 2), TypeScale.Caption, Palette.Ink, SumSize.X * 0.6f));
     }
