@@ -78,8 +78,7 @@ public class BoardKeptTests
         foreach (char move in moves) run.Host.Click("Canvas/Level/GS3/" + (move == '+' ? "Plus" : "Double"));
     }
 
-    /// <summary>Opens <paramref name="scene"/> from the play scene by <paramref name="button"/> and comes back by
-    /// <paramref name="back"/>, waiting out the switch guard each way.</summary>
+    /// <summary>From the level to <paramref name="scene"/> and back to the level's stage.</summary>
     internal static void RoundTrip(GameRun run, string button, string scene, string back)
     {
         run.Host.StepUntil(() => ControlScene.CanSwitch, 3, "the switch guard");

@@ -34,19 +34,23 @@ public abstract class TurningChainStage : PuzzleStage<RotatingPuzzle, RotatingSt
 
     protected override void OnDestroy() => arrMove.Clear();
 
+    /// <summary>A turn counts (for undo, for a kept board) from the touch, but is seen and tested when it ends.</summary>
+    protected override bool ReportsWinOnMove => false;
+
     /// <summary>The turn that has just ended is shown as the board has it, and tested; nothing is made here, so the
     /// frame a disc comes to rest in allocates nothing.</summary>
     protected override void OnUpdate()
     {
-        if (PieceChain.Stopped(arrMove, ref inBC)) base.Played(Board);
+        if (!PieceChain.Stopped(arrMove, ref inBC)) return;
+        Show(Board);
+        ReportWin(RotatingPuzzle.IsSolved(Board));
     }
 
-    /// <summary>A turn counts (for undo, for a kept board) from the touch, but is seen and tested when it ends.</summary>
-    protected override void Played(RotatingState board) { }
-
-    /// <summary>Every piece at rest, each quarter showing the state's colour.</summary>
+    /// <summary>Every piece at rest, each quarter showing the state's colour; nothing while a piece turns, whose
+    /// end shows the board.</summary>
     protected override void Show(RotatingState board)
     {
+        if (inBC >= 0) return;
         for (int piece = 0; piece < arrMove.Count; piece++) arrMove[piece].Settle(board.Colours, piece);
     }
 
