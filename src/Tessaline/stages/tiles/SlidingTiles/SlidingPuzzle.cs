@@ -171,28 +171,21 @@ public sealed class SlidingPuzzle : IPuzzle<SlidingState, int>
             return Math.Abs(_columnOf[tile] - _columnOf[tag]) + Math.Abs(_rowOf[tile] - _rowOf[tag]);
         }
 
-        /// <summary>The fewest tiles of a row, each at home in that row, that must leave it so the rest can pass
-        /// each other: the row's length less its longest run of tiles already in home order.</summary>
-        int RowConflicts(int row)
-        {
-            Span<int> homes = stackalloc int[_width];
-            int count = 0;
-            for (int column = 0; column < _width; column++)
-            {
-                int tile = _tiles[column + row * _width];
-                if (tile != Blank && _rowOf[tile] == row) homes[count++] = _columnOf[tile];
-            }
-            return count - LongestRising(homes[..count]);
-        }
+        int RowConflicts(int row) => LineConflicts(row * _width, 1, _width, _rowOf, row, _columnOf);
 
-        int ColumnConflicts(int column)
+        int ColumnConflicts(int column) => LineConflicts(column, _width, _height, _columnOf, column, _rowOf);
+
+        /// <summary>The fewest tiles of a line, each at home in that line, that must leave it so the rest can pass
+        /// each other: the line's tiles at home in it (its cells from tag <paramref name="first"/>,
+        /// <paramref name="step"/> apart) less the longest run of them already in home order.</summary>
+        int LineConflicts(int first, int step, int length, int[] lineOf, int line, int[] placeOf)
         {
-            Span<int> homes = stackalloc int[_height];
+            Span<int> homes = stackalloc int[length];
             int count = 0;
-            for (int row = 0; row < _height; row++)
+            for (int i = 0; i < length; i++)
             {
-                int tile = _tiles[column + row * _width];
-                if (tile != Blank && _columnOf[tile] == column) homes[count++] = _rowOf[tile];
+                int tile = _tiles[first + i * step];
+                if (tile != Blank && lineOf[tile] == line) homes[count++] = placeOf[tile];
             }
             return count - LongestRising(homes[..count]);
         }
