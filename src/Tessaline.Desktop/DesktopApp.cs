@@ -53,6 +53,11 @@ public sealed class DesktopApp : IDisposable
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.ListStages)
+        {
+            foreach (int stage in made.Stages) Console.WriteLine(stage);
+            return 0;
+        }
         if (DesktopWindow.MissingDisplay(Environment.GetEnvironmentVariable) is { } noDisplay)
         {
             Console.Error.WriteLine($"Tessaline.Desktop: {noDisplay}");
@@ -214,9 +219,10 @@ public sealed class DesktopApp : IDisposable
 
     void OpenRequestedScene()
     {
-        if ((_options.Scene == null && _options.Level == null) || _sceneOpened || _game!.SceneName == _definition!.FirstScene) return;
+        if ((_options.Scene == null && _options.Level == null && _options.Stage == null) || _sceneOpened || _game!.SceneName == _definition!.FirstScene) return;
         _sceneOpened = true;
-        _definition.OpenScene(_game, _options.Scene, _options.Level);
+        if (_options.Stage is { } stage) _definition.OpenStage(_game, _options.Scene, stage);
+        else _definition.OpenScene(_game, _options.Scene, _options.Level);
     }
 
     /// <summary>The bare window clears every frame: it is the baseline of what a frame costs.</summary>

@@ -55,6 +55,12 @@ public sealed class InputMapper
                 case KeyboardKey.M:
                     _keys.Add(Key.M);
                     break;
+                case KeyboardKey.Backspace:
+                    _keys.Add(Key.Undo);
+                    break;
+                case KeyboardKey.Z when Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl):
+                    _keys.Add(Key.Undo);
+                    break;
             }
         }
     }

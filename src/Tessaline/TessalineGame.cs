@@ -28,31 +28,7 @@ public sealed class TessalineGame : IGameDefinition
         GamesLayout.Register(content);
         content.Scene(SceneNames.Hints, HintsLayout.Build);
         content.Scene(SceneNames.End, EndLayout.Build);
-        CyclingTemplates.Register(content);
-        SequenceTemplates.Register(content);
-        OneStrokeTemplates.Register(content);
-        SwapTemplates.Register(content);
-        TurningWindowTemplates.Register(content);
-        SumGridTemplates.Register(content);
-        ToggleTemplates.Register(content);
-        PegTemplates.Register(content);
-        SlidingTemplates.Register(content);
-        TokenTemplates.Register(content);
-        RotatingTemplates.Register(content);
-        LightTemplates.Register(content);
-        PatternTemplates.Register(content);
-        DragTargetTemplates.Register(content);
-        MemoryTemplates.Register(content);
-        BlockTemplates.Register(content);
-        ColourPathTemplates.Register(content);
-        PackingTemplates.Register(content);
-        DirectionPathTemplates.Register(content);
-        NestingTemplates.Register(content);
-        JumpTourTemplates.Register(content);
-        ShiftTemplates.Register(content);
-        ToggleWalkTemplates.Register(content);
-        PairedPiecesTemplates.Register(content);
-        SwipeSlideTemplates.Register(content);
+        Catalogue.Register(content);
         PlayObjects.Register(content);
     }
 
@@ -66,6 +42,14 @@ public sealed class TessalineGame : IGameDefinition
     public void OpenScene(Game game, string? scene, int? level)
     {
         if (level is { } n) ControlGames.mLevel = n;
+        game.LoadScene(scene ?? SceneNames.Games);
+    }
+
+    public IReadOnlyList<int> Stages { get; } = [.. Catalogue.Rows.Select(row => row.Stage)];
+
+    public void OpenStage(Game game, string? scene, int stage)
+    {
+        Catalogue.Show(stage);
         game.LoadScene(scene ?? SceneNames.Games);
     }
 

@@ -25,6 +25,13 @@ public interface IGameDefinition
     /// that plays a level) at <paramref name="level"/> (1 to <see cref="LevelCount"/>, or null for the
     /// current one). Called once the first scene has handed over.</summary>
     void OpenScene(Game game, string? scene, int? level) { }
+
+    /// <summary>The stages a front end may open by number, whether or not a level plays them.</summary>
+    IReadOnlyList<int> Stages => [];
+
+    /// <summary>Opens <paramref name="scene"/> (or the scene that plays a level, when null) showing
+    /// <paramref name="stage"/>, one of <see cref="Stages"/>.</summary>
+    void OpenStage(Game game, string? scene, int stage) { }
 }
 
 /// <summary>How a game instance is set up by its front end.</summary>

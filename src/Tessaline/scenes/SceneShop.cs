@@ -12,6 +12,12 @@ public sealed class SceneShop : Component
     public Label mTextCenter = null!;
     public float timeUpdateNotify;
 
+    /// <summary>Opened from a level, the shop leads back to it: the board the player left waits.</summary>
+    protected override void OnCreate()
+    {
+        if (isSendGames) KeptBoards.Hold();
+    }
+
     protected override void OnUpdate()
     {
         ControlScene.mControl?.runUpdate();

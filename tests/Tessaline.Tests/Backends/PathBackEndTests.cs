@@ -95,22 +95,14 @@ public class PathBackEndTests
 
     public static TheoryData<int> EveryStage => new(Starts.Keys.Order());
 
-    /// <summary>The stages 1 to 60 whose play template these families register, read from their registrations.</summary>
-    static IEnumerable<int> RegisteredStages()
-    {
-        var content = new ContentRegistry();
-        CyclingTemplates.Register(content);
-        SequenceTemplates.Register(content);
-        OneStrokeTemplates.Register(content);
-        SwapTemplates.Register(content);
-        TurningWindowTemplates.Register(content);
-        DirectionPathTemplates.Register(content);
-        JumpTourTemplates.Register(content);
-        ToggleWalkTemplates.Register(content);
-        PairedPiecesTemplates.Register(content);
-        SwipeSlideTemplates.Register(content);
-        return Enumerable.Range(1, 60).Where(n => content.HasTemplate("p/GS" + n));
-    }
+    /// <summary>The stages of these families, read from their tables.</summary>
+    static IEnumerable<int> RegisteredStages() =>
+        new[]
+        {
+            CyclingTemplates.Family, SequenceTemplates.Family, OneStrokeTemplates.Family, SwapTemplates.Family,
+            TurningWindowTemplates.Family, DirectionPathTemplates.Family, JumpTourTemplates.Family,
+            ToggleWalkTemplates.Family, PairedPiecesTemplates.Family, SwipeSlideTemplates.Family,
+        }.SelectMany(family => family.Rows).Select(row => row.Stage).Order();
 
     [Fact]
     public void Every_stage_the_families_register_has_its_board_here()

@@ -65,6 +65,7 @@ public static class StageKit
     /// between the answer and the reason (local y from -140 to 140 is left free for it).</summary>
     public static GameObject HintCard(GameObject root, string caption, string answer, string why)
     {
+        root.AddComponent<AnswerCard>();
         Caption(root, caption);
         var card = Ui.Picture(root, "Card", UiSprites.Card, P(0, 20)).GameObject;
         Ui.Text(card, "Title", "The answer", P(0, 400), TypeScale.Headline, Palette.Ink);

@@ -60,6 +60,7 @@ public sealed class GH26 : GS26
         if (mIndex >= arrTuButton.Count)
         {
             GameTouchTutorial.mGTT?.runTouchHidden();
+            SceneHints.ScriptEnded();
             Game.Scheduler.Invoke(this, nameof(closeItemFalse), ReplayDelay, closeItemFalse);
             mTuTimeUpdate = ReplayLock;
         }

@@ -26,12 +26,10 @@ public static class NestingTemplates
 
     static readonly Vec2[] GuidedScript = [Up, Up, Left, Down, Left];
 
-    public static void Register(ContentRegistry content)
-    {
-        NestingSprites.Register(content);
-        content.Template("p/GS38", BuildStage);
-        content.Template("hints/GH38", BuildGuide);
-    }
+    public static readonly StageFamily Family = new("Nesting boxes", NestingSprites.Register,
+    [
+        new(38, "", BuildStage, BuildGuide),
+    ]);
 
     static void BuildStage(GameObject root)
     {

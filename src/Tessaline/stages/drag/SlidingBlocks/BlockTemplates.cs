@@ -33,23 +33,23 @@ public static class BlockTemplates
 
     static readonly Vec2[] Directions = [P(-1, 0), P(1, 0), P(0, 1), P(0, -1)];
 
-    public static void Register(ContentRegistry content)
-    {
-        BlockSprites.Register(content);
-        content.Template("p/GS27", root =>
-        {
-            StageKit.Caption(root, Caption);
-            Board(root, root.AddComponent<GS27>());
-        });
-        content.Template("hints/GH27", root =>
-        {
-            StageKit.Caption(root, "Swipe each block the way the hand sweeps");
-            var guide = root.AddComponent<GH27>();
-            Board(root, guide);
-            guide.arrTuItem = [.. Solution.Select(s => s.Block)];
-            guide.arrTuDir = [.. Solution.Select(s => s.Direction)];
-        });
-    }
+    public static readonly StageFamily Family = new("Sliding blocks", BlockSprites.Register,
+    [
+        new(27, "",
+            root =>
+            {
+                StageKit.Caption(root, Caption);
+                Board(root, root.AddComponent<GS27>());
+            },
+            root =>
+            {
+                StageKit.Caption(root, "Swipe each block the way the hand sweeps");
+                var guide = root.AddComponent<GH27>();
+                Board(root, guide);
+                guide.arrTuItem = [.. Solution.Select(s => s.Block)];
+                guide.arrTuDir = [.. Solution.Select(s => s.Direction)];
+            }),
+    ]);
 
     static void Board(GameObject root, GS27 stage)
     {

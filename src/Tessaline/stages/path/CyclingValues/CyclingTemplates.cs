@@ -72,37 +72,30 @@ public static class CyclingTemplates
     public static readonly CyclingBoard RiddleBoard = new(10, [0, 0], RiddleCode);
     static readonly Vec2 BigNoteAt = P(0, 320);
 
-    public static void Register(ContentRegistry content)
-    {
-        CyclingSprites.Register(content);
-        content.Template("p/GS2", Switches);
-        content.Template("p/GS3", ShapePadlock);
-        content.Template("p/GS6", root => CountFigure(root, TrianglesCaption, TriangleFigure, TrianglesBoard));
-        content.Template("p/GS12", NextNumber);
-        content.Template("p/GS9", OppositeWord);
-        content.Template("p/GS48", LinkedWheels);
-        content.Template("hints/GH48", GuidedLinkedWheels);
-        content.Template("p/GS54", ShapeGrid);
-        content.Template("p/GS57", LastLock);
-        content.Template("p/GS13", PointArrows);
-        content.Template("p/GS14", NoteAndLock);
-        content.Template("p/GS15", root => CountFigure(root, SquaresCaption, SquareGrid, SquaresBoard));
-
-        content.Template("hints/GH2", SwitchesHint);
-        content.Template("hints/GH3", PadlockHint);
-        content.Template("hints/GH6", TrianglesHint);
-        content.Template("hints/GH12", SequenceHint);
-        content.Template("hints/GH9", root => SolvedDrums(StageKit.HintCard(root, OppositeCaption, "DAY",
-            "Day is the opposite of night."), LetterWheel, [.. OppositeAnswer.Select(v => Letters[v])]));
-        content.Template("hints/GH54", ShapesHint);
-        content.Template("hints/GH13", ArrowsHint);
-        content.Template("hints/GH14", root => SolvedDrums(StageKit.HintCard(root, NoteCaption, "16",
-            "Cats have 4 legs and hens have 2:\n3 × 4 + 2 × 2 = 16."), LockWheel, Digits(RiddleCode)));
-        content.Template("hints/GH15", SquaresHint);
-        content.Template("hints/GH57", root => SolvedDrums(StageKit.HintCard(root, LastLockCaption, "5 9 0",
-            "\"Nothing right\" rules out 1, 2, 3, 4, 6 and 7.\n6 1 0 puts 0 last, 1 9 3 puts 9 second,\nand 4 0 5 puts 5 first."),
-            LockWheel, Digits(LastCode)));
-    }
+    public static readonly StageFamily Family = new("Wheels and switches", CyclingSprites.Register,
+    [
+        new(2, "", Switches, SwitchesHint),
+        new(3, "", ShapePadlock, PadlockHint),
+        new(6, "", root => CountFigure(root, TrianglesCaption, TriangleFigure, TrianglesBoard), TrianglesHint),
+        new(9, "",
+            OppositeWord,
+            root => SolvedDrums(StageKit.HintCard(root, OppositeCaption, "DAY",
+                "Day is the opposite of night."), LetterWheel, [.. OppositeAnswer.Select(v => Letters[v])])),
+        new(12, "", NextNumber, SequenceHint),
+        new(13, "", PointArrows, ArrowsHint),
+        new(14, "",
+            NoteAndLock,
+            root => SolvedDrums(StageKit.HintCard(root, NoteCaption, "16",
+                "Cats have 4 legs and hens have 2:\n3 × 4 + 2 × 2 = 16."), LockWheel, Digits(RiddleCode))),
+        new(15, "", root => CountFigure(root, SquaresCaption, SquareGrid, SquaresBoard), SquaresHint),
+        new(48, "", LinkedWheels, GuidedLinkedWheels),
+        new(54, "", ShapeGrid, ShapesHint),
+        new(57, "",
+            LastLock,
+            root => SolvedDrums(StageKit.HintCard(root, LastLockCaption, "5 9 0",
+                "\"Nothing right\" rules out 1, 2, 3, 4, 6 and 7.\n6 1 0 puts 0 last, 1 9 3 puts 9 second,\nand 4 0 5 puts 5 first."),
+                LockWheel, Digits(LastCode))),
+    ]);
 
     /// <summary>Turning drums with a digit or letter each, in a row at height <paramref name="y"/>; they glow once
     /// the stage is won.</summary>

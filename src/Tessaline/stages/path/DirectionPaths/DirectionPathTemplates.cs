@@ -23,14 +23,15 @@ public static class DirectionPathTemplates
 
     const float BoardY = 40;
 
-    public static void Register(ContentRegistry content)
-    {
-        DirectionPathSprites.Register(content);
-        content.Template("p/GS44", root => Stage(root, root.AddComponent<GS44>(), 4, SmallArrows, 200));
-        content.Template("p/GS50", root => Stage(root, root.AddComponent<GS50>(), 6, BigArrows, 150));
-        content.Template("hints/GH44", root => Guide(root, root.AddComponent<GH44>(), 4, SmallArrows, SmallPath, 200));
-        content.Template("hints/GH50", root => Guide(root, root.AddComponent<GH50>(), 6, BigArrows, BigPath, 150));
-    }
+    public static readonly StageFamily Family = new("Arrow paths", DirectionPathSprites.Register,
+    [
+        new(44, "4 × 4",
+            root => Stage(root, root.AddComponent<GS44>(), 4, SmallArrows, 200),
+            root => Guide(root, root.AddComponent<GH44>(), 4, SmallArrows, SmallPath, 200)),
+        new(50, "6 × 6",
+            root => Stage(root, root.AddComponent<GS50>(), 6, BigArrows, 150),
+            root => Guide(root, root.AddComponent<GH50>(), 6, BigArrows, BigPath, 150)),
+    ]);
 
     static void Stage(GameObject root, DirectionPathStage stage, int width, int[] arrows, float pitch)
     {

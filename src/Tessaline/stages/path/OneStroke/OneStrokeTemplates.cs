@@ -21,12 +21,10 @@ public static class OneStrokeTemplates
     /// <summary>One way to draw it, as the dots it passes: from a bottom corner to the other.</summary>
     public static readonly int[] Stroke = [0, 1, 2, 0, 3, 2, 4, 3, 1];
 
-    public static void Register(ContentRegistry content)
-    {
-        OneStrokeSprites.Register(content);
-        content.Template("p/GS10", root => BuildFigure(root, EnvelopePoints, EnvelopeLines));
-        content.Template("hints/GH10", EnvelopeHint);
-    }
+    public static readonly StageFamily Family = new("One stroke", OneStrokeSprites.Register,
+    [
+        new(10, "", root => BuildFigure(root, EnvelopePoints, EnvelopeLines), EnvelopeHint),
+    ]);
 
     /// <summary>The stage over a figure: a button per dot, a picture per line beneath the dots.</summary>
     public static GS10 BuildFigure(GameObject root, IReadOnlyList<Vec2> points, IReadOnlyList<(int A, int B)> lines)

@@ -34,32 +34,32 @@ public static class PairedPiecesTemplates
 
     const float Speed = 560;
 
-    public static void Register(ContentRegistry content)
-    {
-        PairedPiecesSprites.Register(content);
-        content.Template("p/GS52", root =>
-        {
-            var stage = root.AddComponent<GS52>();
-            stage.mArrowKeys = root.AddComponent<ArrowKeys>();
-            StageKit.Caption(root, Caption);
-            var board = BuildBoard(root, swipes: true);
-            var trigger = board.AddComponent<PointerTrigger>();
-            trigger.Down = e => stage.touchBegin(e.WorldPosition);
-            trigger.Drag = e => stage.touchMove(e.WorldPosition);
-            stage.arrItem = Robots(board);
-            Buttons(root, stage.setDir);
-            Ui.Text(root, "Help", Help, P(0, ButtonsY - 200), TypeScale.Caption, Palette.Grey);
-        });
-        content.Template("hints/GH52", root =>
-        {
-            var guide = root.AddComponent<GH52>();
-            guide.mArrowKeys = root.AddComponent<ArrowKeys>();
-            StageKit.Caption(root, "Press the buttons the hand shows");
-            guide.arrItem = Robots(BuildBoard(root, swipes: false));
-            guide.arrObj = Buttons(root, guide.setDir);
-            guide.arrIDB = [.. Script];
-        });
-    }
+    public static readonly StageFamily Family = new("Paired robots", PairedPiecesSprites.Register,
+    [
+        new(52, "",
+            root =>
+            {
+                var stage = root.AddComponent<GS52>();
+                stage.mArrowKeys = root.AddComponent<ArrowKeys>();
+                StageKit.Caption(root, Caption);
+                var board = BuildBoard(root, swipes: true);
+                var trigger = board.AddComponent<PointerTrigger>();
+                trigger.Down = e => stage.touchBegin(e.WorldPosition);
+                trigger.Drag = e => stage.touchMove(e.WorldPosition);
+                stage.arrItem = Robots(board);
+                Buttons(root, stage.setDir);
+                Ui.Text(root, "Help", Help, P(0, ButtonsY - 200), TypeScale.Caption, Palette.Grey);
+            },
+            root =>
+            {
+                var guide = root.AddComponent<GH52>();
+                guide.mArrowKeys = root.AddComponent<ArrowKeys>();
+                StageKit.Caption(root, "Press the buttons the hand shows");
+                guide.arrItem = Robots(BuildBoard(root, swipes: false));
+                guide.arrObj = Buttons(root, guide.setDir);
+                guide.arrIDB = [.. Script];
+            }),
+    ]);
 
     static GameObject BuildBoard(GameObject root, bool swipes)
     {

@@ -71,30 +71,29 @@ public static class SequenceTemplates
     ];
     public static readonly SequenceBoard BubblesBoard = SequenceBoard.Smallest([.. Bubbles.Select(b => b.Value)]);
 
-    public static void Register(ContentRegistry content)
+    public static readonly StageFamily Family = new("Sequences", RegisterDrawings,
+    [
+        new(1, "", BuildSlider, SliderHint),
+        new(4, "", BuildTwins, TwinsHint),
+        new(5, "",
+            root => BuildBubbles(root, FirstBubblesCaption, FirstBubbles),
+            root => BubblesHint(root, FirstBubblesCaption, FirstBubbles, "4 first",
+                "Read the numbers, not the bubbles:\nthe biggest bubble holds the smallest number.")),
+        new(7, "", BuildPlanets, PlanetsHint),
+        new(11, "", BuildSums, SumsHint),
+        new(16, "", BuildCards, CardsHint),
+        new(31, "", BuildRainbow, RainbowHint),
+        new(58, "", BuildMixes, MixesHint),
+        new(59, "",
+            root => BuildBubbles(root, BubblesCaption, Bubbles),
+            root => BubblesHint(root, BubblesCaption, Bubbles, "19 first",
+                "Fewer digits make a smaller number;\nwith as many digits, compare from the left.")),
+    ]);
+
+    static void RegisterDrawings(ContentRegistry content)
     {
         SequenceSprites.Register(content);
         foreach (var figure in Figures.Distinct()) SequenceSprites.RegisterFigure(content, figure);
-        content.Template("p/GS1", BuildSlider);
-        content.Template("p/GS4", BuildTwins);
-        content.Template("p/GS5", root => BuildBubbles(root, FirstBubblesCaption, FirstBubbles));
-        content.Template("p/GS7", BuildPlanets);
-        content.Template("p/GS11", BuildSums);
-        content.Template("p/GS16", BuildCards);
-        content.Template("p/GS31", BuildRainbow);
-        content.Template("p/GS58", BuildMixes);
-        content.Template("p/GS59", root => BuildBubbles(root, BubblesCaption, Bubbles));
-        content.Template("hints/GH1", SliderHint);
-        content.Template("hints/GH4", TwinsHint);
-        content.Template("hints/GH5", root => BubblesHint(root, FirstBubblesCaption, FirstBubbles, "4 first",
-            "Read the numbers, not the bubbles:\nthe biggest bubble holds the smallest number."));
-        content.Template("hints/GH7", PlanetsHint);
-        content.Template("hints/GH11", SumsHint);
-        content.Template("hints/GH16", CardsHint);
-        content.Template("hints/GH31", RainbowHint);
-        content.Template("hints/GH58", MixesHint);
-        content.Template("hints/GH59", root => BubblesHint(root, BubblesCaption, Bubbles, "19 first",
-            "Fewer digits make a smaller number;\nwith as many digits, compare from the left."));
     }
 
     static Vec2 SumPosition(int button) => P(button % 2 == 0 ? -220 : 220, 300 - 270 * (button / 2));

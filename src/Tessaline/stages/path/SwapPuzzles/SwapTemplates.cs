@@ -43,20 +43,18 @@ public static class SwapTemplates
 
     const float Pitch = 205;
 
-    public static void Register(ContentRegistry content)
-    {
-        SwapSprites.Register(content);
-        content.Template("p/GS40", BuildTiles);
-        content.Template("p/GS17", BuildMend);
-        content.Template("p/GS19", BuildPairs);
-        content.Template("p/GS23", BuildEquations);
-        content.Template("p/GS25", BuildMagic);
-        content.Template("hints/GH40", TilesHint);
-        content.Template("hints/GH17", MendHint);
-        content.Template("hints/GH19", PairsDemonstration);
-        content.Template("hints/GH23", EquationsHint);
-        content.Template("hints/GH25", MagicHint);
-    }
+    public static readonly StageFamily Family = new("Swap puzzles", SwapSprites.Register,
+    [
+        new(17, "",
+            BuildMend,
+            MendHint) { Picture = SwapSprites.SmallPicture },
+        new(19, "",
+            BuildPairs,
+            PairsDemonstration) { Picture = SwapSprites.LargePicture },
+        new(23, "", BuildEquations, EquationsHint),
+        new(25, "", BuildMagic, MagicHint),
+        new(40, "", BuildTiles, TilesHint),
+    ]);
 
     /// <summary>The large picture's start: solved, but for the swapped pairs.</summary>
     public static int[] PairsStart()

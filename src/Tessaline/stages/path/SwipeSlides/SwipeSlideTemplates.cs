@@ -19,12 +19,10 @@ public static class SwipeSlideTemplates
 
     static readonly Vec2 BoardAt = P(0, 60);
 
-    public static void Register(ContentRegistry content)
-    {
-        SwipeSlideSprites.Register(content);
-        content.Template("p/GS39", root => Stage(root, Ice));
-        content.Template("hints/GH39", Guide);
-    }
+    public static readonly StageFamily Family = new("Ice slides", SwipeSlideSprites.Register,
+    [
+        new(39, "", root => Stage(root, Ice), Guide),
+    ]);
 
     /// <summary>The stage on <paramref name="board"/>: the pucks take a press and a release away from them.</summary>
     public static void Stage(GameObject root, SwipeSlideBoard board)

@@ -19,33 +19,33 @@ public static class ToggleWalkTemplates
     /// <summary>From cells 4, 8, 13 and 14 off: every tile on in six steps, 9 flipped twice.</summary>
     public static readonly int[] GuidedWalk = [4, 9, 14, 13, 8, 9];
 
-    public static void Register(ContentRegistry content)
-    {
-        ToggleWalkSprites.Register(content);
-        content.Template("p/GS51", root =>
-        {
-            var stage = root.AddComponent<GS51>();
-            stage.mArrowKeys = root.AddComponent<ArrowKeys>();
-            StageKit.Caption(root, Caption);
-            stage.arrImg = BuildBoard(root, stage.btnGames);
-            Ui.Text(root, "Help", Help, P(0, BoardY - Width * Pitch / 2 - 110), TypeScale.Caption, Palette.Grey);
-            stage.arrValue = [.. Enumerable.Range(0, Width * Width).Select(b => StartOff.Contains(b) ? 0 : 1)];
-            stage.numW = Width;
-            stage.mS_On = root.Game.Content.LoadSprite(ToggleWalkSprites.On);
-            stage.mS_Off = root.Game.Content.LoadSprite(ToggleWalkSprites.Off);
-        });
-        content.Template("hints/GH51", root =>
-        {
-            var guide = root.AddComponent<GH51>();
-            StageKit.Caption(root, "Touch the tiles the hand shows");
-            guide.arrImg = BuildBoard(root, guide.btnGames);
-            guide.arrValue = [.. Enumerable.Repeat(1, Width * Width)];
-            guide.arrIDB = [.. GuidedWalk];
-            guide.numW = Width;
-            guide.mS_On = root.Game.Content.LoadSprite(ToggleWalkSprites.On);
-            guide.mS_Off = root.Game.Content.LoadSprite(ToggleWalkSprites.Off);
-        });
-    }
+    public static readonly StageFamily Family = new("Tile walk", ToggleWalkSprites.Register,
+    [
+        new(51, "4 × 4",
+            root =>
+            {
+                var stage = root.AddComponent<GS51>();
+                stage.mArrowKeys = root.AddComponent<ArrowKeys>();
+                StageKit.Caption(root, Caption);
+                stage.arrImg = BuildBoard(root, stage.btnGames);
+                Ui.Text(root, "Help", Help, P(0, BoardY - Width * Pitch / 2 - 110), TypeScale.Caption, Palette.Grey);
+                stage.arrValue = [.. Enumerable.Range(0, Width * Width).Select(b => StartOff.Contains(b) ? 0 : 1)];
+                stage.numW = Width;
+                stage.mS_On = root.Game.Content.LoadSprite(ToggleWalkSprites.On);
+                stage.mS_Off = root.Game.Content.LoadSprite(ToggleWalkSprites.Off);
+            },
+            root =>
+            {
+                var guide = root.AddComponent<GH51>();
+                StageKit.Caption(root, "Touch the tiles the hand shows");
+                guide.arrImg = BuildBoard(root, guide.btnGames);
+                guide.arrValue = [.. Enumerable.Repeat(1, Width * Width)];
+                guide.arrIDB = [.. GuidedWalk];
+                guide.numW = Width;
+                guide.mS_On = root.Game.Content.LoadSprite(ToggleWalkSprites.On);
+                guide.mS_Off = root.Game.Content.LoadSprite(ToggleWalkSprites.Off);
+            }),
+    ]);
 
     static List<Image> BuildBoard(GameObject root, Action<int> press)
     {

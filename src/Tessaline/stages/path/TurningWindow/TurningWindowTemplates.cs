@@ -22,14 +22,11 @@ public static class TurningWindowTemplates
     const float Pitch = 180;
     const float TopRow = 170;
 
-    public static void Register(ContentRegistry content)
-    {
-        TurningWindowSprites.Register(content);
-        content.Template("p/GS30", root => BuildBoard(root, Four));
-        content.Template("p/GS60", root => BuildBoard(root, Five));
-        content.Template("hints/GH30", root => BoardHint(root, Four));
-        content.Template("hints/GH60", root => BoardHint(root, Five));
-    }
+    public static readonly StageFamily Family = new("Turning window", TurningWindowSprites.Register,
+    [
+        new(30, "", root => BuildBoard(root, Four), root => BoardHint(root, Four)),
+        new(60, "", root => BuildBoard(root, Five), root => BoardHint(root, Five)),
+    ]);
 
     static void BuildBoard(GameObject root, Board board)
     {

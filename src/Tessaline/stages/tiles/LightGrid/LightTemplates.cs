@@ -16,12 +16,10 @@ public static class LightTemplates
     static readonly int[] Script = [6, 8, 12, 16, 18];
     static readonly Vec2 GridAt = P(0, 70);
 
-    public static void Register(ContentRegistry content)
-    {
-        LightSprites.Register(content);
-        content.Template("p/GS35", Lights);
-        content.Template("hints/GH35", GuidedLights);
-    }
+    public static readonly StageFamily Family = new("Light grid", LightSprites.Register,
+    [
+        new(35, "5 × 5", Lights, GuidedLights),
+    ]);
 
     static void Lights(GameObject root)
     {

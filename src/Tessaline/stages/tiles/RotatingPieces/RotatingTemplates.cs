@@ -31,20 +31,20 @@ public static class RotatingTemplates
 
     static readonly Vec2 ChainAt = P(0, 120);
 
-    public static void Register(ContentRegistry content)
+    public static readonly StageFamily Family = new("Turning discs", RegisterDrawings,
+    [
+        new(22, "", root => Stage<GS46>(root, ThreeEasy), root => Card(root, ThreeEasy)),
+        new(28, "", root => Stage<GS28>(root, TwoDiscs), GuidedTwoDiscs),
+        new(46, "", root => Stage<GS46>(root, ThreeDiscs), root => Card(root, ThreeDiscs)),
+        new(53, "", root => Stage<GS53>(root, FourDiscs), root => Card(root, FourDiscs)),
+    ]);
+
+    static void RegisterDrawings(ContentRegistry content)
     {
         RotatingSprites.Register(content);
         RotatingSprites.RegisterWheel(content, 28, TwoDiscs.Radius, TwoDiscs.Reach);
         RotatingSprites.RegisterWheel(content, 46, ThreeDiscs.Radius, ThreeDiscs.Reach);
         RotatingSprites.RegisterWheel(content, 53, FourDiscs.Radius, FourDiscs.Reach);
-        content.Template("p/GS28", root => Stage<GS28>(root, TwoDiscs));
-        content.Template("p/GS22", root => Stage<GS46>(root, ThreeEasy));
-        content.Template("p/GS46", root => Stage<GS46>(root, ThreeDiscs));
-        content.Template("p/GS53", root => Stage<GS53>(root, FourDiscs));
-        content.Template("hints/GH28", GuidedTwoDiscs);
-        content.Template("hints/GH22", root => Card(root, ThreeEasy));
-        content.Template("hints/GH46", root => Card(root, ThreeDiscs));
-        content.Template("hints/GH53", root => Card(root, FourDiscs));
     }
 
     /// <summary>The spot of quarter <paramref name="quarter"/> of piece <paramref name="piece"/> in a chain's lists.</summary>

@@ -40,17 +40,17 @@ public static class ToggleTemplates
     const float LampLeft = -265;
     const float LampTop = 170;
 
-    public static void Register(ContentRegistry content)
+    public static readonly StageFamily Family = new("Pick the set", RegisterDrawings,
+    [
+        new(29, "", EvenTiles, EvenHint),
+        new(36, "", root => FloatingThings(root, root.AddComponent<GS36>()), GuidedFloatingThings),
+        new(42, "", root => PrimeNumbers(root, root.AddComponent<GS42>()), GuidedPrimeNumbers),
+        new(56, "", LampGrid, LampHint),
+    ]);
+
+    static void RegisterDrawings(ContentRegistry content)
     {
         ToggleSprites.Register(content, Numbers);
-        content.Template("p/GS36", root => FloatingThings(root, root.AddComponent<GS36>()));
-        content.Template("hints/GH36", GuidedFloatingThings);
-        content.Template("p/GS42", root => PrimeNumbers(root, root.AddComponent<GS42>()));
-        content.Template("hints/GH42", GuidedPrimeNumbers);
-        content.Template("p/GS29", EvenTiles);
-        content.Template("hints/GH29", EvenHint);
-        content.Template("p/GS56", LampGrid);
-        content.Template("hints/GH56", LampHint);
     }
 
     static bool IsPrime(int n)

@@ -27,15 +27,17 @@ public static class TokenTemplates
     static readonly Vec2 GraphAt = P(0, 60);
     static readonly Vec2 GraphSize = P(960, 860);
 
-    public static void Register(ContentRegistry content)
+    public static readonly StageFamily Family = new("Counters on a graph", RegisterDrawings,
+    [
+        new(20, "", root => Stage<GS20>(root, TwoLoops), root => Guided<GH20>(root, TwoLoops, TwoLoopsScript)),
+        new(37, "", root => Stage<GS37>(root, ThreePaths), root => Guided<GH37>(root, ThreePaths, ThreePathsScript)),
+    ]);
+
+    static void RegisterDrawings(ContentRegistry content)
     {
         TokenSprites.Register(content);
         foreach (var graph in new[] { TwoLoops, ThreePaths })
             TokenSprites.RegisterEdges(content, graph.Stage, graph.Nodes, graph.Edges, GraphSize);
-        content.Template("p/GS20", root => Stage<GS20>(root, TwoLoops));
-        content.Template("p/GS37", root => Stage<GS37>(root, ThreePaths));
-        content.Template("hints/GH20", root => Guided<GH20>(root, TwoLoops, TwoLoopsScript));
-        content.Template("hints/GH37", root => Guided<GH37>(root, ThreePaths, ThreePathsScript));
     }
 
     static void Stage<T>(GameObject root, Graph graph) where T : TokenGraphStage, new()
