@@ -1,0 +1,126 @@
+using Tessaline.Platform;
+
+namespace Tessaline.Tests;
+
+/// <summary>The path families whose stages play on a back-end state, through the play scene: moves are taken back
+/// one by one to the start and no further, a won board is not undone, the board and its undo survive the shop,
+/// and a guided hint opened from a kept board points at the solver's moves from there until it is solved.</summary>
+public class PathBoardTests
+{
+    /// <summary>A family on its level: what the stage shows (its mirrored fields and pictures), one move of the
+    /// solver's way from the stage's board made through the stage's own input, and for the guided stage what it
+    /// shows in the same terms, the element the pointer shows now and whether its board is solved.</summary>
+    public sealed record Family(int Level, Func<GameRun, string> Shown, Action<GameRun> Step,
+        Func<GameRun, string> GuideShown, Func<GameRun, string> Pointed, Func<GameRun, bool> GuideSolved);
+
+    static readonly Dictionary<string, Family> Families = new()
+    {
+        ["toggle walk"] = new(49,
+            run => Walk(run, run.StagePath, run.Host.Get<GS51>(run.StagePath).arrValue, run.Host.Get<GS51>(run.StagePath).inB_Save),
+            run => run.Host.Click($"{run.StagePath}/Board/Cell{Next<ToggleWalkPuzzle, ToggleWalkState, int>(run.Host.Get<GS51>(run.StagePath).Board)}"),
+            run => Walk(run, run.HintPath, run.Host.Get<GH51>(run.HintPath).arrValue, run.Host.Get<GH51>(run.HintPath).inB_Save),
+            run =>
+            {
+                var guide = run.Host.Get<GH51>(run.HintPath);
+                return $"{run.HintPath}/Board/Cell{guide.Moves[guide.mIndex]}";
+            },
+            run => ToggleWalkPuzzle.IsSolved(run.Host.Get<GH51>(run.HintPath).Board)),
+    };
+
+    static string Walk(GameRun run, string root, List<int> values, int last) =>
+        $"{string.Join(",", values)} last {last} {string.Join(",", values.Select((_, b) => PathStageChecks.SpriteOf(run, $"{root}/Board/Cell{b}")))}";
+
+    public static TheoryData<string> EveryFamily => new(Families.Keys);
+
+    /// <summary>The first move of the game's solver from <paramref name="board"/>.</summary>
+    static TMove Next<TPuzzle, TState, TMove>(TState board)
+        where TPuzzle : IPuzzle<TState, TMove>
+        where TState : class =>
+        TPuzzle.Solve(board, SolveBudget.Default).Moves[0];
+
+    /// <summary>Makes a move and lets it settle (a glide, a turn).</summary>
+    static void Move(GameRun run, Family family)
+    {
+        family.Step(run);
+        run.Host.StepSeconds(1.2f);
+    }
+
+    static bool Undoable(GameRun run) => run.Host.Get<Button>("Canvas/BtnUndo").Interactable;
+
+    [Theory]
+    [MemberData(nameof(EveryFamily))]
+    public void Moves_are_undone_back_to_the_start_and_a_won_board_is_not(string name)
+    {
+        var family = Families[name];
+        using var run = new GameRun().PlayLevel(family.Level);
+        string start = family.Shown(run);
+        Assert.False(Undoable(run));
+        Move(run, family);
+        string afterOne = family.Shown(run);
+        Move(run, family);
+        Assert.NotEqual(afterOne, family.Shown(run));
+        Assert.True(Undoable(run));
+
+        run.Host.Click("Canvas/BtnUndo");
+        run.Host.StepSeconds(1.2f);
+        Assert.Equal(afterOne, family.Shown(run));
+        run.Host.PressKey(Key.Undo);
+        run.Host.StepSeconds(1.2f);
+        Assert.Equal(start, family.Shown(run));
+        Assert.False(Undoable(run));
+
+        for (int i = 0; i < 100 && ControlGames.inStatus != ControlGames.GAMES_WIN; i++) Move(run, family);
+        Assert.Equal(ControlGames.GAMES_WIN, ControlGames.inStatus);
+        string won = family.Shown(run);
+        run.Host.PressKey(Key.Undo);
+        run.Host.Step();
+        Assert.Equal(won, family.Shown(run));
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryFamily))]
+    public void The_board_and_its_undo_come_back_from_the_shop(string name)
+    {
+        var family = Families[name];
+        using var run = new GameRun().PlayLevel(family.Level);
+        string start = family.Shown(run);
+        Move(run, family);
+        Move(run, family);
+        string left = family.Shown(run);
+        BoardKeptTests.RoundTrip(run, "Canvas/BtnShop", SceneNames.Shop, "Canvas/BtnClose");
+        Assert.Equal(left, family.Shown(run));
+        run.Host.Click("Canvas/BtnUndo");
+        run.Host.StepSeconds(1.2f);
+        run.Host.Click("Canvas/BtnUndo");
+        run.Host.StepSeconds(1.2f);
+        Assert.Equal(start, family.Shown(run));
+    }
+
+    /// <summary>With the hint owned, the hint scene opens on the board the player left, and touching what the pointer
+    /// shows, step after step, solves it.</summary>
+    [Theory]
+    [MemberData(nameof(EveryFamily))]
+    public void The_guided_hint_solves_the_players_own_board(string name)
+    {
+        var family = Families[name];
+        using var run = new GameRun().ToMenu();
+        ControlData.mData!.setLvHint(family.Level);
+        run.PlayLevel(family.Level);
+        Move(run, family);
+        Move(run, family);
+        string left = family.Shown(run);
+        run.Host.StepUntil(() => ControlScene.CanSwitch, 3, "the switch guard");
+        run.Host.Click("Canvas/BtnHint");
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Hints, 3, "the hint scene");
+        Assert.Equal(left, family.GuideShown(run));
+        var guide = run.Host.Get<GuidedStage>(run.HintPath);
+        for (int step = 0; step < 100 && !family.GuideSolved(run); step++)
+        {
+            run.Host.StepUntil(() => guide.mTimeUpdate <= 0 && guide.mIndex >= 0, 5, "the pointer's next step");
+            var target = run.Host.Find(family.Pointed(run));
+            GuidedPointer.AssertOver(target);
+            run.Host.Click(family.Pointed(run));
+        }
+        Assert.True(family.GuideSolved(run), "the pointer's moves do not solve the board");
+    }
+}
