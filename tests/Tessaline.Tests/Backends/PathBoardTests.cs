@@ -7,17 +7,27 @@ namespace Tessaline.Tests;
 /// and a guided hint opened from a kept board points at the solver's moves from there until it is solved.</summary>
 public class PathBoardTests
 {
-    /// <summary>A family on its level: what the stage shows (its mirrored fields and pictures), one move of the
-    /// solver's way from the stage's board made through the stage's own input, and for the guided stage what it
-    /// shows in the same terms, the element the pointer shows now and whether its board is solved.</summary>
-    public sealed record Family(int Level, Func<GameRun, string> Shown, Action<GameRun> Step,
-        Func<GameRun, string> GuideShown, Func<GameRun, string> Pointed, Func<GameRun, bool> GuideSolved);
+    /// <summary>A family on its level: what the stage shows (its mirrored fields and pictures), and one move of the
+    /// solver's way from the stage's board made through the stage's own input.</summary>
+    public sealed record Family(int Level, Func<GameRun, string> Shown, Action<GameRun> Step);
+
+    /// <summary>A guided stage that starts from the player's board: what it shows, in the stage's terms, the element
+    /// the pointer shows now, and whether its board is solved.</summary>
+    public sealed record Guide(Func<GameRun, string> Shown, Func<GameRun, string> Pointed, Func<GameRun, bool> Solved);
 
     static readonly Dictionary<string, Family> Families = new()
     {
         ["toggle walk"] = new(49,
             run => Walk(run, run.StagePath, run.Host.Get<GS51>(run.StagePath).arrValue, run.Host.Get<GS51>(run.StagePath).inB_Save),
-            run => run.Host.Click($"{run.StagePath}/Board/Cell{Next<ToggleWalkPuzzle, ToggleWalkState, int>(run.Host.Get<GS51>(run.StagePath).Board)}"),
+            run => run.Host.Click($"{run.StagePath}/Board/Cell{Next<ToggleWalkPuzzle, ToggleWalkState, int>(run.Host.Get<GS51>(run.StagePath).Board)}")),
+        ["jump tour"] = new(48,
+            run => $"{string.Join(",", run.Host.Get<GS49>(run.StagePath).arrMa.Cast<int>())} {Pictures(run, run.StagePath + "/Board", 25)}",
+            run => run.Host.Click($"{run.StagePath}/Board/Cell{Next<JumpTourPuzzle, JumpTourState, int>(run.Host.Get<GS49>(run.StagePath).Board)}")),
+    };
+
+    static readonly Dictionary<string, Guide> Guides = new()
+    {
+        ["toggle walk"] = new(
             run => Walk(run, run.HintPath, run.Host.Get<GH51>(run.HintPath).arrValue, run.Host.Get<GH51>(run.HintPath).inB_Save),
             run =>
             {
@@ -27,10 +37,15 @@ public class PathBoardTests
             run => ToggleWalkPuzzle.IsSolved(run.Host.Get<GH51>(run.HintPath).Board)),
     };
 
+    static string Pictures(GameRun run, string root, int cells) =>
+        string.Join(",", Enumerable.Range(0, cells).Select(b => PathStageChecks.SpriteOf(run, $"{root}/Cell{b}")));
+
     static string Walk(GameRun run, string root, List<int> values, int last) =>
-        $"{string.Join(",", values)} last {last} {string.Join(",", values.Select((_, b) => PathStageChecks.SpriteOf(run, $"{root}/Board/Cell{b}")))}";
+        $"{string.Join(",", values)} last {last} {Pictures(run, root + "/Board", values.Count)}";
 
     public static TheoryData<string> EveryFamily => new(Families.Keys);
+
+    public static TheoryData<string> EveryGuide => new(Guides.Keys);
 
     /// <summary>The first move of the game's solver from <paramref name="board"/>.</summary>
     static TMove Next<TPuzzle, TState, TMove>(TState board)
@@ -99,10 +114,10 @@ public class PathBoardTests
     /// <summary>With the hint owned, the hint scene opens on the board the player left, and touching what the pointer
     /// shows, step after step, solves it.</summary>
     [Theory]
-    [MemberData(nameof(EveryFamily))]
+    [MemberData(nameof(EveryGuide))]
     public void The_guided_hint_solves_the_players_own_board(string name)
     {
-        var family = Families[name];
+        var (family, guided) = (Families[name], Guides[name]);
         using var run = new GameRun().ToMenu();
         ControlData.mData!.setLvHint(family.Level);
         run.PlayLevel(family.Level);
@@ -112,15 +127,14 @@ public class PathBoardTests
         run.Host.StepUntil(() => ControlScene.CanSwitch, 3, "the switch guard");
         run.Host.Click("Canvas/BtnHint");
         run.Host.StepUntil(() => run.Host.Scene == SceneNames.Hints, 3, "the hint scene");
-        Assert.Equal(left, family.GuideShown(run));
+        Assert.Equal(left, guided.Shown(run));
         var guide = run.Host.Get<GuidedStage>(run.HintPath);
-        for (int step = 0; step < 100 && !family.GuideSolved(run); step++)
+        for (int step = 0; step < 100 && !guided.Solved(run); step++)
         {
             run.Host.StepUntil(() => guide.mTimeUpdate <= 0 && guide.mIndex >= 0, 5, "the pointer's next step");
-            var target = run.Host.Find(family.Pointed(run));
-            GuidedPointer.AssertOver(target);
-            run.Host.Click(family.Pointed(run));
+            GuidedPointer.AssertOver(run.Host.Find(guided.Pointed(run)));
+            run.Host.Click(guided.Pointed(run));
         }
-        Assert.True(family.GuideSolved(run), "the pointer's moves do not solve the board");
+        Assert.True(guided.Solved(run), "the pointer's moves do not solve the board");
     }
 }
