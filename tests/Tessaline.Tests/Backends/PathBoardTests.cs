@@ -23,7 +23,15 @@ public class PathBoardTests
         ["jump tour"] = new(48,
             run => $"{string.Join(",", run.Host.Get<GS49>(run.StagePath).arrMa.Cast<int>())} {Pictures(run, run.StagePath + "/Board", 25)}",
             run => run.Host.Click($"{run.StagePath}/Board/Cell{Next<JumpTourPuzzle, JumpTourState, int>(run.Host.Get<GS49>(run.StagePath).Board)}")),
+        ["arrows 44"] = new(44, run => Arrows(run, run.Host.Get<GS44>(run.StagePath)),
+            run => run.Host.Click($"{run.StagePath}/Board/Cell{Next<DirectionPathPuzzle, DirectionPathState, int>(run.Host.Get<GS44>(run.StagePath).Board)}")),
+        ["arrows 50"] = new(45, run => Arrows(run, run.Host.Get<GS50>(run.StagePath)),
+            run => run.Host.Click($"{run.StagePath}/Board/Cell{Next<DirectionPathPuzzle, DirectionPathState, int>(run.Host.Get<GS50>(run.StagePath).Board)}")),
     };
+
+    static string Arrows(GameRun run, DirectionPathStage stage) =>
+        $"{string.Join(",", stage.arrValue.Cast<int>())} {stage.inNum} at {stage.inBOld} {Pictures(run, run.StagePath + "/Board", stage.arrImg.Count)} " +
+        string.Join(",", stage.arrImgTop.Select(arrow => arrow.Color.A));
 
     static readonly Dictionary<string, Guide> Guides = new()
     {
