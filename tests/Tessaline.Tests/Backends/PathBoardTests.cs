@@ -27,6 +27,15 @@ public class PathBoardTests
             run => run.Host.Click($"{run.StagePath}/Board/Cell{Next<DirectionPathPuzzle, DirectionPathState, int>(run.Host.Get<GS44>(run.StagePath).Board)}")),
         ["arrows 50"] = new(45, run => Arrows(run, run.Host.Get<GS50>(run.StagePath)),
             run => run.Host.Click($"{run.StagePath}/Board/Cell{Next<DirectionPathPuzzle, DirectionPathState, int>(run.Host.Get<GS50>(run.StagePath).Board)}")),
+        ["one stroke"] = new(10,
+            run =>
+            {
+                var stage = run.Host.Get<GS10>(run.StagePath);
+                var lines = stage.arrLine.Select(line => line.Sprite!.Path);
+                var points = stage.arrPoint.Select(point => point.Sprite!.Path + point.Rect.Size);
+                return $"{string.Join(",", stage.arrLineStatus)} at {stage.inP_Old} {string.Join(",", lines)} {string.Join(",", points)}";
+            },
+            run => run.Host.Click($"{run.StagePath}/Point{Next<OneStrokePuzzle, OneStrokeState, int>(run.Host.Get<GS10>(run.StagePath).Board)}")),
     };
 
     static string Arrows(GameRun run, DirectionPathStage stage) =>
