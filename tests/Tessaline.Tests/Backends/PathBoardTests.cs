@@ -36,7 +36,22 @@ public class PathBoardTests
                 return $"{string.Join(",", stage.arrLineStatus)} at {stage.inP_Old} {string.Join(",", lines)} {string.Join(",", points)}";
             },
             run => run.Host.Click($"{run.StagePath}/Point{Next<OneStrokePuzzle, OneStrokeState, int>(run.Host.Get<GS10>(run.StagePath).Board)}")),
+        ["switches 2"] = Cycling<GS2>(2, s => [.. s.arrValue, .. s.arrImg.Select(i => i.Sprite!.Path)], (_, m) => "Segment" + m),
+        ["wheels 3"] = Cycling<GS3>(3, s => [.. s.arrValue, .. s.arrText.Select(l => l.Text)], (_, m) => "Wheel" + m),
+        ["letters 9"] = Cycling<GS9>(9, s => [.. s.arrValue, .. s.arrText.Select(l => l.Text)], (_, m) => "Wheel" + m),
+        ["linked wheels 48"] = Cycling<GS48>(47, s => [.. s.arrValue, .. s.arrText.Select(l => l.Text)], (_, m) => "Button" + m),
+        ["shapes 54"] = Cycling<GS54>(51, s => [.. s.arrValue, .. s.arrImg.Select(i => i.Sprite!.Path)], (s, m) => "Board/" + s.arrImg[m].GameObject.Name),
+        ["last lock 57"] = Cycling<GS57>(54, s => [.. s.arrValue, .. s.arrText.Select(l => l.Text)], (_, m) => "Wheel" + m),
     };
+
+    /// <summary>A cycling stage: its values and what its wheels or pictures show, and the button of each move.</summary>
+    static Family Cycling<TStage>(int level, Func<TStage, IEnumerable<object>> shown, Func<TStage, int, string> button)
+        where TStage : PuzzleStage<CyclingPuzzle, CyclingState, int> =>
+        new(level, run => string.Join(",", shown(run.Host.Get<TStage>(run.StagePath))), run =>
+        {
+            var stage = run.Host.Get<TStage>(run.StagePath);
+            run.Host.Click($"{run.StagePath}/{button(stage, Next<CyclingPuzzle, CyclingState, int>(stage.Board))}");
+        });
 
     static string Arrows(GameRun run, DirectionPathStage stage) =>
         $"{string.Join(",", stage.arrValue.Cast<int>())} {stage.inNum} at {stage.inBOld} {Pictures(run, run.StagePath + "/Board", stage.arrImg.Count)} " +

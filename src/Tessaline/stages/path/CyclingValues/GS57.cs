@@ -3,7 +3,7 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>A combination lock that writes its own wheels at creation and clicks on every press.</summary>
-public sealed class GS57 : Stage
+public sealed class GS57 : PuzzleStage<CyclingPuzzle, CyclingState, int>
 {
     public List<int> arrValue = [];
     public List<int> arrAnswer = [];
@@ -14,7 +14,16 @@ public sealed class GS57 : Stage
     protected override void OnCreate()
     {
         isWin = false;
-        for (int i = 0; i < arrText.Count; i++) arrText[i].Text = arrValue[i].ToString();
+        StartFrom(CyclingState.Of(new CyclingBoard(10, [.. arrValue], [.. arrAnswer]), arrValue));
+    }
+
+    protected override void Show(CyclingState board)
+    {
+        for (int i = 0; i < arrText.Count; i++)
+        {
+            arrValue[i] = board.Values[i];
+            arrText[i].Text = arrValue[i].ToString();
+        }
     }
 
     protected override void OnDestroy()
@@ -28,8 +37,6 @@ public sealed class GS57 : Stage
     {
         if (!TakesInput) return;
         ControlAudio._instance?.mSoundButton();
-        arrValue[inB] = CyclingRules.Turn(arrValue[inB], 10);
-        arrText[inB].Text = arrValue[inB].ToString();
-        ReportWin(AllMatch(arrValue, arrAnswer, arrAnswer.Count));
+        Play(inB);
     }
 }
