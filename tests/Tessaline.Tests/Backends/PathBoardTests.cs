@@ -42,7 +42,20 @@ public class PathBoardTests
         ["linked wheels 48"] = Cycling<GS48>(47, s => [.. s.arrValue, .. s.arrText.Select(l => l.Text)], (_, m) => "Button" + m),
         ["shapes 54"] = Cycling<GS54>(51, s => [.. s.arrValue, .. s.arrImg.Select(i => i.Sprite!.Path)], (s, m) => "Board/" + s.arrImg[m].GameObject.Name),
         ["last lock 57"] = Cycling<GS57>(54, s => [.. s.arrValue, .. s.arrText.Select(l => l.Text)], (_, m) => "Wheel" + m),
+        ["mend 17"] = Swap<GS17>(19, s => [.. s.arrValue, s.inI_Sel, .. s.arrImg.Select(i => i.Sprite!.Path)], (s, m) => s.arrImg[m].GameObject),
+        ["tiles 40"] = Swap<GS40>(11, s => [.. s.arrValue, s.inID, .. s.arrImg.Select(i => i.Sprite!.Path)], (s, m) => s.arrImg[m].GameObject),
+        ["equations 23"] = Swap<GS23>(25, s => [.. s.arrValue, s.inB_S, .. s.arrText.Select(l => l.Text)], (s, m) => s.arrImg[m]),
+        ["magic 25"] = Swap<GS25>(27, s => [.. s.arrValue, s.inB_S, .. s.arrText.Select(l => l.Text)], (s, m) => s.arrImg[m]),
     };
+
+    /// <summary>A swap stage: its values, selection and what its cells show, and the cell of each move.</summary>
+    static Family Swap<TStage>(int level, Func<TStage, IEnumerable<object>> shown, Func<TStage, int, GameObject> cell)
+        where TStage : PuzzleStage<SwapPuzzle, SwapState, int> =>
+        new(level, run => string.Join(",", shown(run.Host.Get<TStage>(run.StagePath))), run =>
+        {
+            var stage = run.Host.Get<TStage>(run.StagePath);
+            run.Host.Tap(HeadlessHost.CenterOf(cell(stage, Next<SwapPuzzle, SwapState, int>(stage.Board))));
+        });
 
     /// <summary>A cycling stage: its values and what its wheels or pictures show, and the button of each move.</summary>
     static Family Cycling<TStage>(int level, Func<TStage, IEnumerable<object>> shown, Func<TStage, int, string> button)
