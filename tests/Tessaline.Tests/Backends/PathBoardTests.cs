@@ -46,6 +46,9 @@ public class PathBoardTests
         ["tiles 40"] = Swap<GS40>(11, s => [.. s.arrValue, s.inID, .. s.arrImg.Select(i => i.Sprite!.Path)], (s, m) => s.arrImg[m].GameObject),
         ["equations 23"] = Swap<GS23>(25, s => [.. s.arrValue, s.inB_S, .. s.arrText.Select(l => l.Text)], (s, m) => s.arrImg[m]),
         ["magic 25"] = Swap<GS25>(27, s => [.. s.arrValue, s.inB_S, .. s.arrText.Select(l => l.Text)], (s, m) => s.arrImg[m]),
+        ["paired robots 52"] = new(50,
+            run => string.Join(",", run.Host.Get<GS52>(run.StagePath).arrItem.Select(p => $"{p.mMaPos} {p.Rect.AnchoredPosition} {p.isMove}")),
+            run => run.Host.Click($"{run.StagePath}/Button{Next<PairedPiecesPuzzle, PairedPiecesState, int>(run.Host.Get<GS52>(run.StagePath).Board)}")),
     };
 
     /// <summary>A swap stage: its values, selection and what its cells show, and the cell of each move.</summary>

@@ -39,6 +39,10 @@ public abstract class PuzzleStage<TPuzzle, TState, TMove> : Stage, IBoardStage
     /// starts from that head start rather than from the board the player left.</summary>
     protected virtual bool HasHeadStart => false;
 
+    /// <summary>Whether a move that solves the board reports the win at once; a stage whose win waits for its pieces
+    /// to arrive, or for its own timer, reports it itself.</summary>
+    protected virtual bool WinsOnMove => true;
+
     public bool CanUndo => Undoable && _before.Count > 0 && TakesInput;
 
     /// <summary>The board the stage starts from (the template's, a shuffle, a head start); nothing to undo yet.</summary>
@@ -58,7 +62,7 @@ public abstract class PuzzleStage<TPuzzle, TState, TMove> : Stage, IBoardStage
         _before.Add(Board);
         Board = next;
         Show(next);
-        ReportWin(TPuzzle.IsSolved(next));
+        if (WinsOnMove) ReportWin(TPuzzle.IsSolved(next));
         return true;
     }
 
