@@ -49,6 +49,15 @@ public class PathBoardTests
         ["paired robots 52"] = new(50,
             run => string.Join(",", run.Host.Get<GS52>(run.StagePath).arrItem.Select(p => $"{p.mMaPos} {p.Rect.AnchoredPosition} {p.isMove}")),
             run => run.Host.Click($"{run.StagePath}/Button{Next<PairedPiecesPuzzle, PairedPiecesState, int>(run.Host.Get<GS52>(run.StagePath).Board)}")),
+        ["swipe slides 39"] = new(42,
+            run => string.Join(",", run.Host.Get<GS39>(run.StagePath).arrValue.Zip(run.Host.Get<GS39>(run.StagePath).arrImg, (cell, picture) => $"{cell} {picture.Rect.AnchoredPosition}")),
+            run =>
+            {
+                var stage = run.Host.Get<GS39>(run.StagePath);
+                var move = Next<SwipeSlidePuzzle, SwipeSlideState, SlideMove>(stage.Board);
+                var from = HeadlessHost.CenterOf(run.Host.Find($"{run.StagePath}/Board/Piece{move.Piece}"));
+                run.Host.Drag(from, from + SwipeSlideDrivers.Steps[move.Direction] * 150, steps: 4);
+            }),
     };
 
     /// <summary>A swap stage: its values, selection and what its cells show, and the cell of each move.</summary>
