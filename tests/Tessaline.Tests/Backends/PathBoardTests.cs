@@ -58,7 +58,24 @@ public class PathBoardTests
                 var from = HeadlessHost.CenterOf(run.Host.Find($"{run.StagePath}/Board/Piece{move.Piece}"));
                 run.Host.Drag(from, from + SwipeSlideDrivers.Steps[move.Direction] * 150, steps: 4);
             }),
+        ["turning window 30"] = Window(31),
+        ["turning window 60"] = Window(57),
     };
+
+    /// <summary>The turning window: its colours, the window and where each piece and the frame stand.</summary>
+    static Family Window(int level) => new(level,
+        run =>
+        {
+            var stage = run.Host.Get<GS60>(run.StagePath);
+            var pieces = stage.arrItems.Select(item => $"{item.inColorID} {item.mImg.Sprite!.Path} {item.mRT.AnchoredPosition}");
+            return $"{stage.mP_Center} {stage.mRT_Rotated.AnchoredPosition} {string.Join(",", pieces)}";
+        },
+        run => run.Host.Click(run.StagePath + "/" + Next<TurningWindowPuzzle, TurningWindowState, WindowMove>(run.Host.Get<GS60>(run.StagePath).Board) switch
+        {
+            WindowMove.Left => "Left",
+            WindowMove.Right => "Right",
+            _ => "Turn",
+        }));
 
     /// <summary>A swap stage: its values, selection and what its cells show, and the cell of each move.</summary>
     static Family Swap<TStage>(int level, Func<TStage, IEnumerable<object>> shown, Func<TStage, int, GameObject> cell)
