@@ -60,7 +60,21 @@ public class PathBoardTests
             }),
         ["turning window 30"] = Window(31),
         ["turning window 60"] = Window(57),
+        ["ordered buttons 11"] = Entry<GS11, SequencePuzzle, SequenceState>(12,
+            s => [s.inButton, .. s.arrImg.Select(i => i.Sprite!.Path)], "Button"),
+        ["bubbles 59"] = Entry<GS59, SequencePuzzle, SequenceState>(56,
+            s => [s.inL, .. s.arrGO.Select(marker => marker.ActiveSelf)], "Bubble"),
+        ["colour code 58"] = Entry<GS58, CodePuzzle, CodeState>(55,
+            s => [s.inL, .. s.arrColorIn, .. s.arrImg.Select(i => i.Color)], "Paint"),
     };
+
+    /// <summary>An entry stage: what it has entered and shows, and the button prefix of its moves.</summary>
+    static Family Entry<TStage, TPuzzle, TState>(int level, Func<TStage, IEnumerable<object>> shown, string button)
+        where TStage : PuzzleStage<TPuzzle, TState, int>
+        where TPuzzle : IPuzzle<TState, int>
+        where TState : class =>
+        new(level, run => string.Join(",", shown(run.Host.Get<TStage>(run.StagePath))),
+            run => run.Host.Click($"{run.StagePath}/{button}{Next<TPuzzle, TState, int>(run.Host.Get<TStage>(run.StagePath).Board)}"));
 
     /// <summary>The turning window: its colours, the window and where each piece and the frame stand.</summary>
     static Family Window(int level) => new(level,
