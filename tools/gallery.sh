@@ -7,7 +7,7 @@
 #
 # OUT defaults to gallery/ in the repository. With --readme the README's four pictures in docs/images/ are
 # drawn again too, scaled down to 360 pixels wide. Needs the .NET SDK; on Debian it installs what else it
-# needs (the virtual screen, fonts, OpenGL libraries and ImageMagick).
+# needs (the virtual screen, OpenGL libraries and ImageMagick).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -20,8 +20,6 @@ out=$(realpath -m "${1:-gallery}")
 
 packages=()
 command -v Xvfb >/dev/null || packages+=(xvfb)
-command -v fc-match >/dev/null || packages+=(fontconfig)
-fc-list 2>/dev/null | grep -qi 'DejaVuSans' || packages+=(fonts-dejavu-core)
 for pkg in imagemagick libgl1 libgl1-mesa-dri libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1; do
   dpkg -s "$pkg" >/dev/null 2>&1 || packages+=("$pkg")
 done

@@ -8,6 +8,8 @@ public sealed record Options
 {
     public string DataDirectory { get; init; } = DataFolder.Default();
     public bool NoAudio { get; init; }
+    /// <summary>The log writes its debug lines too.</summary>
+    public bool Verbose { get; init; }
     /// <summary>Exit after this many frames; null runs until the window closes.</summary>
     public int? Frames { get; init; }
     /// <summary>Absolute path of the PNG that receives the last frame (needs <see cref="Frames"/>).</summary>
@@ -38,6 +40,7 @@ public static class CommandLine
 
           --data-dir DIR          keep progress and the log in DIR (default: the user's data folder)
           --no-audio              run silent without opening an audio device
+          --verbose               write debug lines to the log too (one for every tap)
           --frames N              exit after N frames and print first-frame-ms=<ms> to standard output
           --screenshot FILE.png   with --frames: write the last frame to FILE.png; exit code 3 if it is blank
           --store-url URL         the address the rate button opens
@@ -73,6 +76,7 @@ public static class CommandLine
             {
                 "--data-dir" => options with { DataDirectory = DataDirectory(arg, Value()) },
                 "--no-audio" => options with { NoAudio = true },
+                "--verbose" => options with { Verbose = true },
                 "--frames" => options with { Frames = PositiveInt(arg, Value()) },
                 "--screenshot" => options with { Screenshot = PngPath(arg, Value()) },
                 "--store-url" => options with { StoreUrl = Value() },

@@ -66,15 +66,15 @@ public sealed class DesktopApp : IDisposable
         LibraryLog.Install();
         NativeHeap.ReturnLargeBlocks();
 
-        Task<FontImage?>? font = null;
+        Task<(FontImage?, string?)>? font = null;
         Task<MouseButtonChanges.Setter>? mouse = null;
         Task<(Game, RaylibAudioDevice)>? game = null;
         if (!options.BareWindow)
         {
-            // What needs no window (finding and rasterising the font, finding the mouse callback's setter, the
+            // What needs no window (rasterising the font, finding the mouse callback's setter, the
             // audio device, the game with its content, its synthesised sounds and its first scene) is made
             // while the window opens.
-            font = Task.Run(() => FontImage.Rasterise(made.Glyphs));
+            font = Task.Run(() => (FontImage.Rasterise(made, out string? problem), problem));
             mouse = Task.Run(MouseButtonChanges.Find);
             game = Task.Run(() => CreateGame(made, options));
         }
@@ -121,6 +121,7 @@ public sealed class DesktopApp : IDisposable
             Audio = audio,
             UrlLauncher = new SystemUrlLauncher(),
             LogConsole = Console.Error,
+            VerboseLog = options.Verbose,
             Settings = CommandLine.Settings(options),
         });
         foreach (string path in game.Content.ClipPaths)
@@ -148,17 +149,16 @@ public sealed class DesktopApp : IDisposable
     }
 
     /// <summary>The font texture and the mouse callback need the window.</summary>
-    DesktopApp(Options options, Color background, IGameDefinition definition, FontImage? font, MouseButtonChanges.Setter mouse,
+    DesktopApp(Options options, Color background, IGameDefinition definition, (FontImage? Image, string? Problem) font, MouseButtonChanges.Setter mouse,
         (Game Game, RaylibAudioDevice Audio) made)
         : this(options, background)
     {
         _definition = definition;
-        _font = GameFont.Upload(font);
+        _font = GameFont.Upload(font.Image);
         (_game, _audio) = made;
-        if (_font.File != null) _game.Log.Info($"font: {_font.File}");
-        else _game.Log.Warn("no usable TrueType font found: text uses the built-in font");
+        if (_font.IsBuiltIn) _game.Log.Warn($"the game's font could not be loaded ({font.Problem ?? "its texture could not be made"}): text is drawn with the built-in font");
         if (MouseButtonChanges.Watch(mouse) is { } unwatched) _game.Log.Info($"a click shorter than a frame may be missed: {unwatched}");
-        _renderer = new Renderer(new TextRenderer(_font), _game.Content, _game.Log, background);
+        _renderer = new Renderer(new TextRenderer(_font, _game.Font), _game.Content, _game.Log, background);
     }
 
     int RunFrames()

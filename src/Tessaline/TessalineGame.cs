@@ -7,12 +7,21 @@ namespace Tessaline;
 /// front end may open.</summary>
 public sealed class TessalineGame : IGameDefinition
 {
-    /// <summary>The keyboard focus: a sky-blue rim, which stands out on the dark screens and on the paper cards.</summary>
+    /// <summary>The keyboard focus: a sky-blue rim, which stands out on the dark screens and on the paper cards,
+    /// edged in white so that it shows on a blue board as well.</summary>
     static readonly Halo FocusRing = new(Palette.Sky, 14);
+    static readonly Halo FocusOutline = new(Palette.White, 20);
 
     public string FirstScene => SceneNames.Loading;
 
     public string Glyphs => "×−→←↑↓★✓•…’“”·°";
+
+    /// <summary>The name the font is embedded under (see the project file).</summary>
+    public const string FontResource = "Tessaline.Font.ttf";
+
+    public Stream OpenFont() =>
+        typeof(TessalineGame).Assembly.GetManifestResourceStream(FontResource)
+        ?? throw new FileNotFoundException($"the game's assembly carries no font '{FontResource}'");
 
     public void Register(ContentRegistry content)
     {
@@ -58,6 +67,7 @@ public sealed class TessalineGame : IGameDefinition
     public void Boot(Game game)
     {
         game.Focus.Ring = FocusRing;
+        game.Focus.RingOutline = FocusOutline;
         RunStatics.Reset();
         StoredRanges.Clamp(game.Store, game.Log);
     }

@@ -9,9 +9,12 @@ public sealed class FrameClock
     public float DeltaTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }
     public float TimeScale { get; set; } = 1f;
+    /// <summary>Frames run so far: what tells one frame from the next.</summary>
+    public long Frames { get; private set; }
 
     internal void Advance(float realSeconds)
     {
+        Frames++;
         UnscaledDeltaTime = Math.Clamp(realSeconds, 0f, MaxFrameTime);
         DeltaTime = UnscaledDeltaTime * TimeScale;
     }

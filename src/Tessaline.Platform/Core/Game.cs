@@ -21,7 +21,7 @@ public sealed class Game : IDisposable
     {
         _definition = definition;
         DataDirectory = config.DataDirectory;
-        Log = new Log(config.LogConsole, System.IO.Path.Combine(config.DataDirectory, LogFileName));
+        Log = new Log(config.LogConsole, System.IO.Path.Combine(config.DataDirectory, LogFileName), config.VerboseLog);
         Store = new KeyValueStore(System.IO.Path.Combine(config.DataDirectory, StoreFileName), Log);
         Audio = config.Audio ?? new RecordingAudioDevice();
         if (!Audio.IsAvailable) Log.Info("no audio device: the game runs silent");
@@ -35,6 +35,7 @@ public sealed class Game : IDisposable
         Lifecycle = new Lifecycle(this);
         Router = new PointerRouter(this);
         Focus = new KeyboardFocus(this);
+        Font = ReadFont(definition, Log);
         definition.Register(Content);
     }
 
@@ -48,6 +49,8 @@ public sealed class Game : IDisposable
     public LocalNotifications Notifications { get; }
     public IReadOnlyDictionary<string, string> Settings { get; }
     public ContentRegistry Content { get; } = new();
+    /// <summary>The widths of the game's font, which the desktop lays text out with too.</summary>
+    public FontMetrics Font { get; }
     public FrameClock Time { get; } = new();
     public Scheduler Scheduler { get; }
     public Tweener Tweens { get; }
@@ -71,6 +74,24 @@ public sealed class Game : IDisposable
     /// <summary>Objects made so far. A frame that makes one (a touch mark, a firework) starts something and is not
     /// a steady frame: making an object allocates.</summary>
     public long ObjectsMade { get; private set; }
+
+    /// <summary>The game's font, or the stand-in with a warning when it cannot be read: text is still measured.</summary>
+    static FontMetrics ReadFont(IGameDefinition definition, Log log)
+    {
+        try
+        {
+            using var stream = definition.OpenFont();
+            if (stream == null) return FontMetrics.StandIn(definition.Glyphs);
+            using var bytes = new MemoryStream();
+            stream.CopyTo(bytes);
+            return FontMetrics.Of(TrueTypeFont.Read(bytes.ToArray()), definition.Glyphs);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            log.Warn($"the game's font could not be read ({e.Message}): text is measured with a stand-in");
+            return FontMetrics.StandIn(definition.Glyphs);
+        }
+    }
 
     /// <summary>Boots the game and loads its first scene.</summary>
     public void Start()
@@ -108,7 +129,9 @@ public sealed class Game : IDisposable
             case FramePhase.Starts: Lifecycle.RunPendingStarts(); break;
             case FramePhase.Pointer:
                 Router.Route(Pointer);
-                PressBackKey();
+                bool back = _backRequested;
+                _backRequested = false;
+                if (!Focus.TakeBack(back) && back) PressBackKey();
                 Focus.Update(Keyboard, Pointer);
                 break;
             case FramePhase.Updates: Lifecycle.RunUpdates(_roots); break;
@@ -289,15 +312,13 @@ public sealed class Game : IDisposable
         foreach (var child in obj.Children) Collect(child, found);
     }
 
-    /// <summary>The back key: in the next frame's input step, presses the topmost shown button marked with
-    /// <see cref="BackKey"/>, exactly as a tap would, so a key never bypasses a scene's rules. With none
-    /// shown it does nothing; it never quits.</summary>
+    /// <summary>The back key: in the next frame's input step, goes to a <see cref="BackKeyClaim"/> that takes it,
+    /// else presses the topmost shown button marked with <see cref="BackKey"/>, exactly as a tap would, so a key
+    /// never bypasses a scene's rules. With none shown it does nothing; it never quits.</summary>
     public void Back() => _backRequested = true;
 
     void PressBackKey()
     {
-        if (!_backRequested) return;
-        _backRequested = false;
         var keys = FindAll<BackKey>();
         for (int i = keys.Count - 1; i >= 0; i--)
         {
@@ -325,7 +346,7 @@ public sealed class Game : IDisposable
         }
     }
 
-    public void BuildDrawList() => DrawList.Build(_roots, Focus.Shown ? Focus.Current : null, Focus.Ring);
+    public void BuildDrawList() => DrawList.Build(_roots, Focus.Shown ? Focus.Current : null, Focus.Ring, Focus.RingOutline);
 
     internal void AddRoot(GameObject obj)
     {

@@ -9,6 +9,10 @@ public interface IGameDefinition
     /// those glyphs of its font.</summary>
     string Glyphs { get; }
 
+    /// <summary>The TrueType font that every text is drawn and measured with; null for none (text is then
+    /// measured with a stand-in). Throws when the font should be there and cannot be opened.</summary>
+    Stream? OpenFont() => null;
+
     /// <summary>Registers every scene layout, template, sprite and clip.</summary>
     void Register(ContentRegistry content);
 
@@ -42,6 +46,8 @@ public sealed record GameConfig
     public IAudioDevice? Audio { get; init; }
     public IUrlLauncher? UrlLauncher { get; init; }
     public TextWriter? LogConsole { get; init; }
+    /// <summary>Whether the log writes its debug lines too.</summary>
+    public bool VerboseLog { get; init; }
     /// <summary>Named settings that override the game's defaults (store address, leaderboard id, ...).</summary>
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
 }

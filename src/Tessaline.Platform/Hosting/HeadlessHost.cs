@@ -25,9 +25,13 @@ public sealed class HeadlessHost : IDisposable
     public Log Log => Game.Log;
     public string Scene => Game.SceneName;
 
+    /// <summary>How often the host has pressed, moved, released or wheeled the pointer; a test that plays by
+    /// keys alone sees it stay at 0.</summary>
+    public int PointerInputs { get; private set; }
+
     /// <summary>Boots the game into its first scene with progress kept in <paramref name="dataDirectory"/>.</summary>
     public static HeadlessHost Start(IGameDefinition definition, string dataDirectory, int seed = 1,
-        float frameTime = DefaultFrameTime, IReadOnlyDictionary<string, string>? settings = null)
+        float frameTime = DefaultFrameTime, IReadOnlyDictionary<string, string>? settings = null, bool verboseLog = false)
     {
         var audio = new RecordingAudioDevice();
         var urls = new RecordingUrlLauncher();
@@ -38,6 +42,7 @@ public sealed class HeadlessHost : IDisposable
             Audio = audio,
             UrlLauncher = urls,
             Settings = settings ?? new Dictionary<string, string>(),
+            VerboseLog = verboseLog,
         });
         var host = new HeadlessHost(game, frameTime, audio, urls);
         game.Start();
@@ -67,6 +72,7 @@ public sealed class HeadlessHost : IDisposable
 
     public void PointerDown(Vec2 canvasPoint)
     {
+        PointerInputs++;
         _pointer = canvasPoint;
         _held = true;
         Step();
@@ -74,18 +80,21 @@ public sealed class HeadlessHost : IDisposable
 
     public void PointerMove(Vec2 canvasPoint)
     {
+        PointerInputs++;
         _pointer = canvasPoint;
         Step();
     }
 
     public void PointerUp()
     {
+        PointerInputs++;
         _held = false;
         Step();
     }
 
     public void Wheel(Vec2 canvasPoint, float notches)
     {
+        PointerInputs++;
         _pointer = canvasPoint;
         Game.Pointer.Report(_pointer, _held, notches);
         Step();

@@ -34,7 +34,7 @@ public sealed class LinkNotice : Component
     {
         if (_shown) return;
         _shown = true;
-        mTextAddress.Text = "Find it at " + address;
+        mTextAddress.Text = address;
         Toast.Show();
     }
 }

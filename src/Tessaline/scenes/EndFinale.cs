@@ -70,7 +70,7 @@ public sealed class EndFinale : Component
         mTextTitle.Text = won == ControlGames.LEVEL_AMOUNT ? $"All {won} solved!" : "The last level solved!";
         mTextSummary.Text = won == ControlGames.LEVEL_AMOUNT
             ? "Every puzzle of Tessaline"
-            : $"{won} of {ControlGames.LEVEL_AMOUNT} solved: the dim ones still wait for you";
+            : $"{won} of {ControlGames.LEVEL_AMOUNT} solved; the dim ones wait for you";
         mTextIQ.Text = _scores[0];
         mTextGoOn.Text = SceneEnd.WayOnCaption();
         mBtnGoOn.SetActive(false);

@@ -78,6 +78,8 @@ public sealed class GameGeneral : Component
         var stage = Game.Instantiate(path, mT_Lv);
         stage.Rect.WorldPosition = StageKit.Origin;
         _board = stage.GetComponent<IBoardStage>();
+        // Where no move can be taken back, a button that never works would only puzzle the player.
+        mBtnUndo.GameObject.SetActive(_board?.Undoable == true);
     }
 
     /// <summary>The stage has made its start by now (its creation runs after this component's), so a board the

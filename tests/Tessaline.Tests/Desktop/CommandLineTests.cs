@@ -13,12 +13,13 @@ public class CommandLineTests
     {
         string profile = Path.Combine(Scratch, "profile");
         var options = Parse("--data-dir", profile, "--no-audio", "--frames", "120", "--screenshot", "menu.png",
-            "--store-url", "https://example.org/x", "--leaderboard-id", "b1", "--seed", "-4", "--scene", "SceneShop", "--level", "54", "--back-at", "90");
+            "--store-url", "https://example.org/x", "--leaderboard-id", "b1", "--seed", "-4", "--scene", "SceneShop", "--level", "54", "--back-at", "90", "--verbose");
         Assert.Equal(profile, options.DataDirectory);
         Assert.True(Directory.Exists(profile));
         Assert.Empty(Directory.EnumerateFileSystemEntries(profile));
         Assert.Equal(Path.GetFullPath("menu.png"), options.Screenshot);
-        Assert.Equal((true, 120, -4, "SceneShop", 54, 90), (options.NoAudio, options.Frames, options.Seed, options.Scene, options.Level, options.BackAt));
+        Assert.Equal((true, 120, -4, "SceneShop", 54, 90, true), (options.NoAudio, options.Frames, options.Seed, options.Scene, options.Level, options.BackAt, options.Verbose));
+        Assert.False(Parse().Verbose);
         Assert.Equal(new Dictionary<string, string> { ["store-url"] = "https://example.org/x", ["leaderboard-id"] = "b1" }, CommandLine.Settings(options));
     }
 

@@ -109,7 +109,7 @@ public class ShopAndRateTests
         Rate();
         Assert.Equal(fails, run.Host.Exists(Notice));
         if (!fails) return;
-        Assert.Equal("Find it at " + address, run.Host.TextOf(Notice + "/Body"));
+        Assert.Equal(address, run.Host.TextOf(Notice + "/Body"));
         Assert.Equal("Overlay", run.Game.Roots[^1].Name);
         run.Host.StepSeconds(LinkNotice.ShowSeconds - 1);
         Assert.True(run.Host.Exists(Notice));

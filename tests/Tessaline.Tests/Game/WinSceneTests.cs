@@ -232,7 +232,7 @@ public class WinSceneTests
     /// skipped on the way stays dim, and the title then says what is true.</summary>
     [Theory]
     [InlineData(new int[0], "All 54 solved!", "Every puzzle of Tessaline")]
-    [InlineData(new[] { 10, 20 }, "The last level solved!", "52 of 54 solved: the dim ones still wait for you")]
+    [InlineData(new[] { 10, 20 }, "The last level solved!", "52 of 54 solved; the dim ones wait for you")]
     public void The_ending_lights_every_won_level_and_counts_the_IQ_up_to_its_final_value(int[] skipped, string title, string summary)
     {
         using var run = new GameRun().ToMenu();

@@ -78,8 +78,7 @@ public class BoardKeptTests
         foreach (char move in moves) run.Host.Click("Canvas/Level/GS3/" + (move == '+' ? "Plus" : "Double"));
     }
 
-    /// <summary>Opens <paramref name="scene"/> from the play scene by <paramref name="button"/> and comes back by
-    /// <paramref name="back"/>, waiting out the switch guard each way.</summary>
+    /// <summary>From the level to <paramref name="scene"/> and back to the level's stage.</summary>
     internal static void RoundTrip(GameRun run, string button, string scene, string back)
     {
         run.Host.StepUntil(() => ControlScene.CanSwitch, 3, "the switch guard");
@@ -94,6 +93,8 @@ public class BoardKeptTests
     [Fact]
     public void Undo_takes_moves_back_to_the_start_and_no_further_by_button_and_by_key()
     {
+        using (var tapStage = new GameRun().ToMenu().WithOneTapStage(3).PlayLevel(3))
+            Assert.False(tapStage.Host.Exists("Canvas/BtnUndo"), "a stage with no undo shows no Undo button");
         using var run = CounterLevel();
         Assert.False(run.Host.Get<Button>("Canvas/BtnUndo").Interactable);
         Press(run, "+*+");

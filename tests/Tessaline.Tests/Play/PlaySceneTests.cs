@@ -88,7 +88,6 @@ public class PlaySceneTests
     [InlineData("Canvas/BtnCoins")]
     [InlineData("Canvas/BtnShop")]
     [InlineData("Canvas/BtnReplay")]
-    [InlineData("Canvas/BtnUndo")]
     public void After_the_win_report_the_six_buttons_do_nothing_and_stay_silent(string button)
     {
         using var run = new GameRun().ToMenu().WithOneTapStage(3).PlayLevel(3);

@@ -56,7 +56,8 @@ public static class EndLayout
         veil.GameObject.AddComponent<PointerTrigger>().Down = _ => finale.btnClose();
         Rotating(root, "Rays", EndSprites.Rays, P(0, -300), 10).Color = Color.White.WithAlpha(0.7f);
 
-        finale.mTextTitle = Ui.Text(root, "Title", "", P(0, 800), TypeScale.Headline * 1.25f, Palette.Gold);
+        // Below the close button in the corner, which a wider title would run under.
+        finale.mTextTitle = Ui.Text(root, "Title", "", P(0, 780), TypeScale.Headline, Palette.Gold, 800);
         finale.mTextSummary = Ui.Text(root, "Summary", "", P(0, 690), TypeScale.Caption, Palette.White, 1000);
 
         const int columns = 9;
@@ -82,7 +83,7 @@ public static class EndLayout
         var goOn = Ui.CaptionButton(root, "BtnGoOn", UiSprites.WideOrange, P(0, -760), "", finale.btnGoOn).WithFirstFocus();
         finale.mBtnGoOn = goOn.GameObject;
         finale.mTextGoOn = goOn.GameObject.Find("Caption")!.RequireComponent<Label>();
-        finale.mBtnClose = Ui.Button(root, "BtnClose", UiSprites.CloseButton, P(420, 860), finale.btnClose).WithBackKey().GameObject;
+        finale.mBtnClose = Ui.Button(root, "BtnClose", UiSprites.CloseButton, P(440, 884), finale.btnClose).WithBackKey().GameObject;
 
         // The last round bursts over everything, each of the six bursts moved to a place of its own.
         finale.mSky = Ui.Node(root, "Sky", Vec2.Zero, canvas.Rect.Size);

@@ -76,8 +76,8 @@ public static class GamesLayout
     {
         var badge = Ui.Picture(canvas, name, UiSprites.Badge, position).GameObject;
         Ui.Picture(badge, "Icon", icon, P(-110, 4));
-        Ui.Text(badge, "Caption", caption, P(30, 32), 28, Palette.Gold, 200);
-        return Ui.Text(badge, "Value", "", P(30, -12), 60, Palette.White, 200);
+        Ui.Text(badge, "Caption", caption, P(30, 36), TypeScale.Caption, Palette.Gold, 200);
+        return Ui.Text(badge, "Value", "", P(30, -22), 60, Palette.White, 200);
     }
 
     static void Pill(GameObject canvas, string name, string sprite, float x, string caption, Action onClick)

@@ -30,25 +30,25 @@ public static class LoadingLayout
     {
         var overlay = Ui.Canvas(game, "Overlay");
         var save = overlay.AddComponent<SaveNotice>();
-        save.Toast = Toast(overlay, "SaveNotice", "Progress can't be saved", "It will be lost when the game closes.");
+        save.Toast = Toast(overlay, "SaveNotice", "Progress can't be saved", "It is lost when the game closes.");
         save.Toast.ShowSeconds = SaveNotice.ShowSeconds;
         var link = overlay.AddComponent<LinkNotice>();
-        link.Toast = Toast(overlay, "LinkNotice", "The store page could not be opened", "");
+        link.Toast = Toast(overlay, "LinkNotice", "No browser opened; rate us at", "");
         link.Toast.ShowSeconds = LinkNotice.ShowSeconds;
         link.mTextAddress = link.Toast.Lines[1];
     }
 
     static Toast Toast(GameObject overlay, string name, string title, string body)
     {
-        var backdrop = Ui.Picture(overlay, name, UiSprites.Notice, P(0, 870), P(720, 150));
+        var backdrop = Ui.Picture(overlay, name, UiSprites.Notice, P(0, 870), P(760, 150));
         var panel = backdrop.GameObject;
         var toast = overlay.AddComponent<Toast>();
         toast.Panel = panel;
         toast.Backdrop = backdrop;
         toast.Lines =
         [
-            Ui.Text(panel, "Title", title, P(0, 28), TypeScale.Caption, Palette.Gold, 700),
-            Ui.Text(panel, "Body", body, P(0, -28), TypeScale.Caption, Palette.White, 700),
+            Ui.Text(panel, "Title", title, P(0, 28), TypeScale.Caption, Palette.Gold, 740),
+            Ui.Text(panel, "Body", body, P(0, -28), TypeScale.Caption, Palette.White, 740),
         ];
         panel.SetActive(false);
         return toast;

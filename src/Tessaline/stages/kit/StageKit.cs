@@ -58,7 +58,7 @@ public static class StageKit
 
     /// <summary>The one line that tells a newcomer what to do.</summary>
     public static Label Caption(GameObject root, string text) =>
-        Ui.Text(root, "Caption", text, P(0, CaptionY), TypeScale.Body, Palette.Gold, 1000);
+        Ui.Text(root, "Caption", text, P(0, CaptionY), TypeScale.Body, Palette.Gold, 1040);
 
     /// <summary>The answer card of a hint template: the stage's caption, the answer in large type, and one
     /// or two lines of why. Returns the card so a template can add a small drawing of the solved board
@@ -70,7 +70,7 @@ public static class StageKit
         var card = Ui.Picture(root, "Card", UiSprites.Card, P(0, 20)).GameObject;
         Ui.Text(card, "Title", "The answer", P(0, 400), TypeScale.Headline, Palette.Ink);
         Ui.Text(card, "Answer", answer, P(0, 240), TypeScale.Title * 0.7f, Palette.OrangeDeep, 840);
-        Ui.Text(card, "Why", why, P(0, -300), TypeScale.Caption, Palette.InkSoft, 840);
+        Ui.Text(card, "Why", why, P(0, -300), TypeScale.Caption, Palette.InkSoft, 860);
         return card;
     }
 }

@@ -24,6 +24,7 @@ public sealed class GH27 : GS27
         timeUpdateWin = 1;
         mIndex = 0;
         _runUpdateMove = runUpdateMove;
+        LayOut();
         loadAnimattionNext(false);
     }
 
@@ -67,7 +68,7 @@ public sealed class GH27 : GS27
         var step = arrDir[arrTuDir[mIndex]];
         var to = from + new Vec3(step.X, step.Y, 0);
         _sweep.Start(from, to, _runUpdateMove);
-        Game.Log.Info($"block hint: step {mIndex} sweeps from {from} to {to}");
+        Game.Log.Debug($"block hint: step {mIndex} sweeps from {from} to {to}");
     }
 
     public void runUpdateMove(Vec3 mPos) => GameTouchTutorial.mGTT?.runTutorialTouch(mPos);

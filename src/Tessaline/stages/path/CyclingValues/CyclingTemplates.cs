@@ -12,7 +12,7 @@ public static class CyclingTemplates
     const string TrianglesCaption = "How many triangles can you find?";
     const string SequenceCaption = "What number comes next?";
     const string OppositeCaption = "Spell the opposite of NIGHT";
-    const string LinkedCaption = "Buttons turn several wheels: match the code";
+    const string LinkedCaption = "Turn the wheels to match the code";
     const string ShapesCaption = "Every row, column and box: all 4 shapes";
     const string LastLockCaption = "The last lock: the clues give the code";
     const string ArrowsCaption = "Point every arrow at the star";
@@ -52,7 +52,7 @@ public static class CyclingTemplates
     [
         ([6, 1, 0], "one right, in its place"),
         ([2, 3, 7], "nothing right"),
-        ([4, 0, 5], "two right, both in wrong places"),
+        ([4, 0, 5], "two right, both misplaced"),
         ([4, 6, 1], "nothing right"),
         ([1, 9, 3], "one right, in its place"),
     ];
@@ -93,13 +93,13 @@ public static class CyclingTemplates
         new(57, "",
             LastLock,
             root => SolvedDrums(StageKit.HintCard(root, LastLockCaption, "5 9 0",
-                "\"Nothing right\" rules out 1, 2, 3, 4, 6 and 7.\n6 1 0 puts 0 last, 1 9 3 puts 9 second,\nand 4 0 5 puts 5 first."),
+                "\"Nothing right\" rules out\n1, 2, 3, 4, 6 and 7. 6 1 0 puts 0 last,\n1 9 3 puts 9 second\nand 4 0 5 puts 5 first."),
                 LockWheel, Digits(LastCode))),
     ]);
 
     /// <summary>Turning drums with a digit or letter each, in a row at height <paramref name="y"/>; they glow once
-    /// the stage is won.</summary>
-    static List<Label> Drums(GameObject root, string sprite, string[] texts, float[] xs, float y, Action<int> press)
+    /// the stage is won. A press turns one on; on a focused drum Up does too and Down turns it back.</summary>
+    static List<Label> Drums(GameObject root, string sprite, string[] texts, float[] xs, float y, Action<int> press, Action<int> turnBack)
     {
         var labels = new List<Label>();
         var size = root.Game.Content.LoadSprite(sprite).NativeSize;
@@ -108,6 +108,7 @@ public static class CyclingTemplates
             int cell = i;
             StageKit.WinGlow(root, "Glow" + i, P(xs[i], y), size);
             var drum = Ui.Button(root, "Wheel" + i, sprite, P(xs[i], y), () => press(cell));
+            WheelKeys.Add(drum.GameObject, cell, press, turnBack);
             labels.Add(Ui.Text(drum.GameObject, "Value", texts[i], P(0, -6), 120, Palette.Ink, drum.Rect.Size.X));
         }
         return labels;
@@ -152,7 +153,7 @@ public static class CyclingTemplates
         for (int i = 0; i < shapes.Length; i++) Ui.Picture(root, "Shape" + i, shapes[i], P(columns[i], 10));
         stage.arrValue = [.. PadlockBoard.Start];
         stage.arrAnswer = [.. PadlockBoard.Answer];
-        stage.arrText = Drums(root, Wheel, Digits(stage.arrValue), columns, -270, stage.btnButton);
+        stage.arrText = Drums(root, Wheel, Digits(stage.arrValue), columns, -270, stage.btnButton, stage.TurnBack);
     }
 
     /// <summary>A figure to count things in, and two wheels for the count.</summary>
@@ -163,7 +164,7 @@ public static class CyclingTemplates
         Ui.Picture(root, "Figure", figure, P(0, 270));
         stage.arrValue = [.. count.Start];
         stage.arrAnswer = [.. count.Answer];
-        stage.arrText = Drums(root, Wheel, Digits(stage.arrValue), [-100, 100], -250, stage.btnButton);
+        stage.arrText = Drums(root, Wheel, Digits(stage.arrValue), [-100, 100], -250, stage.btnButton, stage.TurnBack);
     }
 
     static void NextNumber(GameObject root)
@@ -181,7 +182,7 @@ public static class CyclingTemplates
         Ui.Text(root, "Ask", "? =", P(-330, -90), TypeScale.Title, Palette.Gold, 300);
         stage.arrValue = [.. NextNumberBoard.Start];
         stage.arrAnswer = [.. NextNumberBoard.Answer];
-        stage.arrText = Drums(root, Wheel, Digits(stage.arrValue), [-10, 190], -90, stage.btnButton);
+        stage.arrText = Drums(root, Wheel, Digits(stage.arrValue), [-10, 190], -90, stage.btnButton, stage.TurnBack);
     }
 
     static void OppositeWord(GameObject root)
@@ -194,7 +195,7 @@ public static class CyclingTemplates
         stage.arrCharactor = [.. Letters];
         stage.arrValue = [.. OppositeBoard.Start];
         stage.arrAnswer = [.. OppositeBoard.Answer];
-        stage.arrText = Drums(root, LetterWheel, ["", "", ""], [-230, 0, 230], -220, stage.btnProcess);
+        stage.arrText = Drums(root, LetterWheel, ["", "", ""], [-230, 0, 230], -220, stage.btnProcess, stage.TurnBack);
     }
 
     /// <summary>The linked-wheel board shared by the stage and its guided hint: the code to reach, the four
@@ -218,7 +219,7 @@ public static class CyclingTemplates
             int button = i;
             buttons.Add(Ui.Button(root, "Button" + i, LinkButton(i), P(LinkedColumns[i], -260), () => press(button)).GameObject);
         }
-        Ui.Text(root, "Legend", "•  each dot is a wheel the button turns", P(0, -440), TypeScale.Caption, Palette.Grey, 960);
+        Ui.Text(root, "Legend", "Each filled dot is a wheel it turns", P(0, -440), TypeScale.Caption, Palette.Grey, 960);
         return (wheels, buttons);
     }
 
@@ -269,6 +270,7 @@ public static class CyclingTemplates
         }
         stage.arrValue = [.. Shapes.Board.Start];
         stage.arrAnswer = [.. Shapes.Board.Answer];
+        Ui.Text(root, "Help", "Tap a square to cycle its shapes", P(0, 20 - ShapeBoardSize.Y / 2 - 70), TypeScale.Caption, Palette.Grey);
     }
 
     static void LastLock(GameObject root)
@@ -283,13 +285,13 @@ public static class CyclingTemplates
                 var digit = Ui.Picture(row, "Digit" + d, ClueDigit, P(-400 + d * 90, 0)).GameObject;
                 Ui.Text(digit, "Value", Clues[i].Guess[d].ToString(), P(0, 0), 56, Palette.White, 76);
             }
-            Ui.Text(row, "Verdict", Clues[i].Verdict, P(160, 0), TypeScale.Caption, Palette.Ink, 600, TextAlign.Left);
+            Ui.Text(row, "Verdict", Clues[i].Verdict, P(180, 0), TypeScale.Caption, Palette.Ink, 640, TextAlign.Left);
         }
         Shackle(root, VaultShackle, P(0, -280), 60);
         var vault = Ui.Picture(root, "Vault", Vault, P(0, -280));
         stage.arrValue = [.. LastLockBoard.Start];
         stage.arrAnswer = [.. LastLockBoard.Answer];
-        stage.arrText = Drums(root, LockWheel, ["", "", ""], [-200, 0, 200], vault.Rect.AnchoredPosition.Y - 90, stage.btnGames);
+        stage.arrText = Drums(root, LockWheel, ["", "", ""], [-200, 0, 200], vault.Rect.AnchoredPosition.Y - 90, stage.btnGames, stage.TurnBack);
     }
 
     /// <summary>The arrow board with the star in the middle; the arrows take their taps on the board.</summary>
@@ -328,17 +330,24 @@ public static class CyclingTemplates
         var vault = Ui.Picture(root, "Vault", Vault, P(0, -270));
         stage.arrValue = [.. RiddleBoard.Start];
         stage.arrAnswer = [.. RiddleBoard.Answer];
-        stage.arrText = Drums(root, LockWheel, ["", ""], [-100, 100], vault.Rect.AnchoredPosition.Y - 90, stage.btnGames);
+        stage.arrText = Drums(root, LockWheel, ["", ""], [-100, 100], vault.Rect.AnchoredPosition.Y - 90, stage.btnGames, stage.TurnBack);
 
         // Built after the lock, so the open note and its shade lie over it; the shade keeps a tap that closes
         // the note from turning a wheel too.
         var big = Ui.Node(root, "BigNote", BigNoteAt, BigNoteSize);
         var area = StageKit.BoardArea;
         Ui.Picture(big, "Shade", NoteShade, area.Center - BigNoteAt, area.Size - P(4, 4), takesInput: true);
-        Ui.Picture(big, "Paper", BigNote, Vec2.Zero);
-        Ui.Text(big, "Riddle", Riddle, P(0, -6), TypeScale.Body * 0.9f, Palette.Ink, BigNoteSize.X - 40);
-        Ui.Text(big, "Close", "Tap anywhere to close", P(0, -BigNoteSize.Y / 2 + 32), TypeScale.Caption * 0.7f, Palette.InkSoft, BigNoteSize.X - 40);
-        big.AddComponent<GamePaperBig>();
+        var paper = Ui.Picture(big, "Paper", BigNote, Vec2.Zero, takesInput: true).GameObject;
+        Ui.Text(big, "Riddle", Riddle, P(0, -6), TypeScale.Body, Palette.Ink, BigNoteSize.X - 40);
+        Ui.Text(big, "Close", "Tap to close", P(0, -BigNoteSize.Y / 2 + 40), TypeScale.Caption, Palette.InkSoft, BigNoteSize.X - 40);
+        var open = big.AddComponent<GamePaperBig>();
+        // By keys the open note is closed with Enter on it, where the focus lands, or with Escape.
+        big.AddComponent<BackKeyClaim>();
+        paper.AddComponent<FocusFirst>();
+        paper.AddComponent<PointerTrigger>().Click = e =>
+        {
+            if (e.ByKeys) open.runButton();
+        };
 
         var note = Ui.Picture(root, "Note", SmallNote, P(-210, 390), takesInput: true);
         var small = note.GameObject.AddComponent<GamePaperSmall>();
@@ -348,7 +357,7 @@ public static class CyclingTemplates
     static void ArrowsHint(GameObject root)
     {
         var card = StageKit.HintCard(root, ArrowsCaption, "All point in",
-            "The star is in the middle: turn each arrow\nuntil it points from its side to the centre.");
+            "The star is in the middle: turn each\narrow until it points from its side\nto the centre.");
         var board = Ui.Picture(card, "Board", ArrowBoard, P(0, 0)).GameObject;
         board.Rect.Scale = new Vec3(0.34f, 0.34f, 1);
         Ui.Picture(board, "Star", StarTile, Vec2.Zero);
@@ -359,7 +368,7 @@ public static class CyclingTemplates
     /// <summary>The three sizes of square, each marked on a small grid with how many of it there are.</summary>
     static void SquaresHint(GameObject root)
     {
-        var card = StageKit.HintCard(root, SquaresCaption, "14", "9 small squares, 4 of 2 × 2 and the whole\ngrid: 9 + 4 + 1 = 14.");
+        var card = StageKit.HintCard(root, SquaresCaption, "14", "9 small squares, 4 of 2 × 2\nand the whole grid: 9 + 4 + 1 = 14.");
         for (int cells = 1; cells <= GridCells; cells++)
         {
             float x = (cells - 2) * 280;
@@ -398,13 +407,13 @@ public static class CyclingTemplates
     static void TrianglesHint(GameObject root)
     {
         var card = StageKit.HintCard(root, TrianglesCaption, "12",
-            "Six triangles stand on the bottom line,\nsix smaller ones on the crossbar.");
+            "Six triangles stand on the\nbottom line, six smaller ones\non the crossbar.");
         Ui.Picture(card, "Figure", TriangleLines, P(0, 0)).Rect.Scale = new Vec3(0.42f, 0.42f, 1);
     }
 
     static void SequenceHint(GameObject root)
     {
-        var card = StageKit.HintCard(root, SequenceCaption, "13", "Each number is the sum of the two before it:\n5 + 8 = 13.");
+        var card = StageKit.HintCard(root, SequenceCaption, "13", "Each number is the sum of the two\nbefore it: 5 + 8 = 13.");
         int[] terms = [.. Fibonacci, 13];
         for (int i = 0; i < terms.Length; i++)
         {
@@ -429,7 +438,7 @@ public static class CyclingTemplates
     static void ShapesHint(GameObject root)
     {
         var card = StageKit.HintCard(root, ShapesCaption, "Like this",
-            "Each row, each column and each 2 × 2 box\nholds one circle, triangle, square and star.");
+            "Each row, column and 2 × 2 box\nholds one circle, triangle,\nsquare and star.");
         var board = Ui.Picture(card, "Board", ShapeBoard, P(0, 0)).GameObject;
         board.Rect.Scale = new Vec3(0.3f, 0.3f, 1);
         for (int r = 0; r < 4; r++)

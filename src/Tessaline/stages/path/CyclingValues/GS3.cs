@@ -34,9 +34,15 @@ public sealed class GS3 : PuzzleStage<CyclingPuzzle, CyclingState, int>
         arrText.Clear();
     }
 
-    public void btnButton(int inB)
+    public void btnButton(int inB) => Turn(inB);
+
+    /// <summary>Wheel <paramref name="inB"/> back by one (Down on a focused wheel), under a press's rules.</summary>
+    public void TurnBack(int inB) => Turn(CyclingPuzzle.Back(inB));
+
+    /// <summary>A press or a key's turn back through the rules.</summary>
+    void Turn(int move)
     {
         if (!TakesInput) return;
-        if (Play(inB) && !isWin) ControlAudio._instance?.mSoundNumber();
+        if (Play(move) && !isWin) ControlAudio._instance?.mSoundNumber();
     }
 }

@@ -33,10 +33,16 @@ public sealed class GS57 : PuzzleStage<CyclingPuzzle, CyclingState, int>
         arrText.Clear();
     }
 
-    public void btnGames(int inB)
+    public void btnGames(int inB) => Turn(inB);
+
+    /// <summary>Wheel <paramref name="inB"/> back by one (Down on a focused wheel), under a press's rules.</summary>
+    public void TurnBack(int inB) => Turn(CyclingPuzzle.Back(inB));
+
+    /// <summary>A press or a key's turn back through the rules.</summary>
+    void Turn(int move)
     {
         if (!TakesInput) return;
         ControlAudio._instance?.mSoundButton();
-        Play(inB);
+        Play(move);
     }
 }

@@ -35,10 +35,16 @@ public sealed class GS9 : PuzzleStage<CyclingPuzzle, CyclingState, int>
         arrCharactor.Clear();
     }
 
-    public void btnProcess(int inB)
+    public void btnProcess(int inB) => Turn(inB);
+
+    /// <summary>Wheel <paramref name="inB"/> back by one (Down on a focused wheel), under a press's rules.</summary>
+    public void TurnBack(int inB) => Turn(CyclingPuzzle.Back(inB));
+
+    /// <summary>A press or a key's turn back through the rules.</summary>
+    void Turn(int move)
     {
         if (!TakesInput) return;
         ControlAudio._instance?.mSoundNumber();
-        Play(inB);
+        Play(move);
     }
 }

@@ -71,7 +71,13 @@ public abstract class DirectionPathStage : PuzzleStage<DirectionPathPuzzle, Dire
     {
         if (!TakesInput) return;
         ControlAudio._instance?.mSoundButton();
-        if (!Play(inB) || isWin || HasOpen(Board)) return;
+        if (!Play(inB))
+        {
+            // Off the arrow's line, or already walked: the square says no, and nothing changes.
+            WrongShake.Play(arrImg[inB].GameObject);
+            return;
+        }
+        if (isWin || HasOpen(Board)) return;
         // The dead end shows at once; the board clears a second later.
         WrongShake.PlayAll(arrImg);
         Game.Scheduler.Invoke(this, nameof(reload), 1, reload);

@@ -9,7 +9,7 @@ public static class DirectionPathTemplates
 {
     const string Caption = "Follow the arrows to visit every square";
     const string GuideCaption = "Touch the squares the hand shows";
-    const string Help = "Start anywhere · jump any distance along the arrow";
+    const string Help = "Start anywhere · jump any distance\nalong the arrow";
 
     /// <summary>The eight directions, as (column, row) steps, counter-clockwise from the right.</summary>
     public static readonly Vec2[] Directions = [new(1, 0), new(1, -1), new(0, -1), new(-1, -1), new(-1, 0), new(-1, 1), new(0, 1), new(1, 1)];

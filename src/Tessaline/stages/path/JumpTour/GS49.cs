@@ -66,7 +66,13 @@ public sealed class GS49 : PuzzleStage<JumpTourPuzzle, JumpTourState, int>
     {
         if (!TakesInput) return;
         ControlAudio._instance?.mSoundNumber();
-        if (Play(inB) && !isWin && !HasJump(Board)) DeadEnd();
+        if (!Play(inB))
+        {
+            // Not a jump from here (or, before the first jump, not the start square): the square says no.
+            WrongShake.Play(arrImg[inB].GameObject);
+            return;
+        }
+        if (!isWin && !HasJump(Board)) DeadEnd();
     }
 
     /// <summary>Clears the board; nothing is left to undo.</summary>

@@ -8,7 +8,7 @@ namespace Tessaline.Content;
 public static class JumpTourTemplates
 {
     const string Caption = "Visit every square with the knight";
-    const string Help = "Start on the ringed square.\nThe knight jumps 2 squares, then 1 to the side.";
+    const string Help = "Start on the ringed square. The knight\njumps 2 squares, then 1 to the side.";
     public const int Width = 5;
     const float Pitch = 170;
     const float BoardY = 40;

@@ -31,7 +31,7 @@ public static class OneStrokeTemplates
     {
         StageKit.Caption(root, Caption);
         Ui.Picture(root, "Board", Backdrop, P(0, 75));
-        Ui.Text(root, "Help", "Tap dot after dot along the lines, each line once.\nTip: start where three lines meet.",
+        Ui.Text(root, "Help", "Tap dot after dot, each line once.\nTip: start where three lines meet.",
             P(0, -480), TypeScale.Caption, Palette.Grey);
         var stage = root.AddComponent<GS10>();
         var content = root.Game.Content;
@@ -68,7 +68,7 @@ public static class OneStrokeTemplates
     static void EnvelopeHint(GameObject root)
     {
         var card = StageKit.HintCard(root, Caption, "Start bottom left",
-            "Only the bottom corners have three lines each:\nthe stroke starts at one and ends at the other.");
+            "Only the bottom corners have three\nlines each: the stroke starts at\none and ends at the other.");
         // The answer is a phrase, too long for the card's usual size.
         card.Find("Answer")!.RequireComponent<Label>().FontSize = TypeScale.Headline;
         const float scale = 0.38f;
@@ -81,8 +81,8 @@ public static class OneStrokeTemplates
         for (int step = 1; step < Stroke.Length; step++)
         {
             var label = Vec2.Lerp(at[Stroke[step - 1]], at[Stroke[step]], 0.33f);
-            var badge = Ui.Picture(figure, "Step" + step, Point, label, P(52, 52)).GameObject;
-            Ui.Text(badge, "Number", step.ToString(), P(0, 1), 34, Palette.Ink, 52);
+            var badge = Ui.Picture(figure, "Step" + step, Point, label, P(64, 64)).GameObject;
+            Ui.Text(badge, "Number", step.ToString(), P(0, 1), TypeScale.Caption, Palette.Ink, 64);
         }
     }
 }

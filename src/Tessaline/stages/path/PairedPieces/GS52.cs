@@ -23,7 +23,7 @@ public sealed class GS52 : PuzzleStage<PairedPiecesPuzzle, PairedPiecesState, in
 
     protected override bool HasHeadStart => true;
 
-    protected override bool WinsOnMove => false;
+    protected override bool ReportsWinOnMove => false;
 
     /// <summary>Set while a command plays: the pieces glide to their new cells rather than stand on them at once.</summary>
     bool _commanded;

@@ -8,7 +8,7 @@ namespace Tessaline.Content;
 public static class PairedPiecesTemplates
 {
     const string Caption = "Bring both robots home";
-    const string Help = "Every button moves both robots, as written under it";
+    const string Help = "Every button moves both robots,\nas written under it";
     const float BoardScale = 1.5f;
     static readonly Vec2 BoardAt = P(0, 150);
     const float ButtonsY = -330;

@@ -37,7 +37,7 @@ public sealed class GS16 : PuzzleStage<CodePuzzle, CodeState, int>
     {
         if (!TakesInput)
         {
-            Game.Log.Info($"pair pick: cell {inB} refused: the pair is found or the level is not in play");
+            Game.Log.Debug($"pair pick: cell {inB} refused: the pair is found or the level is not in play");
             return;
         }
         int first = inI == 1 ? arrValue[0] : inB;

@@ -37,7 +37,7 @@ public sealed class GS58 : PuzzleStage<CodePuzzle, CodeState, int>
     {
         if (!TakesInput)
         {
-            Game.Log.Info($"colour code: colour {inB} refused, the code is already solved");
+            Game.Log.Debug($"colour code: colour {inB} refused, the code is already solved");
             return;
         }
         // A full code that is wrong comes back empty.

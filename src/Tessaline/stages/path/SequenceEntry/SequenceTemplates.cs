@@ -14,7 +14,7 @@ public static class SequenceTemplates
     const string FirstBubblesCaption = "Pop the numbers, smallest to largest";
     const string BubblesCaption = "Pop the bubbles, smallest number first";
     const string PlanetsCaption = "Tap the planets, nearest the Sun first";
-    const string SumsCaption = "Tap the sums, smallest answer first";
+    const string SumsCaption = "Tap the results, smallest first";
     const string RainbowCaption = "Paint the rainbow, top to bottom";
 
     /// <summary>Stage 4's figures, by card. Every figure but the twins differs from them in one shape (its
@@ -78,7 +78,7 @@ public static class SequenceTemplates
         new(5, "",
             root => BuildBubbles(root, FirstBubblesCaption, FirstBubbles),
             root => BubblesHint(root, FirstBubblesCaption, FirstBubbles, "4 first",
-                "Read the numbers, not the bubbles:\nthe biggest bubble holds the smallest number.")),
+                "Read the numbers, not the bubbles:\nthe biggest bubble holds\nthe smallest number.")),
         new(7, "", BuildPlanets, PlanetsHint),
         new(11, "", BuildSums, SumsHint),
         new(16, "", BuildCards, CardsHint),
@@ -87,7 +87,7 @@ public static class SequenceTemplates
         new(59, "",
             root => BuildBubbles(root, BubblesCaption, Bubbles),
             root => BubblesHint(root, BubblesCaption, Bubbles, "19 first",
-                "Fewer digits make a smaller number;\nwith as many digits, compare from the left.")),
+                "Fewer digits make a smaller\nnumber; with as many digits,\ncompare from the left.")),
     ]);
 
     static void RegisterDrawings(ContentRegistry content)
@@ -120,6 +120,7 @@ public static class SequenceTemplates
         Upright(Ui.Picture(slider, "Track", SliderTrack, Vec2.Zero, takesInput: true));
         StageKit.WinGlow(slider, "Glow", KnobAt(1), KnobSize, round: true);
         var knob = Upright(Ui.Picture(slider, "Knob", SliderKnob, KnobAt(0), takesInput: true));
+        SliderKeys.Add(knob.GameObject, bar);
         Ui.Text(root, "Help", "Drag the ball to the star", P(0, -340), TypeScale.Caption, Palette.Grey);
 
         var stage = root.AddComponent<Gs1>();
@@ -318,7 +319,7 @@ public static class SequenceTemplates
     static void SumsHint(GameObject root)
     {
         var card = StageKit.HintCard(root, SumsCaption, "9 − 8 first",
-            "Work out every sum: the answers are\n1, 4, 6, 8, 10 and 12.");
+            "Work out each one: the results\nare 1, 4, 6, 8, 10 and 12.");
         OrderOnCard(card, SumOn, SumSize * 0.6f, SumOrder.Length,
             (face, i) => Ui.Text(face, "Sum", (i + 1) + ".  " + Sums[SumOrder[i]], P(-10, 2), TypeScale.Caption, Palette.Ink, SumSize.X * 0.6f));
     }
@@ -326,14 +327,15 @@ public static class SequenceTemplates
     /// <summary>The presses of an ordered board on its answer card: lit tiles in two rows of three, in order.</summary>
     static void OrderOnCard(GameObject card, string sprite, Vec2 tile, int count, Action<GameObject, int> face)
     {
+        float pitch = MathF.Max(270, tile.X + 14);
         for (int i = 0; i < count; i++)
-            face(Ui.Picture(card, "Step" + i, sprite, P(-270 + 270 * (i % 3), 70 - 140 * (i / 3)), tile).GameObject, i);
+            face(Ui.Picture(card, "Step" + i, sprite, P(pitch * (i % 3 - 1), 70 - 140 * (i / 3)), tile).GameObject, i);
     }
 
     static void CardsHint(GameObject root)
     {
         var card = StageKit.HintCard(root, "Tap two cards that add up to 10", "4 + 6",
-            "No other two cards make 10:\nthere is only one 5, and a card counts once.");
+            "No other two cards make 10:\nthere is only one 5, and a card\ncounts once.");
         for (int i = 0; i < CardPair.Length; i++)
         {
             var face = Ui.Picture(card, "Card" + i, CardPicked, P(i == 0 ? -130 : 130, 0), CardSize * 1.05f).GameObject;
@@ -344,15 +346,16 @@ public static class SequenceTemplates
     static void MixesHint(GameObject root)
     {
         var card = StageKit.HintCard(root, "What colour does each mix make?", "Orange, green, purple",
-            "Red and yellow make orange, yellow and\nblue make green, blue and red make purple.");
+            "Red and yellow make orange,\nyellow and blue make green,\nblue and red make purple.");
         // Three words do not fit the answer's usual size.
         card.Find("Answer")!.RequireComponent<Label>().FontSize = TypeScale.Headline * 0.8f;
-        const float scale = 0.6f;
+        // Chips as large as the card's width allows, so that their names are of the smallest type, not below it.
+        const float scale = 0.85f;
         for (int i = 0; i < Mixes.Length; i++)
         {
-            var row = Ui.Node(card, "Mix" + i, P(60, 95 - 95 * i), P(800, 90));
-            MixRow(row, Mixes[i].A, Mixes[i].B, PaintChipSize * scale, 26, scale, Palette.Ink);
-            Chip(row, "Mix", Mixes[i].Mix, P(300 * scale, 0), PaintChipSize * scale, 26);
+            var row = Ui.Node(card, "Mix" + i, P(12, 100 - 100 * i), P(800, 100));
+            MixRow(row, Mixes[i].A, Mixes[i].B, PaintChipSize * scale, TypeScale.Caption, scale, Palette.Ink);
+            Chip(row, "Mix", Mixes[i].Mix, P(300 * scale, 0), PaintChipSize * scale, TypeScale.Caption);
         }
     }
 
@@ -371,7 +374,7 @@ public static class SequenceTemplates
     static void TwinsHint(GameObject root)
     {
         var card = StageKit.HintCard(root, TwinsCaption, "These two",
-            "Look at the shapes: each other figure has\nanother mouth, eyes, head or body.");
+            "Look at the shapes: each other\nfigure has another mouth, eyes,\nhead or body.");
         const float scale = 0.4f;
         for (int i = 0; i < Figures.Length; i++)
         {
@@ -386,19 +389,18 @@ public static class SequenceTemplates
     static void PlanetsHint(GameObject root)
     {
         var card = StageKit.HintCard(root, PlanetsCaption, "Mercury first",
-            "Earth is the third planet from the Sun,\nso Mercury and Venus come before it.");
-        OrderOnCard(card, PlanetOn, PlanetTileSize * 0.6f, Planets.Length, (face, i) =>
-        {
-            Ui.Picture(face, "Planet", Planet(Planets[i]), P(-88, 2), P(PlanetSize, PlanetSize) * 0.5f);
-            Ui.Text(face, "Name", (i + 1) + ". " + Planets[i], P(36, 2), 28, Palette.Ink, 160, TextAlign.Left);
-        });
+            "Earth is the third planet from\nthe Sun, so Mercury and Venus\ncome before it.");
+        // The names alone: with the planets drawn beside them they would not fit the card at a legible size.
+        // Inset from the tile's edge, which the names would otherwise touch.
+        OrderOnCard(card, PlanetOn, P(280, 100), Planets.Length,
+            (face, i) => Ui.Text(face, "Name", (i + 1) + ". " + Planets[i], P(0, 2), TypeScale.Caption, Palette.Ink, 256));
     }
 
     /// <summary>A small rainbow with its paints named in order beneath it.</summary>
     static void RainbowHint(GameObject root)
     {
         var card = StageKit.HintCard(root, RainbowCaption, "Red on top",
-            "From the top down a rainbow runs red,\norange, yellow, green, blue and purple.");
+            "From the top down a rainbow runs\nred, orange, yellow, green,\nblue and purple.");
         const float scale = 0.3f;
         var foot = P(0, -10);
         for (int band = 0; band < Paints.Length; band++)
@@ -408,6 +410,6 @@ public static class SequenceTemplates
             arc.Color = Paints[band].Colour;
         }
         for (int i = 0; i < Paints.Length; i++)
-            Chip(card, "Chip" + i, i, P(-350 + 140 * i, -80), PaintChipSize * 0.56f, 24);
+            Chip(card, "Chip" + i, i, P(-240 + 240 * (i % 3), -75 - 95 * (i / 3)), PaintChipSize * 0.8f, TypeScale.Caption);
     }
 }

@@ -119,7 +119,7 @@ public static class SwapTemplates
         }
         stage.arrValue = [.. TilesStart];
         SumBadges(root, stage.arrValue, SwapRules.RowsAndColumns, k => SwapRules.TileSums[k]);
-        Help(root, SwapHelp + ".\nThe numbers outside are the sums to make.", -450);
+        Help(root, SwapHelp + ".\nThe sums to make are outside.", -450);
     }
 
     static void BuildMagic(GameObject root)
@@ -212,7 +212,7 @@ public static class SwapTemplates
         (stage.arrImg, stage.arrSpri) = PictureBoard(root, SmallCut, SmallFrame, P(0, 60), MendStart, stage.btnGame);
         WholePicture(root, SmallCut, P(0, 60));
         stage.arrValue = [.. MendStart];
-        Help(root, SwapHelp + ".\nEach piece shows its place: 1 to 9, row by row.", -450);
+        Help(root, SwapHelp + ".\nEach piece shows its place, row by row.", -450);
     }
 
     static void BuildPairs(GameObject root)
@@ -258,18 +258,18 @@ public static class SwapTemplates
     static void MagicHint(GameObject root)
     {
         var card = StageKit.HintCard(root, MagicCaption, "5 in the middle",
-            "Four lines cross the middle, so it must be 5;\nthe even numbers go in the corners.");
+            "Four lines cross the middle, so it\nmust be 5; the even numbers go\nin the corners.");
         SmallGrid(card, MagicAnswer, _ => NumberCell);
     }
 
     static void MendHint(GameObject root)
     {
         var card = StageKit.HintCard(root, MendCaption, "Like this",
-            "Each piece shows its number: put 1 to 9\nin reading order, row by row.");
+            "Each piece shows its number:\nput 1 to 9 in reading order,\nrow by row.");
         const float scale = 0.38f;
         float pitch = PiecePitch(SmallCut) * scale;
         for (int k = 0; k < SmallCut.Count; k++)
-            Ui.Picture(card, "Piece" + k, SmallCut.Piece(k), P((k % 3 - 1) * pitch, (1 - k / 3) * pitch - 20), P(SmallCut.PieceSize, SmallCut.PieceSize) * scale);
+            Ui.Picture(card, "Piece" + k, SmallCut.PlainPiece(k), P((k % 3 - 1) * pitch, (1 - k / 3) * pitch - 20), P(SmallCut.PieceSize, SmallCut.PieceSize) * scale);
     }
 
     static void EquationsHint(GameObject root)

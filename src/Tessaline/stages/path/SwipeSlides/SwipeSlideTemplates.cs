@@ -8,7 +8,7 @@ namespace Tessaline.Content;
 public static class SwipeSlideTemplates
 {
     const string Caption = "Swipe each piece onto its mark";
-    const string Help = "A piece slides until a rock, a piece or the edge stops it";
+    const string Help = "A piece slides until a rock,\na piece or the edge stops it";
 
     /// <summary>Piece 0 (puck 1) first slides left onto (3, 0), where a bought hint puts it; nine slides in all.</summary>
     public static readonly SwipeSlideBoard Ice = new(9, 7, [2, 9, 14, 19, 26, 47, 53],
@@ -80,7 +80,11 @@ public static class SwipeSlideTemplates
             Ui.Picture(puck.GameObject, PickedMark.Name, SwipeSlideSprites.Chosen, Vec2.Zero, SwipeSlideSprites.ChosenSize).GameObject.SetActive(i == 0);
             var trigger = puck.GameObject.AddComponent<PointerTrigger>();
             trigger.Down = _ => down(piece);
-            trigger.Up = _ => up(piece);
+            // Enter sends a release too, with no swipe in it: the arrows make the slide.
+            trigger.Up = e =>
+            {
+                if (!e.ByKeys) up(piece);
+            };
             // A click chooses the puck too, so the keyboard's focus reaches it and Enter hands it the arrow keys.
             trigger.Click = _ => down(piece);
             pieces.Add(puck);

@@ -8,7 +8,7 @@ namespace Tessaline.Content;
 public static class ToggleWalkTemplates
 {
     const string Caption = "Walk the board and turn every tile on";
-    const string Help = "Each step flips a tile touching the last one.\nA row's end touches the next row's start (same number).";
+    const string Help = "Each step flips a tile by the last one.\nA row's end touches the next row's start\n(same number).";
     public const int Width = 5;
     const float Pitch = 150;
     const float BoardY = 60;

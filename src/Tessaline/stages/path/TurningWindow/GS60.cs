@@ -35,7 +35,7 @@ public sealed class GS60 : PuzzleStage<TurningWindowPuzzle, TurningWindowState, 
 
     protected override bool IsBusy => !isCanMove || !isCanRotated;
 
-    protected override bool WinsOnMove => false;
+    protected override bool ReportsWinOnMove => false;
 
     /// <summary>Set while a press plays: the window and the pieces move there themselves rather than stand at once.</summary>
     bool _pressed;

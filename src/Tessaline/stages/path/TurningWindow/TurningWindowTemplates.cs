@@ -59,14 +59,14 @@ public static class TurningWindowTemplates
         Ui.Button(root, "Left", LeftButton, P(-280, -300), stage.btnLeft);
         Ui.Button(root, "Turn", TurnButton, P(0, -300), stage.btnRotated);
         Ui.Button(root, "Right", RightButton, P(280, -300), stage.btnRight);
-        Ui.Text(root, "Help", "Turn spins the four pieces in the window.\nGive each column the colour above it.",
+        Ui.Text(root, "Help", "Turn spins the window's four pieces.\nGive each column the colour above it.",
             P(0, -470), TypeScale.Caption, Palette.Grey);
     }
 
     static void BoardHint(GameObject root, Board board)
     {
         var card = StageKit.HintCard(root, Caption, $"In {board.Solution.Length} presses",
-            "Press these buttons in this order: each turn\nmoves the window's pieces one place round.");
+            "Press these buttons in this order:\neach turn moves the window's\npieces one place round.");
         // Two rows of button pictures, read like text.
         int presses = board.Solution.Length, perRow = (presses + 1) / 2;
         for (int i = 0; i < presses; i++)

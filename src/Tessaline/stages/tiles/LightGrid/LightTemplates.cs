@@ -31,7 +31,7 @@ public static class LightTemplates
         stage.arrDir = [.. Plus];
         stage.mS_On = root.Game.Content.LoadSprite(On);
         stage.mS_Off = root.Game.Content.LoadSprite(Off);
-        Ui.Text(root, "Help", "A tap switches a lamp and its four neighbours", P(0, -470), TypeScale.Caption, Palette.Grey);
+        Ui.Text(root, "Help", "A tap switches a lamp\nand its four neighbours", P(0, -470), TypeScale.Caption, Palette.Grey);
     }
 
     static void GuidedLights(GameObject root)

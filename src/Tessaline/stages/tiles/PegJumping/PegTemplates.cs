@@ -9,7 +9,7 @@ namespace Tessaline.Content;
 public static class PegTemplates
 {
     const string Caption = "Jump pegs until only one is left";
-    const string Help = "Tap a peg, then a gold ring: it jumps over its neighbour";
+    const string Help = "Tap a peg, then a gold ring:\nit jumps over its neighbour";
 
     static readonly int[] SmallScript = [4, 6, 2, 10, 0, 2];
     static readonly int[] LargeScript = [3, 15, 1, 3, 4, 2];

@@ -56,7 +56,7 @@ public static class RotatingTemplates
         var stage = root.AddComponent<T>();
         StageKit.Caption(root, Caption);
         stage.arrMove = Pieces(root, chain, stage.btnGames);
-        Ui.Text(root, "Help", "Tap a disc to turn it a quarter, anticlockwise", P(0, -470), TypeScale.Caption, Palette.Grey);
+        Ui.Text(root, "Help", "Tap a disc: a quarter turn anticlockwise", P(0, -470), TypeScale.Caption, Palette.Grey);
     }
 
     static void GuidedTwoDiscs(GameObject root)
@@ -91,7 +91,7 @@ public static class RotatingTemplates
                 move.arrValue.Add(colour);
                 move.arrAnswer.Add(chain.Answer[Spot(k, j)]);
             }
-            Ui.Text(disc, "Number", (k + 1).ToString(), P(0, 2), chain.Radius * 0.24f, Palette.White, chain.Radius * 0.4f);
+            Ui.Text(disc, "Number", (k + 1).ToString(), P(0, 2), TypeScale.AtScale(chain.Radius * 0.24f, 1), Palette.White, chain.Radius * 0.4f);
             pieces.Add(move);
         }
         Frames(root, chain);
@@ -127,7 +127,7 @@ public static class RotatingTemplates
     {
         string taps = string.Join(", ", chain.Solution.Select(k => k + 1));
         var card = StageKit.HintCard(root, Caption, "Tap " + taps,
-            "Each tap turns a disc a quarter anticlockwise;\nthe shared shape goes with the disc that turns.");
+            "Each tap turns a disc a quarter\nanticlockwise; the shape they share\ngoes with the disc that turns.");
         float scale = 260f / (2 * chain.Radius);
         var solved = Ui.Node(card, "Solved", Vec2.Zero, Vec2.Zero);
         solved.Rect.Scale = new Vec3(scale, scale, 1);
@@ -136,7 +136,7 @@ public static class RotatingTemplates
             var disc = Ui.Picture(solved, "Piece" + k, Wheel(chain.WheelStage), Centre(chain, k)).GameObject;
             for (int j = 0; j < RotatingRules.Quarters; j++)
                 Ui.Picture(disc, "Quarter" + j, Quarter(chain.Answer[Spot(k, j)]), QuarterAt(chain, j), P(chain.QuarterWidth, chain.QuarterWidth));
-            Ui.Text(disc, "Number", (k + 1).ToString(), P(0, 2), chain.Radius * 0.24f, Palette.White, chain.Radius * 0.4f);
+            Ui.Text(disc, "Number", (k + 1).ToString(), P(0, 2), TypeScale.AtScale(chain.Radius * 0.24f, scale), Palette.White, chain.Radius * 0.4f);
         }
     }
 }

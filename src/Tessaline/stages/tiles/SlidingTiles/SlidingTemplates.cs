@@ -72,8 +72,8 @@ public static class SlidingTemplates
     static void EightHint(GameObject root)
     {
         var card = StageKit.HintCard(root, EightCaption, "Gap, then 1 to 8",
-            "Slide tiles into the gap: finish the top row first,\nthen the rest, leaving the gap top left.");
-        SolvedBoard(card, "Solved", Vec2.Zero, 270, GS55.Side, GS55.CellPitch, EightTray, EightTile, EightBlank);
+            "Slide tiles into the gap: finish\nthe top row first, then the rest,\nleaving the gap top left.");
+        SolvedBoard(card, "Solved", Vec2.Zero, 270, GS55.Side, GS55.CellPitch, EightTray, EightPlainTile, EightBlank);
     }
 
     /// <summary>The tray and a button per cell, in tag order, each passing its tag; the stage shows the tiles.</summary>

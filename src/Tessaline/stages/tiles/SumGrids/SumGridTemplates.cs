@@ -12,7 +12,7 @@ public static class SumGridTemplates
     public const string ValueLabel = "Value";
 
     const string Caption = "Switch numbers off to meet every sum";
-    const string Help = "Each number at the edge is the sum of its row or column";
+    const string Help = "Each number at the edge is\nthe sum of its row or column";
 
     public static readonly StageFamily Family = new("Sum grids", SumGridSprites.Register,
     [

@@ -47,7 +47,7 @@ public static class TokenTemplates
         (stage.arrImage, stage.arrSpri) = Nodes(root, graph, stage.btnGames);
         stage.arrEdge = Edges(graph);
         stage.arrValue = [.. Enumerable.Range(0, graph.Nodes.Length)];
-        Ui.Text(root, "Help", "Tap a counter beside the gap to slide it in", P(0, -470), TypeScale.Caption, Palette.Grey);
+        Ui.Text(root, "Help", "Tap a counter by the gap to slide it in", P(0, -470), TypeScale.Caption, Palette.Grey);
     }
 
     static void Guided<T>(GameObject root, Graph graph, int[] script) where T : GuidedTokenGraph, new()
