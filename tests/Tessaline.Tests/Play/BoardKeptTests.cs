@@ -43,7 +43,7 @@ public sealed class CounterGuide : SolverGuide<Counter, Counter, char>
 
     protected override void Show(Counter board) => mValue.Text = board.Value.ToString();
 
-    protected override Vec3 TargetOf(char move) => (move == '+' ? mPlus : mDouble).Rect.WorldPosition;
+    protected override Vec3 TargetOfMove(char move) => (move == '+' ? mPlus : mDouble).Rect.WorldPosition;
 
     public void Press(char move) => Take(move, 0.2f);
 
