@@ -9,7 +9,8 @@ namespace Tessaline.Content;
 /// draws. The guided stage starts from the same board and shows the whole answer small beneath it.</summary>
 public static class ColourPathTemplates
 {
-    public const string Caption = "Join each pair of dots and fill every square";
+    const string Caption = "Join each pair of dots and fill every square";
+    const string Help = "Drag from a dot to its twin;\npaths cannot cross";
 
     const int Width = 6, Height = 6;
 
@@ -35,17 +36,17 @@ public static class ColourPathTemplates
     public static readonly StageFamily Family = new("Colour paths", ColourPathSprites.Register,
     [
         new(33, "",
-            root =>
+            (root, row) =>
             {
-                StageKit.Caption(root, Caption);
-                Ui.Text(root, "Rule", "Drag from a dot to its twin;\npaths cannot cross", P(0, 560), TypeScale.Caption, Palette.Grey, 960);
+                StageKit.Caption(root, row);
+                StageKit.Help(root, row, P(0, 560));
                 // Before the stage, so a press of the pointer first ends what the keys were drawing.
                 var keys = root.AddComponent<PathKeys>();
                 var stage = root.AddComponent<GS33>();
                 BuildBoard(root, stage);
                 DotsForKeys(root, stage, keys);
             },
-            root =>
+            (root, _) =>
             {
                 // The board stands higher than on the stage, so the answer beneath it has room for cells a player can read.
                 root.Rect.AnchoredPosition += P(0, HintLift);
@@ -54,7 +55,7 @@ public static class ColourPathTemplates
                 BuildBoard(root, guide);
                 guide.mTouch = Ui.Picture(root, "Marker", Marker, guide.arrImg[GH33.Route[0]].Rect.AnchoredPosition).GameObject;
                 SmallAnswer(root);
-            }),
+            }) { Caption = Caption, Help = Help },
     ]);
 
     /// <summary>The start codes in tag order: every cell empty but the endpoints.</summary>
