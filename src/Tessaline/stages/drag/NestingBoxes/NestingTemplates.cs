@@ -32,28 +32,30 @@ public static class NestingTemplates
 
     public static readonly StageFamily Family = new("Nesting boxes", NestingSprites.Register,
     [
-        new(38, "", BuildStage, BuildGuide),
+        new(38, "", (root, row) => BuildStage(root, row, Start), (root, _) => BuildGuide(root, GS38.HeadStart, GuidedScript))
+            { Caption = Caption, Help = Help },
     ]);
 
-    static void BuildStage(GameObject root)
+    static void BuildStage(GameObject root, StageRow row, IReadOnlyList<Vec2> start)
     {
-        StageKit.Caption(root, Caption);
+        StageKit.Caption(root, row);
         root.AddComponent<ArrowKeys>();
         var stage = root.AddComponent<GS38>();
         (stage.inW, stage.inH) = (Size, Size);
-        Board(root, Start, stage.arrItem);
+        Board(root, start, stage.arrItem);
         stage.mNestGlow = StageKit.WinGlowUnder(root.Find("Box3")!).GameObject;
-        Ui.Text(root, "Help", Help, P(0, -440), TypeScale.Caption, Palette.Grey);
+        StageKit.Help(root, row, P(0, -440));
     }
 
-    static void BuildGuide(GameObject root)
+    /// <summary>The board from <paramref name="start"/>, and the swipes the hand shows from there.</summary>
+    static void BuildGuide(GameObject root, IReadOnlyList<Vec2> start, Vec2[] script)
     {
         StageKit.Caption(root, "Swipe the way the hand sweeps");
         root.AddComponent<ArrowKeys>();
         var guide = root.AddComponent<GH38>();
         (guide.inW, guide.inH) = (Size, Size);
-        guide.arrTuID.AddRange(GuidedScript);
-        Board(root, GS38.HeadStart, guide.arrItem);
+        guide.arrTuID.AddRange(script);
+        Board(root, start, guide.arrItem);
     }
 
     /// <summary>The board and the pieces on their cells: the largest box drawn first and the ball last, so nested
