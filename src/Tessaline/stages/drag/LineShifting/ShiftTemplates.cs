@@ -36,7 +36,7 @@ public static class ShiftTemplates
     };
 
     /// <summary>The marks, the tiles in index order (column by column, each top to bottom) showing the solved grid,
-    /// and the colour sprites by value, under the caption already drawn.</summary>
+    /// and the colour sprites by value, under the caption already drawn; then the row's help line.</summary>
     static void Grid(GameObject root, StageRow row, List<int> values, List<Image> images, List<Sprite> sprites)
     {
         for (int colour = 0; colour < ShiftRules.Size; colour++)
