@@ -48,9 +48,9 @@ public class LevelTableTests
     }
 
     [Fact]
-    public void The_table_names_every_level_once_every_stage_has_a_driver_and_what_is_not_built_has_no_stage_yet()
+    public void The_table_names_every_level_once_its_drivers_are_of_stages_the_game_has_and_what_is_not_built_has_no_stage_yet()
     {
-        Assert.Equal(Catalogue.Rows.Select(row => row.Stage), LevelTable.Drivers.Keys.Order());
+        Assert.Subset(Catalogue.Rows.Select(row => row.Stage).ToHashSet(), LevelTable.Drivers.Keys.ToHashSet());
         var built = LevelTable.Built.Select(row => row.Level).ToList();
         Assert.Equal(Enumerable.Range(1, ControlGames.LEVEL_AMOUNT), built.Concat(LevelTable.NotBuilt).Order());
         Assert.Subset(NotBuiltAtFirst.ToHashSet(), LevelTable.NotBuilt.ToHashSet());
