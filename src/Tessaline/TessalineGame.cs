@@ -76,5 +76,6 @@ public sealed class TessalineGame : IGameDefinition
         game.Focus.Ring = FocusRing;
         RunStatics.Reset();
         StoredRanges.Clamp(game.Store, game.Log);
+        ControlMotion.loadMotion(game);
     }
 }

@@ -10,9 +10,14 @@ public sealed class FrameClock
     public float UnscaledDeltaTime { get; private set; }
     public float TimeScale { get; set; } = 1f;
 
-    internal void Advance(float realSeconds)
+    internal void Advance(float realSeconds) => Set(Math.Clamp(realSeconds, 0f, MaxFrameTime));
+
+    /// <summary>Time in which the game was still passes whole: nothing moved that a long step could throw.</summary>
+    internal void Rest(float realSeconds) => Set(realSeconds);
+
+    void Set(float unscaled)
     {
-        UnscaledDeltaTime = Math.Clamp(realSeconds, 0f, MaxFrameTime);
+        UnscaledDeltaTime = unscaled;
         DeltaTime = UnscaledDeltaTime * TimeScale;
     }
 }

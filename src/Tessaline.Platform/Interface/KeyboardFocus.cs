@@ -40,6 +40,19 @@ public sealed class KeyboardFocus
     /// <summary>The claim that this frame's arrow keys go to, if a shown claim lies uncovered.</summary>
     internal ArrowKeys? ArrowOwner { get; private set; }
 
+    /// <summary>Whether the next frame changes the focus by itself: while the keys are in use, a focused element
+    /// that went lets the focus go, and a focus with somewhere to land lands.</summary>
+    internal bool WantsFrame
+    {
+        get
+        {
+            if (!KeysInUse) return false;
+            if (Current != null) return !IsFocusable(Current);
+            Collect();
+            return _candidates.Count > 0;
+        }
+    }
+
     internal void AddClaim(ArrowKeys claim) => _claims.Add(claim);
     internal void RemoveClaim(ArrowKeys claim) => _claims.Remove(claim);
 

@@ -6,7 +6,7 @@ namespace Tessaline;
 /// one after another, each won one raising the IQ on the medal by 2 until it shows the final score; then a
 /// last round of fireworks. A tap anywhere, the Continue button or the back key closes it, and so does
 /// time; the win scene holds its box until then.</summary>
-public sealed class EndFinale : Component
+public sealed class EndFinale : Component, IAnimating
 {
     public const float CascadeFrom = 0.6f;
     public const float TileSeconds = 0.04f;
@@ -71,6 +71,9 @@ public sealed class EndFinale : Component
         _age = 0;
         _passed = _lit = _bursts = 0;
     }
+
+    /// <summary>It plays while shown, and closes by itself.</summary>
+    public float NextStepIn => 0;
 
     protected override void OnUpdate()
     {

@@ -4,7 +4,7 @@ namespace Tessaline;
 
 /// <summary>The win scene: books the win, plays the box animation under a praise picture, and then
 /// offers the next level and the way home.</summary>
-public sealed class SceneEnd : Component
+public sealed class SceneEnd : Component, IAnimating
 {
     public const int WinCoins = 10;
     public const float FrameSeconds = 0.1f;
@@ -77,6 +77,9 @@ public sealed class SceneEnd : Component
         mBtnNext.GameObject.SetActive(false);
         mBtnHome.GameObject.SetActive(false);
     }
+
+    /// <summary>The box shows its frames in turn until it opens.</summary>
+    public float NextStepIn => mIndex < arrSpriteBox.Count && mFinale is not { IsShowing: true } ? mTimeUpdate : Stillness.Never;
 
     protected override void OnUpdate()
     {

@@ -25,6 +25,8 @@ public static class UiSprites
     public const string MusicOff = "ui/toggle_music_off";
     public const string SoundOn = "ui/toggle_sound_on";
     public const string SoundOff = "ui/toggle_sound_off";
+    public const string MotionOn = "ui/toggle_motion_on";
+    public const string MotionOff = "ui/toggle_motion_off";
     public const string WideTeal = "ui/btn_wide_teal";
     public const string WideOrange = "ui/btn_wide_orange";
     public const string WideGrey = "ui/btn_wide_grey";
@@ -68,6 +70,8 @@ public static class UiSprites
         content.Sprite(MusicOff, () => Toggle(MusicOff, false, MusicNote(P(-260, 0), 100, Palette.GreyDeep), "Music"));
         content.Sprite(SoundOn, () => Toggle(SoundOn, true, Speaker(P(-260, 0), 100, Palette.Ink, true), "Sound"));
         content.Sprite(SoundOff, () => Toggle(SoundOff, false, Speaker(P(-260, 0), 100, Palette.GreyDeep, false), "Sound"));
+        content.Sprite(MotionOn, () => Toggle(MotionOn, true, Motion(P(-260, 0), 100, Palette.Ink), "Reduce motion", 46));
+        content.Sprite(MotionOff, () => Toggle(MotionOff, false, Motion(P(-260, 0), 100, Palette.GreyDeep), "Reduce motion", 46));
         content.Sprite(WideTeal, () => new Sprite(WideTeal, WideButtonSize, [.. RaisedPill(WideButtonSize, Palette.Teal, Palette.TealDeep)]));
         content.Sprite(WideOrange, () => new Sprite(WideOrange, WideButtonSize, [.. RaisedPill(WideButtonSize, Palette.Orange, Palette.OrangeDeep)]));
         content.Sprite(WideGrey, () => new Sprite(WideGrey, WideButtonSize, [.. RaisedPill(WideButtonSize, Palette.Grey, Palette.GreyDeep)]));
@@ -148,7 +152,7 @@ public static class UiSprites
             yield return new RoundedRect(P(i % 2 == 0 ? -24 : 24, i < 2 ? 30 : -18), P(40, 40), 8, Color.White);
     }
 
-    static Sprite Toggle(string path, bool on, IEnumerable<Shape> icon, string caption)
+    static Sprite Toggle(string path, bool on, IEnumerable<Shape> icon, string caption, float captionSize = 60)
     {
         var size = P(700, 170);
         var shapes = new List<Shape>
@@ -157,7 +161,8 @@ public static class UiSprites
             new RoundedRect(P(0, 5), size - P(0, 10), 40, Color.White),
         };
         shapes.AddRange(icon);
-        shapes.Add(new TextShape(caption, P(-70, 4), 60, Palette.Ink));
+        // A longer caption is set smaller and a little to the right, clear of the icon.
+        shapes.Add(new TextShape(caption, P(captionSize < 60 ? -35 : -70, 4), captionSize, Palette.Ink));
         var track = on ? Palette.Green : Palette.Grey;
         shapes.Add(new RoundedRect(P(210, 4), P(190, 96), 48, track));
         shapes.Add(new TextShape(on ? "ON" : "OFF", P(on ? 180 : 240, 4), 34, Color.White));

@@ -5,7 +5,7 @@ namespace Tessaline;
 /// <summary>Stage 26: memory pairs. Two cards are turned per attempt; a matching pair stays face up, a wrong
 /// pair is shown for a moment and then every card not opened for good turns back down, pairs found before
 /// included. Won when every card is face up. Taps wait 1.2 s at the start.</summary>
-public class GS26 : Stage
+public class GS26 : Stage, IAnimating
 {
     /// <summary>How long a pair is shown before it closes or counts for the win, and the wait at the start.</summary>
     public const float ShowSeconds = 1.2f;
@@ -45,6 +45,9 @@ public class GS26 : Stage
         arrImage.Clear();
         arrValue.Clear();
     }
+
+    /// <summary>The cards show for a moment, then turn face down.</summary>
+    public virtual float NextStepIn => mTimeUpdate;
 
     protected override void OnUpdate()
     {

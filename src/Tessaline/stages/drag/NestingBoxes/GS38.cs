@@ -5,7 +5,7 @@ namespace Tessaline;
 /// <summary>Stage 38: swipe anywhere (or press an arrow key) to move the ball one cell, in through the open side of
 /// each box, until the ball and all three boxes stand nested on one cell. The win is tested once a second.
 /// With the hint bought, the ball starts inside box 3.</summary>
-public sealed class GS38 : Stage
+public sealed class GS38 : Stage, IAnimating
 {
     /// <summary>The head start by piece: ball, box 1, box 2, box 3; the ball starts inside box 3.</summary>
     public static readonly Vec2[] HeadStart = [new(2, 0), new(0, 1), new(2, 2), new(2, 0)];
@@ -38,6 +38,9 @@ public sealed class GS38 : Stage
     }
 
     protected override void OnDestroy() => arrItem.Clear();
+
+    /// <summary>The win is checked once a second.</summary>
+    public float NextStepIn => isWin ? Stillness.Never : timeUpdateWin;
 
     protected override void OnUpdate()
     {

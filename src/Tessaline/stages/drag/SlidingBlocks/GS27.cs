@@ -5,7 +5,7 @@ namespace Tessaline;
 /// <summary>Stage 27: sliding blocks. A swipe on a block slides it as far as it goes; the stage is won when
 /// block 0 stands on cell (1, 0), which is tested about once a second. Swipes are refused for the first 1.5 s,
 /// while any block slides, and after the win; a release counts only after a press the stage took.</summary>
-public class GS27 : Stage
+public class GS27 : Stage, IAnimating
 {
     /// <summary>World units a swipe must go along its longer axis.</summary>
     public const float SwipeThreshold = 0.2f;
@@ -67,6 +67,9 @@ public class GS27 : Stage
             foreach (var (block, position) in HeadStart) arrItem[block].mRT.AnchoredPosition = position;
         isWin = false;
     }
+
+    /// <summary>The win is checked once a second.</summary>
+    public float NextStepIn => isWin ? Stillness.Never : timeUpdateWin;
 
     protected override void OnUpdate()
     {

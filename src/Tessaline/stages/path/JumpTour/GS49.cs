@@ -5,7 +5,7 @@ namespace Tessaline;
 /// <summary>A tour of the board: the token starts in corner cell 0 and jumps by <see cref="arrNeibor"/>, never
 /// onto a visited cell, until it is stuck. Stuck with every cell visited wins; stuck earlier clears the board a
 /// second later.</summary>
-public sealed class GS49 : Stage
+public sealed class GS49 : Stage, IAnimating
 {
     static readonly int[] HintOpening = [0, 7, 4, 13];
 
@@ -36,6 +36,9 @@ public sealed class GS49 : Stage
         arrNeibor.Clear();
         arrImg.Clear();
     }
+
+    /// <summary>A dead end clears a moment after it shows.</summary>
+    public float NextStepIn => timeResetGames > 0 ? timeResetGames : Stillness.Never;
 
     /// <summary>Counts down to the reset after a dead end; a countdown that lands exactly on 0 resets too.</summary>
     protected override void OnUpdate()

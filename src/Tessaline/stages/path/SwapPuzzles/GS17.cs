@@ -24,7 +24,7 @@ public sealed class GS17 : Stage
         isWin = false;
         inI_Sel = -1;
         inL = arrImg.Count;
-        Game.Tweens.Color(GameObject, Color.White.WithAlpha(0), Color.White, BlinkSeconds, runUpdateScale).SetLoops(-1, LoopType.PingPong);
+        Game.Tweens.Color(GameObject, Color.White.WithAlpha(0), Color.White, BlinkSeconds, runUpdateScale).SetLoops(-1, LoopType.PingPong).SetAmbient();
         reloadData();
     }
 

@@ -23,7 +23,7 @@ public sealed class GS40 : Stage
         isWin = false;
         inID = -1;
         Game.Tweens.Vec3(GameObject, Vec3.One, NumberSwapStage.PulseScale, NumberSwapStage.PulseSeconds, runUpdateScale)
-            .SetLoops(-1, LoopType.Restart);
+            .SetLoops(-1, LoopType.Restart).SetAmbient();
         mLoadImg();
     }
 

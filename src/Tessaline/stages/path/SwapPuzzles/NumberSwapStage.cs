@@ -24,7 +24,7 @@ public abstract class NumberSwapStage : Stage
         isWin = false;
         inL = arrValue.Count;
         inB_S = -1;
-        Game.Tweens.Vec3(GameObject, Vec3.One, PulseScale, PulseSeconds, runUpdateScale).SetLoops(-1, LoopType.Restart);
+        Game.Tweens.Vec3(GameObject, Vec3.One, PulseScale, PulseSeconds, runUpdateScale).SetLoops(-1, LoopType.Restart).SetAmbient();
         reloadImg();
     }
 
