@@ -94,8 +94,8 @@ public sealed class Game : IDisposable
     /// <summary>Seconds of frame time until the game next needs a frame: 0 while anything moves or waits for the
     /// next frame, the time left until the first thing due (a delayed call, a timer a component declares), or
     /// <see cref="Stillness.Never"/> when nothing changes until input comes. A front end may sleep until then,
-    /// stepping at once when input comes, and then <see cref="Rest"/> the time it slept.</summary>
-    /// <summary>A frame that began awake, took input or ran something (a delayed call, a tween's end, a new object)
+    /// stepping at once when input comes, and then <see cref="Rest"/> the time it slept.
+    /// A frame that began awake, took input or ran something (a delayed call, a tween's end, a new object)
     /// is followed by one more, so that what reads another's state a frame later (a mark that follows a value, a
     /// check that waits for a glide to stop) sees where it came to rest.</summary>
     public float NextFrameDue
@@ -126,14 +126,16 @@ public sealed class Game : IDisposable
     /// <summary>Time that passed while the game was still, as a front end that slept through it reports before the
     /// next frame. It runs as one frame without input (no press, release, key or wheel is taken), so every timer
     /// counts it as it would have frame by frame; it stops a millisecond short of what is due next, which then
-    /// runs in an ordinary frame. A game that is not still takes no rest.</summary>
-    public void Rest(float seconds)
+    /// runs in an ordinary frame. A game that is not still takes no rest. Returns the seconds taken, so that the
+    /// front end's next frame counts only the rest of the time.</summary>
+    public float Rest(float seconds)
     {
         float due = _stillness.NextDue(countInput: false);
         float rest = MathF.Min(seconds, due - RestMargin);
-        if (!(rest > 0)) return;
+        if (!(rest > 0)) return 0;
         Time.Rest(rest);
         RunFrame(takeInput: false);
+        return rest;
     }
 
     const float RestMargin = 0.001f;
