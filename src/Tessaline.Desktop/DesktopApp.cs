@@ -66,17 +66,20 @@ public sealed class DesktopApp : IDisposable
         Task<FontImage?>? font = null;
         Task<MouseButtonChanges.Setter>? mouse = null;
         Task<(Game, RaylibAudioDevice)>? game = null;
+        Task<byte[][]>? icon = null;
         if (!options.BareWindow)
         {
             // What needs no window (finding and rasterising the font, finding the mouse callback's setter, the
-            // audio device, the game with its content, its synthesised sounds and its first scene) is made
+            // audio device, the game with its content, its synthesised sounds and its first scene, the window icon) is made
             // while the window opens.
             font = Task.Run(() => FontImage.Rasterise(made.Glyphs));
             mouse = Task.Run(MouseButtonChanges.Find);
             game = Task.Run(() => CreateGame(made, options));
+            if (made.Icon is { } sprite) icon = Task.Run(() => WindowIcon.Draw(sprite));
         }
 
         DesktopWindow.Open(() => game == null ? null : SavedPlace(game));
+        if (icon != null) WindowIcon.Set(icon.GetAwaiter().GetResult());
         DesktopApp? app = null;
         try
         {
