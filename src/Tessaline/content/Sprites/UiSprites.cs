@@ -70,8 +70,8 @@ public static class UiSprites
         content.Sprite(MusicOff, () => Toggle(MusicOff, false, MusicNote(P(-260, 0), 100, Palette.GreyDeep), "Music"));
         content.Sprite(SoundOn, () => Toggle(SoundOn, true, Speaker(P(-260, 0), 100, Palette.Ink, true), "Sound"));
         content.Sprite(SoundOff, () => Toggle(SoundOff, false, Speaker(P(-260, 0), 100, Palette.GreyDeep, false), "Sound"));
-        content.Sprite(MotionOn, () => Toggle(MotionOn, true, Motion(P(-260, 0), 100, Palette.Ink), "Reduce motion", 46));
-        content.Sprite(MotionOff, () => Toggle(MotionOff, false, Motion(P(-260, 0), 100, Palette.GreyDeep), "Reduce motion", 46));
+        content.Sprite(MotionOn, () => Toggle(MotionOn, true, Motion(P(-260, 0), 100, Palette.Ink), "Reduce motion", 42));
+        content.Sprite(MotionOff, () => Toggle(MotionOff, false, Motion(P(-260, 0), 100, Palette.GreyDeep), "Reduce motion", 42));
         content.Sprite(WideTeal, () => new Sprite(WideTeal, WideButtonSize, [.. RaisedPill(WideButtonSize, Palette.Teal, Palette.TealDeep)]));
         content.Sprite(WideOrange, () => new Sprite(WideOrange, WideButtonSize, [.. RaisedPill(WideButtonSize, Palette.Orange, Palette.OrangeDeep)]));
         content.Sprite(WideGrey, () => new Sprite(WideGrey, WideButtonSize, [.. RaisedPill(WideButtonSize, Palette.Grey, Palette.GreyDeep)]));
@@ -161,8 +161,8 @@ public static class UiSprites
             new RoundedRect(P(0, 5), size - P(0, 10), 40, Color.White),
         };
         shapes.AddRange(icon);
-        // A longer caption is set smaller and a little to the right, clear of the icon.
-        shapes.Add(new TextShape(caption, P(captionSize < 60 ? -35 : -70, 4), captionSize, Palette.Ink));
+        // A longer caption is set smaller, between the icon and the switch.
+        shapes.Add(new TextShape(caption, P(captionSize < 60 ? -60 : -70, 4), captionSize, Palette.Ink));
         var track = on ? Palette.Green : Palette.Grey;
         shapes.Add(new RoundedRect(P(210, 4), P(190, 96), 48, track));
         shapes.Add(new TextShape(on ? "ON" : "OFF", P(on ? 180 : 240, 4), 34, Color.White));
