@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# The gallery: the desktop program draws, under virtual screens, every level and every hint, each level
+# The gallery: the desktop program draws, under virtual screens, every stage and every hint, each stage
 # also as seen with protanopia, deuteranopia and tritanopia, and the screens round them: the menu, the level
 # grid, the win scene, the ending, the shop and the rating prompt.
 #
@@ -7,7 +7,7 @@
 #
 # OUT defaults to gallery/ in the repository. With --readme the README's four pictures in docs/images/ are
 # drawn again too, scaled down to 360 pixels wide. Needs the .NET SDK; on Debian it installs what else it
-# needs (the virtual screen, fonts, OpenGL libraries and ImageMagick).
+# needs (the virtual screen, OpenGL libraries and ImageMagick).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -20,8 +20,6 @@ out=$(realpath -m "${1:-gallery}")
 
 packages=()
 command -v Xvfb >/dev/null || packages+=(xvfb)
-command -v fc-match >/dev/null || packages+=(fontconfig)
-fc-list 2>/dev/null | grep -qi 'DejaVuSans' || packages+=(fonts-dejavu-core)
 for pkg in imagemagick libgl1 libgl1-mesa-dri libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1; do
   dpkg -s "$pkg" >/dev/null 2>&1 || packages+=("$pkg")
 done
@@ -59,6 +57,9 @@ write_store "$work/midway" "${midway[@]}"
 mapfile -t last < <(won_up_to 53)
 write_store "$work/last" "${last[@]}"
 
+# Every stage the game has, from its own list: a stage a level plays is drawn at that level.
+mapfile -t stages < <(dotnet "$dll" --list-stages)
+
 # One line per picture: NAME PROFILE FRAMES ARGS...
 jobs=$work/jobs
 {
@@ -68,9 +69,9 @@ jobs=$work/jobs
   echo "ending last 230 --level 54 --scene SceneEnd"
   echo "shop new 90 --scene SceneShop"
   echo "rating-prompt new 90 --scene SceneRate"
-  for ((level = 1; level <= 54; level++)); do
-    printf 'level-%02d new 120 --level %d\n' "$level" "$level"
-    printf 'hint-%02d new 120 --level %d --scene SceneHints\n' "$level" "$level"
+  for stage in "${stages[@]}"; do
+    printf 'stage-%02d new 120 --stage %d\n' "$stage" "$stage"
+    printf 'hint-%02d new 120 --stage %d --scene SceneHints\n' "$stage" "$stage"
   done
 } >"$jobs"
 
@@ -113,8 +114,8 @@ declare -A matrices=(
   [deuteranopia]="0.367322 0.860646 -0.227968 0.280085 0.672501 0.047413 -0.011820 0.042940 0.968881"
   [tritanopia]="1.255528 -0.076749 -0.178779 -0.078411 0.930809 0.147602 0.004733 0.691367 0.303900"
 )
-for ((level = 1; level <= 54; level++)); do
-  picture=$out/$(printf 'level-%02d' "$level")
+for stage in "${stages[@]}"; do
+  picture=$out/$(printf 'stage-%02d' "$stage")
   for vision in "${!matrices[@]}"; do
     convert "$picture.png" -colorspace RGB -color-matrix "${matrices[$vision]}" -colorspace sRGB "$picture-$vision.png"
   done
@@ -123,7 +124,7 @@ echo "gallery: $(find "$out" -name '*.png' | wc -l) pictures in $out"
 
 if ((readme)); then
   mkdir -p docs/images
-  for pair in menu:menu level-43:level level-grid:level-grid win:win-scene; do
+  for pair in menu:menu stage-41:level level-grid:level-grid win:win-scene; do
     convert "$out/${pair%%:*}.png" -resize 360x -strip +dither -colors 256 -define png:compression-level=9 "docs/images/${pair#*:}.png"
   done
   echo "readme: $(du -ch docs/images/*.png | tail -n 1 | cut -f1) in docs/images"

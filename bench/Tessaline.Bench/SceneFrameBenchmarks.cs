@@ -5,8 +5,8 @@ using Tessaline.Platform;
 namespace Tessaline.Bench;
 
 /// <summary>One headless frame of each scene, of the play scene with each offer panel and the pause panel shown
-/// (the pause panel with the keyboard focus on its grid), and of the menu with each of its cards shown, after
-/// warm-up: time and bytes allocated (a steady frame allocates none).</summary>
+/// (the pause panel with the keyboard focus on its grid), of the menu with each of its cards shown, and of the
+/// ending once its fireworks are over, after warm-up: time and bytes allocated (a steady frame allocates none).</summary>
 [MemoryDiagnoser]
 public class SceneFrameBenchmarks
 {
@@ -16,12 +16,13 @@ public class SceneFrameBenchmarks
     const string PausePanel = "PanelPause";
     const string RecordCard = "PanelRecord";
     const string AboutCard = "PanelAbout";
+    const string Ending = "Finale";
     /// <summary>A level whose hint is a guided stage that replays its script.</summary>
     const int GuidedHintLevel = 47;
 
     HeadlessHost _host = null!;
 
-    [Params(SceneNames.Loading, SceneNames.Menu, SceneNames.End, SceneNames.Hints, HintOffer, SkipOffer, CoinsPanel, PausePanel, RecordCard, AboutCard)]
+    [Params(SceneNames.Loading, SceneNames.Menu, SceneNames.End, SceneNames.Hints, HintOffer, SkipOffer, CoinsPanel, PausePanel, RecordCard, AboutCard, Ending)]
     public string Scene { get; set; } = "";
 
     [GlobalSetup]
@@ -41,6 +42,13 @@ public class SceneFrameBenchmarks
                 BenchGame.Open(_host, SceneNames.Games, 3);
                 ControlGames.sendGameWin();
                 _host.StepUntil(() => _host.Scene == SceneNames.End);
+                break;
+            case Ending:
+                BenchGame.Open(_host, SceneNames.Games, ControlGames.LEVEL_AMOUNT);
+                ControlGames.sendGameWin();
+                _host.StepUntil(() => _host.Scene == SceneNames.End);
+                // Past the cascade and the last round of fireworks.
+                _host.StepSeconds(5);
                 break;
             case SceneNames.Hints:
                 BenchGame.Open(_host, SceneNames.Hints, GuidedHintLevel);

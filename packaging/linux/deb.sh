@@ -49,7 +49,7 @@ Architecture: amd64
 Maintainer: Tessaline maintainers <maintainers@tessaline.invalid>
 Installed-Size: $(du -sk --exclude=DEBIAN "$root" | cut -f1)
 Depends: $linked, libgl1, libx11-6, libxrandr2, libxi6, libxcursor1, libxinerama1
-Recommends: libgl1-mesa-dri, fontconfig, fonts-dejavu-core, libasound2
+Recommends: libgl1-mesa-dri, libasound2
 Section: games
 Priority: optional
 Description: brain-teaser game of fifty-four puzzles

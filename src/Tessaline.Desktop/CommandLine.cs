@@ -8,6 +8,8 @@ public sealed record Options
 {
     public string DataDirectory { get; init; } = DataFolder.Default();
     public bool NoAudio { get; init; }
+    /// <summary>The log writes its debug lines too.</summary>
+    public bool Verbose { get; init; }
     /// <summary>Exit after this many frames; null runs until the window closes.</summary>
     public int? Frames { get; init; }
     /// <summary>Absolute path of the PNG that receives the last frame (needs <see cref="Frames"/>).</summary>
@@ -20,9 +22,12 @@ public sealed record Options
     public string? Scene { get; init; }
     /// <summary>The level that the play, hint or win scene opens at, for looking at it.</summary>
     public int? Level { get; init; }
+    /// <summary>The stage that the play or hint scene shows, whether or not a level plays it.</summary>
+    public int? Stage { get; init; }
     /// <summary>Press the back key (as Escape does) at this frame: opens the pause panel for a screenshot.</summary>
     public int? BackAt { get; init; }
     public bool Help { get; init; }
+    public bool ListStages { get; init; }
 }
 
 public sealed class CommandLineException(string message) : Exception(message);
@@ -35,6 +40,7 @@ public static class CommandLine
 
           --data-dir DIR          keep progress and the log in DIR (default: the user's data folder)
           --no-audio              run silent without opening an audio device
+          --verbose               write debug lines to the log too (one for every tap)
           --frames N              exit after N frames and print first-frame-ms=<ms> to standard output
           --screenshot FILE.png   with --frames: write the last frame to FILE.png; exit code 3 if it is blank
           --store-url URL         the address the rate button opens
@@ -42,8 +48,10 @@ public static class CommandLine
           --seed N                seed the game's random numbers
           --scene NAME            open scene NAME (e.g. SceneShop) once the game has started
           --level N               open the play scene at level N; with --scene, that scene at level N
+          --stage N               open the play scene showing stage N, also one that no level plays; with --scene, that scene
           --back-at N             press the back key at frame N, as Escape does (opens the pause panel in a level)
           --bare-window           open the same window with no game: the baseline for start-up and frame cost
+          --list-stages           print the number of every stage, one a line
           --help                  show this text
 
         Exit codes: 0 done, 1 an error (such as a screenshot that cannot be written), 2 bad command line,
@@ -68,6 +76,7 @@ public static class CommandLine
             {
                 "--data-dir" => options with { DataDirectory = DataDirectory(arg, Value()) },
                 "--no-audio" => options with { NoAudio = true },
+                "--verbose" => options with { Verbose = true },
                 "--frames" => options with { Frames = PositiveInt(arg, Value()) },
                 "--screenshot" => options with { Screenshot = PngPath(arg, Value()) },
                 "--store-url" => options with { StoreUrl = Value() },
@@ -76,11 +85,15 @@ public static class CommandLine
                 "--bare-window" => options with { BareWindow = true },
                 "--scene" => options with { Scene = SceneName(arg, Value(), game) },
                 "--level" => options with { Level = LevelNumber(arg, Value(), game) },
+                "--stage" => options with { Stage = StageNumber(arg, Value(), game) },
                 "--back-at" => options with { BackAt = PositiveInt(arg, Value()) },
+                "--list-stages" => options with { ListStages = true },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new CommandLineException($"unknown option '{arg}' (--help lists the options)"),
             };
         }
+        if (options.Stage != null && options.Level != null)
+            throw new CommandLineException("--stage and --level cannot go together: a stage is shown at the level that plays it");
         if (options.Screenshot != null && options.Frames == null)
             throw new CommandLineException("--screenshot needs --frames N to say which frame to capture");
         return options;
@@ -112,6 +125,14 @@ public static class CommandLine
         return n >= 1 && n <= game.LevelCount
             ? n
             : throw new CommandLineException($"{option} needs a level from 1 to {game.LevelCount}, not '{value}'");
+    }
+
+    static int StageNumber(string option, string value, IGameDefinition game)
+    {
+        int n = Int(option, value);
+        return game.Stages.Contains(n)
+            ? n
+            : throw new CommandLineException($"{option} needs a stage from {game.Stages.Min()} to {game.Stages.Max()}, not '{value}'");
     }
 
     static string SceneName(string option, string value, IGameDefinition game) =>

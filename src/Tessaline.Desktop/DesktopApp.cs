@@ -55,6 +55,11 @@ public sealed class DesktopApp : IDisposable
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.ListStages)
+        {
+            foreach (int stage in made.Stages) Console.WriteLine(stage);
+            return 0;
+        }
         if (DesktopWindow.MissingDisplay(Environment.GetEnvironmentVariable) is { } noDisplay)
         {
             Console.Error.WriteLine($"Tessaline.Desktop: {noDisplay}");
@@ -63,16 +68,16 @@ public sealed class DesktopApp : IDisposable
         LibraryLog.Install();
         NativeHeap.ReturnLargeBlocks();
 
-        Task<FontImage?>? font = null;
+        Task<(FontImage?, string?)>? font = null;
         Task<MouseButtonChanges.Setter>? mouse = null;
         Task<(Game, RaylibAudioDevice)>? game = null;
         Task<byte[][]>? icon = null;
         if (!options.BareWindow)
         {
-            // What needs no window (finding and rasterising the font, finding the mouse callback's setter, the
-            // audio device, the game with its content, its synthesised sounds and its first scene, the window icon) is made
+            // What needs no window (rasterising the font, finding the mouse callback's setter, the audio device,
+            // the game with its content, its synthesised sounds and its first scene, the window icon) is made
             // while the window opens.
-            font = Task.Run(() => FontImage.Rasterise(made.Glyphs));
+            font = Task.Run(() => (FontImage.Rasterise(made, out string? problem), problem));
             mouse = Task.Run(MouseButtonChanges.Find);
             game = Task.Run(() => CreateGame(made, options));
             if (made.Icon is { } sprite) icon = Task.Run(() => WindowIcon.Draw(sprite));
@@ -121,6 +126,7 @@ public sealed class DesktopApp : IDisposable
             Audio = audio,
             UrlLauncher = new SystemUrlLauncher(),
             LogConsole = Console.Error,
+            VerboseLog = options.Verbose,
             Settings = CommandLine.Settings(options),
         });
         foreach (string path in game.Content.ClipPaths)
@@ -148,17 +154,16 @@ public sealed class DesktopApp : IDisposable
     }
 
     /// <summary>The font texture and the mouse callback need the window.</summary>
-    DesktopApp(Options options, Color background, IGameDefinition definition, FontImage? font, MouseButtonChanges.Setter mouse,
+    DesktopApp(Options options, Color background, IGameDefinition definition, (FontImage? Image, string? Problem) font, MouseButtonChanges.Setter mouse,
         (Game Game, RaylibAudioDevice Audio) made)
         : this(options, background)
     {
         _definition = definition;
-        _font = GameFont.Upload(font);
+        _font = GameFont.Upload(font.Image);
         (_game, _audio) = made;
-        if (_font.File != null) _game.Log.Info($"font: {_font.File}");
-        else _game.Log.Warn("no usable TrueType font found: text uses the built-in font");
+        if (_font.IsBuiltIn) _game.Log.Warn($"the game's font could not be loaded ({font.Problem ?? "its texture could not be made"}): text is drawn with the built-in font");
         if (MouseButtonChanges.Watch(mouse) is { } unwatched) _game.Log.Info($"a click shorter than a frame may be missed: {unwatched}");
-        _renderer = new Renderer(new TextRenderer(_font), _game.Content, _game.Log, background);
+        _renderer = new Renderer(new TextRenderer(_font, _game.Font), _game.Content, _game.Log, background);
     }
 
     /// <summary>Each turn steps the game, draws when what it shows changed, and then waits for the next frame in
@@ -228,9 +233,10 @@ public sealed class DesktopApp : IDisposable
 
     void OpenRequestedScene()
     {
-        if ((_options.Scene == null && _options.Level == null) || _sceneOpened || _game!.SceneName == _definition!.FirstScene) return;
+        if ((_options.Scene == null && _options.Level == null && _options.Stage == null) || _sceneOpened || _game!.SceneName == _definition!.FirstScene) return;
         _sceneOpened = true;
-        _definition.OpenScene(_game, _options.Scene, _options.Level);
+        if (_options.Stage is { } stage) _definition.OpenStage(_game, _options.Scene, stage);
+        else _definition.OpenScene(_game, _options.Scene, _options.Level);
     }
 
     /// <summary>The bare window clears every frame: it is the baseline of what a frame costs.</summary>

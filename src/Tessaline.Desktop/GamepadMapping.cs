@@ -11,8 +11,8 @@ public readonly record struct KeyPress(Key Key, bool Back)
 }
 
 /// <summary>A gamepad plays as the keyboard does: the D-pad or left stick as the arrows, A as Enter, B and Start
-/// as Escape (in play that opens the pause panel), the shoulder buttons as Shift+Tab and Tab. The game has no
-/// undo, so X does nothing.</summary>
+/// as Escape (in play that opens the pause panel), the shoulder buttons as Shift+Tab and Tab, X as the undo key
+/// (on stages whose moves can be taken back).</summary>
 public static class GamepadMapping
 {
     /// <summary>How far the stick must lean before it counts as an arrow; it must come back inside before it
@@ -26,6 +26,7 @@ public static class GamepadMapping
         GamepadButton.LeftFaceLeft => KeyPress.Of(Key.Left),
         GamepadButton.LeftFaceRight => KeyPress.Of(Key.Right),
         GamepadButton.RightFaceDown => KeyPress.Of(Key.Enter),
+        GamepadButton.RightFaceLeft => KeyPress.Of(Key.Undo),
         GamepadButton.RightFaceRight or GamepadButton.MiddleRight => KeyPress.BackKey,
         GamepadButton.LeftTrigger1 => KeyPress.Of(Key.ShiftTab),
         GamepadButton.RightTrigger1 => KeyPress.Of(Key.Tab),

@@ -45,6 +45,8 @@ public sealed class InputMapper
         KeyboardKey.Enter or KeyboardKey.KpEnter => KeyPress.Of(Key.Enter),
         KeyboardKey.Space => KeyPress.Of(Key.Space),
         KeyboardKey.M => KeyPress.Of(Key.M),
+        KeyboardKey.Backspace => KeyPress.Of(Key.Undo),
+        KeyboardKey.Z when Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl) => KeyPress.Of(Key.Undo),
         _ => null,
     };
 

@@ -1,21 +1,18 @@
 using System.Numerics;
-using System.Text;
 using Raylib_cs;
 using Tessaline.Platform;
 
 namespace Tessaline.Desktop;
 
-/// <summary>Lays out and draws text in the current rlgl transform, whose space has y pointing down.
-/// Layouts are cached per string, so a frame that shows the same texts allocates nothing.</summary>
-public sealed unsafe class TextRenderer(GameFont font)
+/// <summary>Draws text in the current rlgl transform, whose space has y pointing down. Every glyph goes where the
+/// game's <see cref="FontMetrics"/> put it, so the window shows the lines the headless host measures. Layouts are
+/// cached per string, so a frame that shows the same texts allocates nothing.</summary>
+public sealed class TextRenderer(GameFont font, FontMetrics metrics)
 {
-    /// <summary>Distance between baselines, in font sizes.</summary>
-    public const float LineSpacing = 1.2f;
-
     // Texts that change every frame (a timer) would grow the cache without end; past this it starts over.
     const int CacheLimit = 1024;
 
-    readonly Dictionary<string, Layout> _layouts = new(StringComparer.Ordinal);
+    readonly Dictionary<string, TextLayout> _layouts = new(StringComparer.Ordinal);
 
     /// <summary>Draws <paramref name="text"/> with its block of lines centred on <paramref name="centerY"/>
     /// and each line aligned between <paramref name="left"/> and <paramref name="right"/>.</summary>
@@ -23,50 +20,27 @@ public sealed unsafe class TextRenderer(GameFont font)
     {
         if (size <= 0) return;
         var layout = LayoutOf(text);
-        float advance = size * LineSpacing;
-        float y = centerY - (size + (layout.Lines.Length - 1) * advance) / 2;
-        float spacing = font.SpacingPerSize * size;
-        for (int i = 0; i < layout.Lines.Length; i++)
+        float y = centerY - layout.Height * size / 2;
+        var lines = layout.Lines;
+        for (int i = 0; i < lines.Count; i++)
         {
-            float width = layout.Widths[i] * size;
-            float x = align switch
+            var line = lines[i];
+            float x = layout.LineStart(i, left, right, align, size);
+            for (int g = 0; g < line.Codepoints.Length; g++)
             {
-                TextAlign.Left => left,
-                TextAlign.Right => right - width,
-                _ => (left + right - width) / 2,
-            };
-            fixed (byte* line = layout.Lines[i])
-                Raylib.DrawTextEx(font.Font, (sbyte*)line, new Vector2(x, y), size, spacing, color);
-            y += advance;
+                int codepoint = line.Codepoints[g];
+                if (codepoint != ' ') Raylib.DrawTextCodepoint(font.Font, codepoint, new Vector2(x + line.Offsets[g] * size, y), size, color);
+            }
+            y += size * FontMetrics.LineSpacing;
         }
     }
 
-    Layout LayoutOf(string text)
+    TextLayout LayoutOf(string text)
     {
         if (_layouts.TryGetValue(text, out var layout)) return layout;
         if (_layouts.Count >= CacheLimit) _layouts.Clear();
-        layout = MakeLayout(text);
+        layout = metrics.Layout(text);
         _layouts[text] = layout;
         return layout;
     }
-
-    Layout MakeLayout(string text)
-    {
-        string[] lines = text.Replace("\r\n", "\n").Split('\n');
-        var bytes = new byte[lines.Length][];
-        var widths = new float[lines.Length];
-        float measureSize = font.Font.BaseSize;
-        for (int i = 0; i < lines.Length; i++)
-        {
-            int length = Encoding.UTF8.GetByteCount(lines[i]);
-            bytes[i] = new byte[length + 1];
-            Encoding.UTF8.GetBytes(lines[i], bytes[i]);
-            fixed (byte* line = bytes[i])
-                widths[i] = length == 0 ? 0 : Raylib.MeasureTextEx(font.Font, (sbyte*)line, measureSize, font.SpacingPerSize * measureSize).X / measureSize;
-        }
-        return new Layout(bytes, widths);
-    }
-
-    /// <summary>Each line as null-terminated UTF-8 with its width at font size 1.</summary>
-    sealed record Layout(byte[][] Lines, float[] Widths);
 }

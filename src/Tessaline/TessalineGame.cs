@@ -14,6 +14,13 @@ public sealed class TessalineGame : IGameDefinition
 
     public string Glyphs => "×−→←↑↓★✓•…’“”·°";
 
+    /// <summary>The name the font is embedded under (see the project file).</summary>
+    public const string FontResource = "Tessaline.Font.ttf";
+
+    public Stream OpenFont() =>
+        typeof(TessalineGame).Assembly.GetManifestResourceStream(FontResource)
+        ?? throw new FileNotFoundException($"the game's assembly carries no font '{FontResource}'");
+
     public void Register(ContentRegistry content)
     {
         UiSprites.Register(content);
@@ -28,31 +35,7 @@ public sealed class TessalineGame : IGameDefinition
         GamesLayout.Register(content);
         content.Scene(SceneNames.Hints, HintsLayout.Build);
         content.Scene(SceneNames.End, EndLayout.Build);
-        CyclingTemplates.Register(content);
-        SequenceTemplates.Register(content);
-        OneStrokeTemplates.Register(content);
-        SwapTemplates.Register(content);
-        TurningWindowTemplates.Register(content);
-        SumGridTemplates.Register(content);
-        ToggleTemplates.Register(content);
-        PegTemplates.Register(content);
-        SlidingTemplates.Register(content);
-        TokenTemplates.Register(content);
-        RotatingTemplates.Register(content);
-        LightTemplates.Register(content);
-        PatternTemplates.Register(content);
-        DragTargetTemplates.Register(content);
-        MemoryTemplates.Register(content);
-        BlockTemplates.Register(content);
-        ColourPathTemplates.Register(content);
-        PackingTemplates.Register(content);
-        DirectionPathTemplates.Register(content);
-        NestingTemplates.Register(content);
-        JumpTourTemplates.Register(content);
-        ShiftTemplates.Register(content);
-        ToggleWalkTemplates.Register(content);
-        PairedPiecesTemplates.Register(content);
-        SwipeSlideTemplates.Register(content);
+        Catalogue.Register(content);
         PlayObjects.Register(content);
     }
 
@@ -68,6 +51,14 @@ public sealed class TessalineGame : IGameDefinition
     public void OpenScene(Game game, string? scene, int? level)
     {
         if (level is { } n) ControlGames.mLevel = n;
+        game.LoadScene(scene ?? SceneNames.Games);
+    }
+
+    public IReadOnlyList<int> Stages { get; } = [.. Catalogue.Rows.Select(row => row.Stage)];
+
+    public void OpenStage(Game game, string? scene, int stage)
+    {
+        Catalogue.Show(stage);
         game.LoadScene(scene ?? SceneNames.Games);
     }
 

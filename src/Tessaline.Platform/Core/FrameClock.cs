@@ -9,6 +9,8 @@ public sealed class FrameClock
     public float DeltaTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }
     public float TimeScale { get; set; } = 1f;
+    /// <summary>Frames run so far: what tells one frame from the next.</summary>
+    public long Frames { get; private set; }
 
     internal void Advance(float realSeconds) => Set(Math.Clamp(realSeconds, 0f, MaxFrameTime));
 
@@ -17,6 +19,7 @@ public sealed class FrameClock
 
     void Set(float unscaled)
     {
+        Frames++;
         UnscaledDeltaTime = unscaled;
         DeltaTime = UnscaledDeltaTime * TimeScale;
     }

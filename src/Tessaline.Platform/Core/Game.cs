@@ -24,7 +24,7 @@ public sealed class Game : IDisposable
     {
         _definition = definition;
         DataDirectory = config.DataDirectory;
-        Log = new Log(config.LogConsole, System.IO.Path.Combine(config.DataDirectory, LogFileName));
+        Log = new Log(config.LogConsole, System.IO.Path.Combine(config.DataDirectory, LogFileName), config.VerboseLog);
         Store = new KeyValueStore(System.IO.Path.Combine(config.DataDirectory, StoreFileName), Log);
         Audio = config.Audio ?? new RecordingAudioDevice();
         if (!Audio.IsAvailable) Log.Info("no audio device: the game runs silent");
@@ -39,6 +39,7 @@ public sealed class Game : IDisposable
         Router = new PointerRouter(this);
         Focus = new KeyboardFocus(this);
         _stillness = new Stillness(this);
+        Font = ReadFont(definition, Log);
         definition.Register(Content);
     }
 
@@ -52,6 +53,8 @@ public sealed class Game : IDisposable
     public LocalNotifications Notifications { get; }
     public IReadOnlyDictionary<string, string> Settings { get; }
     public ContentRegistry Content { get; } = new();
+    /// <summary>The widths of the game's font, which the desktop lays text out with too.</summary>
+    public FontMetrics Font { get; }
     public FrameClock Time { get; } = new();
     public Scheduler Scheduler { get; }
     public Tweener Tweens { get; }
@@ -75,6 +78,24 @@ public sealed class Game : IDisposable
     /// <summary>Objects made so far. A frame that makes one (a touch mark, a firework) starts something and is not
     /// a steady frame: making an object allocates.</summary>
     public long ObjectsMade { get; private set; }
+
+    /// <summary>The game's font, or the stand-in with a warning when it cannot be read: text is still measured.</summary>
+    static FontMetrics ReadFont(IGameDefinition definition, Log log)
+    {
+        try
+        {
+            using var stream = definition.OpenFont();
+            if (stream == null) return FontMetrics.StandIn(definition.Glyphs);
+            using var bytes = new MemoryStream();
+            stream.CopyTo(bytes);
+            return FontMetrics.Of(TrueTypeFont.Read(bytes.ToArray()), definition.Glyphs);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            log.Warn($"the game's font could not be read ({e.Message}): text is measured with a stand-in");
+            return FontMetrics.StandIn(definition.Glyphs);
+        }
+    }
 
     /// <summary>Boots the game and loads its first scene.</summary>
     public void Start()

@@ -9,6 +9,10 @@ public interface IGameDefinition
     /// those glyphs of its font.</summary>
     string Glyphs { get; }
 
+    /// <summary>The TrueType font that every text is drawn and measured with; null for none (text is then
+    /// measured with a stand-in). Throws when the font should be there and cannot be opened.</summary>
+    Stream? OpenFont() => null;
+
     /// <summary>Registers every scene layout, template, sprite and clip.</summary>
     void Register(ContentRegistry content);
 
@@ -28,6 +32,13 @@ public interface IGameDefinition
     /// that plays a level) at <paramref name="level"/> (1 to <see cref="LevelCount"/>, or null for the
     /// current one). Called once the first scene has handed over.</summary>
     void OpenScene(Game game, string? scene, int? level) { }
+
+    /// <summary>The stages a front end may open by number, whether or not a level plays them.</summary>
+    IReadOnlyList<int> Stages => [];
+
+    /// <summary>Opens <paramref name="scene"/> (or the scene that plays a level, when null) showing
+    /// <paramref name="stage"/>, one of <see cref="Stages"/>.</summary>
+    void OpenStage(Game game, string? scene, int stage) { }
 }
 
 /// <summary>How a game instance is set up by its front end.</summary>
@@ -38,6 +49,8 @@ public sealed record GameConfig
     public IAudioDevice? Audio { get; init; }
     public IUrlLauncher? UrlLauncher { get; init; }
     public TextWriter? LogConsole { get; init; }
+    /// <summary>Whether the log writes its debug lines too.</summary>
+    public bool VerboseLog { get; init; }
     /// <summary>Named settings that override the game's defaults (store address, leaderboard id, ...).</summary>
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
 }

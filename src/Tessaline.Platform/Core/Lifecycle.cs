@@ -6,8 +6,11 @@ public sealed class Lifecycle
     readonly Game _game;
     readonly List<Component> _pendingStarts = new();
     readonly List<Component> _startBatch = new();
-    readonly List<GameObject> _pendingDestroys = new();
-    readonly List<GameObject> _destroyBatch = new();
+    // Room made up front: an effect that ends by itself (a ripple, a door) goes in a frame where nothing else
+    // happens, and the first such frame would otherwise grow both lists.
+    const int DestroysRoom = 32;
+    readonly List<GameObject> _pendingDestroys = new(DestroysRoom);
+    readonly List<GameObject> _destroyBatch = new(DestroysRoom);
 
     internal Lifecycle(Game game) => _game = game;
 

@@ -1,9 +1,10 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Tessaline.Platform;
 
 /// <summary>The developer log: every line goes to standard error, to an optional file, and to a short
-/// in-memory tail that tests read.</summary>
+/// in-memory tail that tests read. Debug lines (one for every tap, say) are written only by a verbose log.</summary>
 /// <remarks>A line that comes again while it is among the last few distinct lines (a fault every frame, or two
 /// faults taking turns) is counted instead of written; the count is written as "… repeated N times: first line"
 /// before the next new line, every <see cref="RepeatsPerCount"/> repeats, and when the log closes. The file
@@ -31,9 +32,10 @@ public sealed class Log : IDisposable
     StreamWriter? _file;
     long _fileBytes;
 
-    public Log(TextWriter? console = null, string? filePath = null)
+    public Log(TextWriter? console = null, string? filePath = null, bool verbose = false)
     {
         _console = console;
+        Verbose = verbose;
         if (filePath == null) return;
         _filePath = Path.GetFullPath(filePath);
         try
@@ -50,6 +52,19 @@ public sealed class Log : IDisposable
 
     /// <summary>The latest lines, oldest first.</summary>
     public IReadOnlyCollection<string> Tail => _tail;
+
+    public bool Verbose { get; }
+
+    public void Debug(string message)
+    {
+        if (Verbose) Write("debug", message);
+    }
+
+    /// <summary>A debug line put together only by a verbose log, so a tap costs nothing otherwise.</summary>
+    public void Debug([InterpolatedStringHandlerArgument("")] DebugLine line)
+    {
+        if (Verbose) Write("debug", line.ToStringAndClear());
+    }
 
     public void Info(string message) => Write("info", message);
     public void Warn(string message) => Write("warn", message);
@@ -125,4 +140,25 @@ public sealed class Log : IDisposable
         _file?.Dispose();
         _file = null;
     }
+}
+
+/// <summary>Builds a debug line only when the log is verbose.</summary>
+[InterpolatedStringHandler]
+public ref struct DebugLine
+{
+    DefaultInterpolatedStringHandler _text;
+
+    public DebugLine(int literalLength, int formattedCount, Log log, out bool enabled)
+    {
+        enabled = log.Verbose;
+        _text = enabled ? new DefaultInterpolatedStringHandler(literalLength, formattedCount) : default;
+    }
+
+    public void AppendLiteral(string value) => _text.AppendLiteral(value);
+
+    public void AppendFormatted<T>(T value) => _text.AppendFormatted(value);
+
+    public void AppendFormatted<T>(T value, string? format) => _text.AppendFormatted(value, format);
+
+    internal string ToStringAndClear() => _text.ToStringAndClear();
 }

@@ -16,7 +16,7 @@ public struct DrawCommand
     public TextAlign Align;
     /// <summary>For <see cref="DrawKind.BeginClip"/>: the clip rectangle on the canvas.</summary>
     public Rect Clip;
-    /// <summary>For a sprite: draw its shapes in the tint alone, as one silhouette (a halo).</summary>
+    /// <summary>For a sprite: draw its shapes in the tint alone, as one silhouette (a halo, a wash).</summary>
     public bool Silhouette;
 }
 
@@ -69,6 +69,8 @@ public sealed class DrawList
                     var halo = focused ? _ring : image.Halo;
                     if (!halo.IsNone) AddHalo(toCanvas, localRect, image.Sprite, halo);
                     Add(new DrawCommand { Kind = DrawKind.Sprite, Transform = toCanvas, LocalRect = localRect, Sprite = image.Sprite, Tint = image.Color });
+                    if (image.Wash.A > 0)
+                        Add(new DrawCommand { Kind = DrawKind.Sprite, Transform = toCanvas, LocalRect = localRect, Sprite = image.Sprite, Tint = image.Wash, Silhouette = true });
                     break;
                 case Label { Enabled: true } label when label.Text.Length > 0 && label.Color.A > 0:
                     Add(new DrawCommand { Kind = DrawKind.Text, Transform = toCanvas, LocalRect = localRect, Text = label.Text, Tint = label.Color, FontSize = label.FontSize, Align = label.Align });

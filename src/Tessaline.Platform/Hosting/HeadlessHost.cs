@@ -35,7 +35,8 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>Boots the game into its first scene with progress kept in <paramref name="dataDirectory"/>.</summary>
     public static HeadlessHost Start(IGameDefinition definition, string dataDirectory, int seed = 1,
-        float frameTime = DefaultFrameTime, IReadOnlyDictionary<string, string>? settings = null, bool sleepsWhenStill = false)
+        float frameTime = DefaultFrameTime, IReadOnlyDictionary<string, string>? settings = null, bool verboseLog = false,
+        bool sleepsWhenStill = false)
     {
         var audio = new RecordingAudioDevice();
         var urls = new RecordingUrlLauncher();
@@ -46,6 +47,7 @@ public sealed class HeadlessHost : IDisposable
             Audio = audio,
             UrlLauncher = urls,
             Settings = settings ?? new Dictionary<string, string>(),
+            VerboseLog = verboseLog,
         });
         var host = new HeadlessHost(game, frameTime, sleepsWhenStill, audio, urls);
         game.Start();

@@ -12,6 +12,9 @@ public sealed class Image : Component
     /// <summary>A glow of the sprite's own outline around it; none by default.</summary>
     public Halo Halo { get; set; }
 
+    /// <summary>A colour laid over the sprite's own shape, as strong as its alpha (a flash); none by default.</summary>
+    public Color Wash { get; set; }
+
     public void SetNativeSize()
     {
         if (Sprite != null) Rect.Size = Sprite.NativeSize;

@@ -1,8 +1,9 @@
 namespace Tessaline.Platform;
 
 /// <summary>The keys the game reads: the arrows (keyboard focus, or moves for a stage that claims them with
-/// <see cref="ArrowKeys"/>), Tab and Shift+Tab, Enter and Space, and M.</summary>
-public enum Key { Left, Right, Up, Down, Tab, ShiftTab, Enter, Space, M }
+/// <see cref="ArrowKeys"/>), Tab and Shift+Tab, Enter and Space, M, and Undo (the desktop's Ctrl+Z and
+/// Backspace), which presses the button that carries a <see cref="KeyButton"/> for it.</summary>
+public enum Key { Left, Right, Up, Down, Tab, ShiftTab, Enter, Space, M, Undo }
 
 /// <summary>The keys pressed since the last frame, as components read them during a frame. A key pressed
 /// and released between two frames still counts once.</summary>

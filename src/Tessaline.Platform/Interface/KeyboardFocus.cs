@@ -18,6 +18,7 @@ public sealed class KeyboardFocus
     readonly List<GameObject> _candidates = new();
     readonly List<Place> _places = new();
     readonly List<ArrowKeys> _claims = new();
+    readonly List<KeyButton> _keyButtons = new();
     // The element that lost the focus to a panel over it, to go back to once the panel has gone.
     GameObject? _covered;
     Vec2 _lastCentre;
@@ -55,6 +56,8 @@ public sealed class KeyboardFocus
 
     internal void AddClaim(ArrowKeys claim) => _claims.Add(claim);
     internal void RemoveClaim(ArrowKeys claim) => _claims.Remove(claim);
+    internal void AddKeyButton(KeyButton button) => _keyButtons.Add(button);
+    internal void RemoveKeyButton(KeyButton button) => _keyButtons.Remove(button);
 
     /// <summary>A new scene: nothing of the last one is focused or remembered; the keys stay in use.</summary>
     internal void SceneChanged()
@@ -62,6 +65,15 @@ public sealed class KeyboardFocus
         Current = null;
         _covered = null;
         _hasLast = false;
+    }
+
+    /// <summary>Moves the focus to <paramref name="element"/>, when the keys could reach it: a scene pointing the
+    /// player on. It shows there only while the keys are in use, as anywhere.</summary>
+    public void MoveTo(GameObject element)
+    {
+        Collect();
+        int index = _candidates.IndexOf(element);
+        if (index >= 0) Focus(index);
     }
 
     /// <summary>Runs in the frame's input step, after the pointer's events.</summary>
@@ -86,7 +98,19 @@ public sealed class KeyboardFocus
             if (keys.PressedThisFrame(Key.Down)) Move(new Vec2(0, -1));
         }
         if (keys.PressedThisFrame(Key.Enter) || keys.PressedThisFrame(Key.Space)) Press();
+        PressKeyButtons(keys);
         Keep();
+    }
+
+    /// <summary>A shortcut presses its button as a tap would, and only where a tap could reach it: never under a panel.</summary>
+    void PressKeyButtons(Keyboard keys)
+    {
+        for (int i = _keyButtons.Count - 1; i >= 0; i--)
+        {
+            var shortcut = _keyButtons[i];
+            if (!keys.PressedThisFrame(shortcut.Key) || IsCovered(shortcut.GameObject)) continue;
+            shortcut.GetComponent<Button>()?.Press();
+        }
     }
 
     static bool AnyArrow(Keyboard keys) =>
@@ -349,6 +373,16 @@ public sealed class KeyboardFocus
     /// <summary>An element's place for the keys: its scrolling view (if any) and where that view stands, its
     /// own centre, and whether the view shows it now.</summary>
     readonly record struct Place(ScrollView? View, Vec2 Group, Vec2 Centre, bool InView);
+}
+
+/// <summary>Gives a button a key of its own (Undo): the key presses it while it is shown and no panel covers it.</summary>
+public sealed class KeyButton : Component
+{
+    public Key Key;
+
+    protected internal override void OnEnable() => Game.Focus.AddKeyButton(this);
+
+    protected internal override void OnDisable() => Game.Focus.RemoveKeyButton(this);
 }
 
 /// <summary>Marks the element that the keyboard focus lands on first when it comes to this element's panel.</summary>

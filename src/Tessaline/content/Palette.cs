@@ -23,6 +23,8 @@ public static class Palette
     public static readonly Color TealDeep = Color.Hex("#1a9488");
     public static readonly Color Coral = Color.Hex("#ef476f");
     public static readonly Color CoralDeep = Color.Hex("#c42e54");
+    /// <summary>Only for "that was wrong": the flash of a wiped attempt.</summary>
+    public static readonly Color Red = Color.Hex("#ff3b3b");
     public static readonly Color Violet = Color.Hex("#8e7dd6");
     public static readonly Color VioletDeep = Color.Hex("#6a58b8");
     public static readonly Color Sky = Color.Hex("#4cc9f0");
@@ -40,5 +42,11 @@ public static class TypeScale
     public const float Headline = 76;
     public const float Button = 64;
     public const float Body = 48;
-    public const float Caption = 38;
+    /// <summary>The smallest type: in the smallest window (270 × 480, a quarter of the canvas) it is 12 pixels
+    /// tall, and nothing is drawn smaller. Help lines and notes tell themselves from the body by colour.</summary>
+    public const float Caption = 48;
+
+    /// <summary>The size for text inside an element drawn at <paramref name="scale"/> (a small drawing on an answer
+    /// card): <paramref name="size"/>, or larger where that would come out below the smallest type.</summary>
+    public static float AtScale(float size, float scale) => MathF.Max(size, Caption / scale);
 }

@@ -6,12 +6,12 @@ namespace Tessaline.Content;
 public static class Sounds
 {
     public const string Music = "audio/music";
-    public static readonly string[] Effects = ["audio/button", "audio/number", "audio/coins", "audio/open_door", "audio/open_door_coins", "audio/pass"];
+    public static readonly string[] Effects = ["audio/button", "audio/number", "audio/coins", "audio/open_door", "audio/open_door_coins", "audio/pass", "audio/wrong"];
 
     public static void Register(ContentRegistry content)
     {
         content.Clip(Music, SoundBank.Music);
-        Func<AudioClip>[] synthesis = [SoundBank.Button, SoundBank.Number, SoundBank.Coins, SoundBank.OpenDoor, SoundBank.OpenDoorCoins, SoundBank.Pass];
+        Func<AudioClip>[] synthesis = [SoundBank.Button, SoundBank.Number, SoundBank.Coins, SoundBank.OpenDoor, SoundBank.OpenDoorCoins, SoundBank.Pass, SoundBank.Wrong];
         for (int i = 0; i < Effects.Length; i++) content.Clip(Effects[i], synthesis[i]);
     }
 }

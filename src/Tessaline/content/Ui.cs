@@ -32,10 +32,12 @@ public static class Ui
         return image;
     }
 
+    /// <summary>A label as tall as <paramref name="text"/>'s lines with a little room; a text set later that has more
+    /// lines needs its height set too (<see cref="TextHeight"/>).</summary>
     public static Label Text(GameObject parent, string name, string text, Vec2 position, float fontSize, Color color,
         float width = 960, TextAlign align = TextAlign.Center)
     {
-        var node = Node(parent, name, position, new Vec2(width, fontSize * 1.4f));
+        var node = Node(parent, name, position, new Vec2(width, TextHeight(fontSize, text.Count(c => c == '\n') + 1)));
         var label = node.AddComponent<Label>();
         label.Text = text;
         label.FontSize = fontSize;
@@ -43,6 +45,9 @@ public static class Ui
         label.Align = align;
         return label;
     }
+
+    /// <summary>The height of a label that holds <paramref name="lines"/> lines.</summary>
+    public static float TextHeight(float fontSize, int lines) => fontSize * (1.4f + (lines - 1) * FontMetrics.LineSpacing);
 
     /// <summary>A button that grows while pressed and runs <paramref name="onClick"/> when tapped.</summary>
     public static Button Button(GameObject parent, string name, string sprite, Vec2 position, Action onClick)

@@ -2,7 +2,7 @@ using Tessaline.Platform;
 
 namespace Tessaline;
 
-/// <summary>The sound service: the music channel, the one-shot channel, six named sounds and the two
+/// <summary>The sound service: the music channel, the one-shot channel, seven named sounds and the two
 /// switches that survive restarts.</summary>
 public sealed class ControlAudio : Component
 {
@@ -16,6 +16,8 @@ public sealed class ControlAudio : Component
     public AudioSource audioMusic = null!;
     public AudioSource audioSound = null!;
     public AudioClip[] mClip = [];
+
+    long _wrongFrame = -1;
 
     protected override void OnCreate()
     {
@@ -51,6 +53,15 @@ public sealed class ControlAudio : Component
     public void mSoundOpenDoor() => Play(3);
     public void mSoundOpenDoorCoins() => Play(4);
     public void mSoundPass() => Play(5);
+
+    /// <summary>A wrong attempt. One attempt can shake many things at once, and it is one mistake: the sound
+    /// plays once a frame at most.</summary>
+    public void mSoundWrong()
+    {
+        if (_wrongFrame == Game.Time.Frames) return;
+        _wrongFrame = Game.Time.Frames;
+        Play(6);
+    }
 
     void Play(int index)
     {

@@ -36,7 +36,9 @@ public sealed class ControlData : Component
 
     protected override void OnStart()
     {
-        if (ClaimSingleton(ref mData)) mLoadCoin();
+        if (!ClaimSingleton(ref mData)) return;
+        mLoadCoin();
+        SceneRate.inRateLevel = SceneRate.StoredThreshold(Store);
     }
 
     public void mLoadCoin() => inCoin = Store.GetInt(TEXT_COINS, DefaultCoins);
@@ -88,6 +90,14 @@ public sealed class ControlData : Component
     }
 
     public int getLvHint(int inL) => Store.GetInt(TEXT_LV_HINTS + inL, ControlGames.LV_HINT_OFF);
+
+    /// <summary>The first level open and not won (a skipped one counts), or 0 when every level is won.</summary>
+    public int FirstUnsolvedLevel()
+    {
+        for (int level = 1; level <= ControlGames.LEVEL_AMOUNT; level++)
+            if (getLevelStatus(level) == ControlGames.LV_PLAY) return level;
+        return 0;
+    }
 
     /// <summary>IQ = 52 + 2 per won level; the current level becomes the furthest open one.</summary>
     public void mLoadIQ()

@@ -7,11 +7,8 @@ namespace Tessaline;
 public sealed class SaveNotice : Component, IAnimating
 {
     public const float ShowSeconds = 5;
-    const float FadeSeconds = 0.4f;
 
-    public GameObject Panel = null!;
-    public Image Backdrop = null!;
-    public Label[] Lines = [];
+    public Toast Toast = null!;
 
     bool _shown;
 
@@ -28,18 +25,6 @@ public sealed class SaveNotice : Component, IAnimating
     {
         if (_shown || !Game.Store.HasFailedToSave) return;
         _shown = true;
-        Panel.SetActive(true);
-        SetOpacity(0);
-        Game.Tweens.Float(this, 0, 1, FadeSeconds, SetOpacity).SetEase(EaseType.OutQuad);
-        Game.Scheduler.Invoke(this, nameof(FadeOut), ShowSeconds - FadeSeconds, FadeOut);
-    }
-
-    void FadeOut() =>
-        Game.Tweens.Float(this, 1, 0, FadeSeconds, SetOpacity).SetEase(EaseType.InQuad).OnComplete(() => Panel.SetActive(false));
-
-    void SetOpacity(float opacity)
-    {
-        Backdrop.Color = Backdrop.Color.WithAlpha(opacity);
-        foreach (var line in Lines) line.Color = line.Color.WithAlpha(opacity);
+        Toast.Show();
     }
 }

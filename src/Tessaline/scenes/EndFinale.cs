@@ -4,8 +4,9 @@ namespace Tessaline;
 
 /// <summary>The ending, shown over the win scene the first time the last level is won. The levels light up
 /// one after another, each won one raising the IQ on the medal by 2 until it shows the final score; then a
-/// last round of fireworks. A tap anywhere, the Continue button or the back key closes it, and so does
-/// time; the win scene holds its box until then.</summary>
+/// last round of fireworks. It stays until the player moves on: its button goes the way on (the first level
+/// still unsolved, or the level grid once all are solved), and a tap anywhere else, its close button or the
+/// back key close it into the win scene, whose box waits until then.</summary>
 public sealed class EndFinale : Component, IAnimating
 {
     public const float CascadeFrom = 0.6f;
@@ -14,7 +15,6 @@ public sealed class EndFinale : Component, IAnimating
     /// <summary>Taps before this are taken for the player's last taps on the stage, not for "go on".</summary>
     public const float ContinueFrom = 1.2f;
     public const float BurstInterval = 0.25f;
-    public const float ShowSeconds = 9;
     const float TilePop = 0.45f;
     const float MedalPop = 0.3f;
 
@@ -27,7 +27,12 @@ public sealed class EndFinale : Component, IAnimating
     public Label mTextSummary = null!;
     public Label mTextIQ = null!;
     public GameObject mMedal = null!;
-    public GameObject mBtnContinue = null!;
+    /// <summary>The way on, named after where it leads.</summary>
+    public GameObject mBtnGoOn = null!;
+    public Label mTextGoOn = null!;
+    public GameObject mBtnClose = null!;
+    /// <summary>The win scene, whose way on the ending offers.</summary>
+    public SceneEnd mEnd = null!;
     /// <summary>Where the fireworks burst: beneath the texts and tiles, above the shade.</summary>
     public GameObject mSky = null!;
     public List<string> arrFireWork = [];
@@ -65,26 +70,29 @@ public sealed class EndFinale : Component, IAnimating
         mTextTitle.Text = won == ControlGames.LEVEL_AMOUNT ? $"All {won} solved!" : "The last level solved!";
         mTextSummary.Text = won == ControlGames.LEVEL_AMOUNT
             ? "Every puzzle of Tessaline"
-            : $"{won} of {ControlGames.LEVEL_AMOUNT} solved: the dim ones still wait for you";
+            : $"{won} of {ControlGames.LEVEL_AMOUNT} solved; the dim ones wait for you";
         mTextIQ.Text = _scores[0];
-        mBtnContinue.SetActive(false);
+        mTextGoOn.Text = SceneEnd.WayOnCaption();
+        mBtnGoOn.SetActive(false);
+        mBtnClose.SetActive(false);
         _age = 0;
         _passed = _lit = _bursts = 0;
     }
 
-    /// <summary>It plays while shown, and closes by itself.</summary>
-    public float NextStepIn => 0;
+    /// <summary>It plays until the cascade, the medal, the bursts and the buttons are all out; then it waits for the player.</summary>
+    public float NextStepIn =>
+        mBtnGoOn.ActiveSelf && _passed >= mTiles.Count && _age > CascadeEnd + PopSeconds && _bursts >= arrBurstAt.Count ? Stillness.Never : 0;
 
     protected override void OnUpdate()
     {
         _age += Game.Time.DeltaTime;
-        if (_age >= ShowSeconds)
-        {
-            Close();
-            return;
-        }
         LightTiles();
-        if (_age >= ContinueFrom && !mBtnContinue.ActiveSelf) mBtnContinue.SetActive(true);
+        // The way on shows once it can be taken: a tap on it while the switch guard still holds would do nothing.
+        if (_age >= ContinueFrom && !mBtnGoOn.ActiveSelf && ControlScene.CanSwitch)
+        {
+            mBtnGoOn.SetActive(true);
+            mBtnClose.SetActive(true);
+        }
         if (_age < CascadeEnd) return;
         Pop(mMedal, _age - CascadeEnd, MedalPop);
         while (_bursts < arrBurstAt.Count && _age >= CascadeEnd + _bursts * BurstInterval) Burst();
@@ -126,13 +134,14 @@ public sealed class EndFinale : Component, IAnimating
         _bursts++;
     }
 
-    /// <summary>A press anywhere on the ending goes on once it has had its moment.</summary>
-    public void btnContinue()
+    /// <summary>A press anywhere on the ending, or its close button, shows the win scene beneath, once the ending
+    /// has had its moment.</summary>
+    public void btnClose()
     {
         if (_age < ContinueFrom) return;
         ControlAudio._instance?.mSoundButton();
-        Close();
+        GameObject.SetActive(false);
     }
 
-    void Close() => GameObject.SetActive(false);
+    public void btnGoOn() => mEnd.btnNext();
 }

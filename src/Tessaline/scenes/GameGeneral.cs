@@ -11,6 +11,10 @@ public sealed class GameGeneral : Component, IAnimating
 
     public static GameGeneral? mGames;
 
+    /// <summary>Set by the way on from the last level once every level is solved: the scene opens with its level
+    /// grid shown, for the player to choose where to go.</summary>
+    public static bool OpenWithLevelGrid;
+
     public Label mTextCoins = null!;
     public Label mTextLevel = null!;
     public Label mTextIQ = null!;
@@ -28,6 +32,11 @@ public sealed class GameGeneral : Component, IAnimating
 
     /// <summary>Shown in place of a stage whose template is not there; the rest of the scene still works.</summary>
     public Label? mTextMissingStage;
+    /// <summary>Takes back the last move, on stages that allow it; hidden on the others.</summary>
+    public Button mBtnUndo = null!;
+
+    IBoardStage? _board;
+    bool _hintAtStart;
 
     bool _endRequestPending;
 
@@ -40,14 +49,19 @@ public sealed class GameGeneral : Component, IAnimating
         mTextIQ.Text = ControlData.inIQ.ToString();
         mTextLevel.Text = "Lv: " + ControlGames.mLevel;
         ControlGames.inStatus = ControlGames.GAMES_PLAY;
+        _hintAtStart = ControlData.mData?.getLvHint(ControlGames.mLevel) > 0;
         LoadStage();
+        if (!OpenWithLevelGrid) return;
+        OpenWithLevelGrid = false;
+        mPanelPause.SetActive(true);
     }
 
     /// <summary>Only a stage that has no template is "still being built"; a template that fails while it
     /// builds is a fault and goes to the log as one.</summary>
     void LoadStage()
     {
-        string path = "p/GS" + ControlData.arrLvLoad[ControlGames.mLevel];
+        int stageNumber = Catalogue.StageOf(ControlGames.mLevel);
+        string path = "p/GS" + stageNumber;
         Game.Log.Info($"level {ControlGames.mLevel}: stage '{path}'");
         if (!Game.Content.HasTemplate(path))
         {
@@ -55,7 +69,24 @@ public sealed class GameGeneral : Component, IAnimating
             mTextMissingStage?.GameObject.SetActive(true);
             return;
         }
-        Game.Instantiate(path, mT_Lv).Rect.WorldPosition = StageKit.Origin;
+        if (Catalogue.Row(stageNumber)?.Picture is { } picture && !Game.Content.HasSprite(picture))
+        {
+            Game.Log.Warn($"level {ControlGames.mLevel}: the picture '{picture}' of stage {stageNumber} does not exist");
+            mTextMissingStage?.GameObject.SetActive(true);
+            return;
+        }
+        var stage = Game.Instantiate(path, mT_Lv);
+        stage.Rect.WorldPosition = StageKit.Origin;
+        _board = stage.GetComponent<IBoardStage>();
+        // Where no move can be taken back, a button that never works would only puzzle the player.
+        mBtnUndo.GameObject.SetActive(_board?.Undoable == true);
+    }
+
+    /// <summary>The stage has made its start by now (its creation runs after this component's), so a board the
+    /// player left for the shop or the hint scene replaces it, under the scene's fade-in.</summary>
+    protected override void OnStart()
+    {
+        if (KeptBoards.Take(ControlGames.mLevel) is { } kept) _board?.RestoreBoard(kept);
     }
 
     /// <summary>The coins count one a frame towards the balance; a win waits each frame for the switch guard.</summary>
@@ -70,11 +101,17 @@ public sealed class GameGeneral : Component, IAnimating
         }
         ControlScene.mControl?.runUpdate();
         if (_endRequestPending) RequestEndScene();
+        ShowUndo(_board?.CanUndo == true && ControlGames.inStatus == ControlGames.GAMES_PLAY);
     }
 
+    /// <summary>The board goes with the scene; the shop and the hint scene hold it for the player's return. A won
+    /// board is not kept, nor one whose stage starts partly solved with the hint bought on this visit.</summary>
     protected override void OnDestroy()
     {
         if (mGames == this) mGames = null;
+        var kept = isWin ? null : _board?.KeepBoard();
+        bool hintBoughtNow = !_hintAtStart && ControlData.mData?.getLvHint(ControlGames.mLevel) > 0;
+        KeptBoards.Leave(ControlGames.mLevel, kept is { HeadStart: true } && hintBoughtNow ? null : kept);
     }
 
     public void setWin()
@@ -106,7 +143,8 @@ public sealed class GameGeneral : Component, IAnimating
     {
         if (ControlScene.mControl is not { mTimeScene: < 0 } control) return;
         _endRequestPending = false;
-        control.sendScene(SceneNames.End);
+        // A stage shown by number belongs to no level: nothing is booked, and it starts again.
+        control.sendScene(Catalogue.Preview == null ? SceneNames.End : SceneNames.Games);
     }
 
     /// <summary>Buttons act only while the level is being played, and then click first.</summary>
@@ -142,6 +180,19 @@ public sealed class GameGeneral : Component, IAnimating
     public void btnShop()
     {
         if (Accept()) ControlScene.mControl?.sendSceneShop(true);
+    }
+
+    /// <summary>Undo stays in its place on every level, dimmed while there is nothing to take back.</summary>
+    void ShowUndo(bool canUndo)
+    {
+        if (mBtnUndo.Interactable == canUndo) return;
+        mBtnUndo.Interactable = canUndo;
+        mBtnUndo.GameObject.RequireComponent<Image>().Color = canUndo ? Color.White : Color.White.WithAlpha(0.35f);
+    }
+
+    public void btnUndo()
+    {
+        if (Accept()) _board?.Undo();
     }
 
     public void btnReplay()

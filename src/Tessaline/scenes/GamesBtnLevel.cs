@@ -38,6 +38,7 @@ public sealed class GamesBtnLevel : Component
     public void btnLevel()
     {
         if (!isActive || !ControlScene.CanSwitch) return;
+        Catalogue.EndPreview();
         ControlGames.mLevel = inB;
         ControlScene.mControl?.sendSceneGames();
     }

@@ -6,10 +6,10 @@ namespace Tessaline;
 /// player's progress.</summary>
 public sealed class MenuAbout : Component
 {
-    /// <summary>A line of the folder's path holds about this many characters of the card's small type.</summary>
-    public const int FolderLineLength = 36;
+    /// <summary>The folder's path takes at most this many lines of the card.</summary>
+    public const int FolderMaxLines = 3;
 
-    public const string Keys = "Tab, arrows: move · Enter, Space: press\nEsc: back · M: sound on or off · F11: full screen";
+    public const string Keys = "Tab, arrows: move\nEnter, Space: press · Esc: back\nM: sound on or off · F11: full screen";
 
     public Label mTextVersion = null!;
     public Label mTextFolder = null!;
@@ -19,24 +19,36 @@ public sealed class MenuAbout : Component
     protected override void OnCreate()
     {
         mTextVersion.Text = "Version " + Version;
-        mTextFolder.Text = FolderLines(Game.DataDirectory, FolderLineLength);
+        mTextFolder.Text = FolderLines(Game.DataDirectory, Game.Font, mTextFolder.FontSize, mTextFolder.Rect.Size.X);
     }
 
-    /// <summary>The path broken into lines after its separators, none longer than <paramref name="length"/>
-    /// characters unless one name alone is.</summary>
-    public static string FolderLines(string path, int length)
+    /// <summary>The path broken into lines no wider than <paramref name="width"/> at <paramref name="fontSize"/>: after
+    /// a separator where one comes early enough, else inside a name too long for a line. A path that needs more than
+    /// <see cref="FolderMaxLines"/> lines keeps its end, after "…".</summary>
+    public static string FolderLines(string path, FontMetrics font, float fontSize, float width)
     {
-        var lines = new System.Text.StringBuilder();
-        int lineStart = 0, lastBreak = -1;
-        for (int i = 0; i < path.Length; i++)
+        var lines = Break(path, font, fontSize, width);
+        for (int dropped = 1; lines.Count > FolderMaxLines; dropped++)
+            lines = Break("…" + string.Concat(Break(path, font, fontSize, width).Skip(dropped)), font, fontSize, width);
+        return string.Join("\n", lines);
+    }
+
+    static List<string> Break(string path, FontMetrics font, float fontSize, float width)
+    {
+        var lines = new List<string>();
+        int start = 0;
+        while (start < path.Length)
         {
-            if (i - lineStart >= length && lastBreak > lineStart)
+            int end = start + 1, lastBreak = -1;
+            while (end < path.Length && font.Measure(path[start..(end + 1)], fontSize).X <= width)
             {
-                lines.Append(path, lineStart, lastBreak - lineStart).Append('\n');
-                lineStart = lastBreak;
+                end++;
+                if (path[end - 1] is '/' or '\\') lastBreak = end;
             }
-            if (path[i] is '/' or '\\') lastBreak = i + 1;
+            int cut = end == path.Length || lastBreak <= start ? end : lastBreak;
+            lines.Add(path[start..cut]);
+            start = cut;
         }
-        return lines.Append(path, lineStart, path.Length - lineStart).ToString();
+        return lines;
     }
 }

@@ -3,7 +3,8 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>The win scene: books the win, plays the box animation under a praise picture, and then
-/// offers the next level and the way home.</summary>
+/// offers the next level and the way home. After the last level, next leads on to the first level still unsolved,
+/// or to the level grid once every level is solved, instead of the last level again.</summary>
 public sealed class SceneEnd : Component, IAnimating
 {
     public const int WinCoins = 10;
@@ -37,7 +38,11 @@ public sealed class SceneEnd : Component, IAnimating
     /// the box waits until it has closed.</summary>
     public EndFinale? mFinale;
 
+    /// <summary>The next button's caption, which after the last level says where it leads.</summary>
+    public Label? mTextNext;
+
     bool _booked;
+    int _won;
 
     /// <summary>Books the win as the scene loads. Hiding and showing the scene enables it again, which
     /// must not pay a second time.</summary>
@@ -47,6 +52,7 @@ public sealed class SceneEnd : Component, IAnimating
         _booked = true;
         var data = ControlData.mData!;
         int won = ControlGames.mLevel;
+        _won = won;
         if (mTextLevel != null) mTextLevel.Text = $"Level {won} complete!";
 
         isWinFirst = data.setLevelStatusWin(won);
@@ -66,7 +72,16 @@ public sealed class SceneEnd : Component, IAnimating
             mTextIQ.Text = "IQ : +2";
         }
         mTextCombo.Sprite = arrTextEffect[Game.Random.Range(0, 3)];
-        if (isWinFirst && won == ControlGames.LEVEL_AMOUNT) mFinale?.GameObject.SetActive(true);
+        if (won != ControlGames.LEVEL_AMOUNT) return;
+        if (mTextNext != null) mTextNext.Text = WayOnCaption();
+        if (isWinFirst) mFinale?.GameObject.SetActive(true);
+    }
+
+    /// <summary>Where the way on from the last level leads, as a button says it.</summary>
+    public static string WayOnCaption()
+    {
+        int level = ControlData.mData!.FirstUnsolvedLevel();
+        return level > 0 ? "Play level " + level : "Choose a level";
     }
 
     protected override void OnStart()
@@ -109,6 +124,12 @@ public sealed class SceneEnd : Component, IAnimating
     {
         if (ControlScene.mControl is not { mTimeScene: < 0 } control) return;
         ControlAudio._instance?.mSoundButton();
+        if (_won == ControlGames.LEVEL_AMOUNT)
+        {
+            int unsolved = ControlData.mData!.FirstUnsolvedLevel();
+            if (unsolved > 0) ControlGames.mLevel = unsolved;
+            else GameGeneral.OpenWithLevelGrid = true;
+        }
         if (SceneRate.inRateLevel >= ControlGames.mLevel) sendNextLevel();
         // The current level was advanced when the win was booked; the rating scene goes on to it.
         else control.sendScene(SceneNames.Rate);

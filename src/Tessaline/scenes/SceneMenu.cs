@@ -16,6 +16,7 @@ public sealed class SceneMenu : Component
 
     protected override void OnCreate()
     {
+        Catalogue.EndPreview();
         ControlData.mData?.mLoadIQ();
         mTextIQ.Text = ControlData.inIQ.ToString();
         mTextCoins.Text = ControlData.inCoin.ToString();
@@ -57,7 +58,7 @@ public sealed class SceneMenu : Component
 
     public void btnRate()
     {
-        if (Accept()) Game.Web.Open(GameSettings.StoreUrl(Game));
+        if (Accept()) LinkNotice.OpenStorePage(Game);
     }
 
     public void btnLeaderBroad()

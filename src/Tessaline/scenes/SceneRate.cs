@@ -3,7 +3,8 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>The rating prompt; opening it raises the level after which the win scene next sends the
-/// player here.</summary>
+/// player here. The threshold is kept in the store and read at start, so a later threshold, or the choice to
+/// rate, holds across runs.</summary>
 public sealed class SceneRate : Component
 {
     public const string SAVE_RATE = "rate";
@@ -24,7 +25,7 @@ public sealed class SceneRate : Component
     public void sendRate()
     {
         setRate();
-        Game.Web.Open(GameSettings.StoreUrl(Game));
+        LinkNotice.OpenStorePage(Game);
         ControlScene.mControl?.sendScene(SceneNames.Games);
     }
 
@@ -34,10 +35,14 @@ public sealed class SceneRate : Component
         ControlScene.mControl?.sendScene(SceneNames.Games);
     }
 
-    public void getRate() => inRateLevel = Game.Store.GetInt(SAVE_RATE, DefaultThreshold);
+    public void getRate() => inRateLevel = StoredThreshold(Game.Store);
 
+    internal static int StoredThreshold(KeyValueStore store) => store.GetInt(SAVE_RATE, DefaultThreshold);
+
+    /// <summary>A player who chose to rate is not asked again, in this run or a later one.</summary>
     public void setRate()
     {
+        inRateLevel = RatedThreshold;
         Game.Store.SetInt(SAVE_RATE, RatedThreshold);
         Game.Store.Save();
     }

@@ -14,6 +14,12 @@ public sealed class SceneShop : Component, IAnimating
 
     public float NextStepIn => timeUpdateNotify > 0 ? timeUpdateNotify : Stillness.Never;
 
+    /// <summary>Opened from a level, the shop leads back to it: the board the player left waits.</summary>
+    protected override void OnCreate()
+    {
+        if (isSendGames) KeptBoards.Hold();
+    }
+
     protected override void OnUpdate()
     {
         ControlScene.mControl?.runUpdate();

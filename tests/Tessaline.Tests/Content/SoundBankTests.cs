@@ -15,12 +15,13 @@ public class SoundBankTests
         { "open_door", 0.45, 0.55 },
         { "open_door_coins", 0.8, 1.0 },
         { "pass", 0.6, 0.8 },
+        { "wrong", 0.2, 0.4 },
         { "music", 16, 32 },
     };
 
-    public static TheoryData<string> Effects => new() { "button", "number", "coins", "open_door", "open_door_coins", "pass" };
+    public static TheoryData<string> Effects => new() { "button", "number", "coins", "open_door", "open_door_coins", "pass", "wrong" };
 
-    public static TheoryData<string> All => new() { "button", "number", "coins", "open_door", "open_door_coins", "pass", "music" };
+    public static TheoryData<string> All => new() { "button", "number", "coins", "open_door", "open_door_coins", "pass", "wrong", "music" };
 
     [Theory]
     [MemberData(nameof(Lengths))]
@@ -51,6 +52,26 @@ public class SoundBankTests
         Assert.True(clip.Samples.TakeLast(edge).Max(MathF.Abs) < 0.02f, "ending is not quiet");
     }
 
+    /// <summary>The mean frequency of a clip weighted by power, from how fast its samples change.</summary>
+    static double RmsFrequency(float[] samples)
+    {
+        double power = 0, change = 0;
+        for (int i = 1; i < samples.Length; i++)
+        {
+            power += samples[i] * samples[i];
+            change += (samples[i] - samples[i - 1]) * (samples[i] - samples[i - 1]);
+        }
+        return Math.Sqrt(change / power) * SoundBank.SampleRate / (2 * Math.PI);
+    }
+
+    [Fact]
+    public void The_wrong_sound_is_quieter_than_a_tap_and_low_rather_than_harsh()
+    {
+        var wrong = Clips["wrong"].Samples;
+        Assert.True(wrong.Max(MathF.Abs) <= Clips["button"].Samples.Max(MathF.Abs), "louder than a tap");
+        Assert.InRange(RmsFrequency(wrong), 150, 800);
+    }
+
     [Fact]
     public void Music_loops_without_a_jump_at_the_seam()
     {
@@ -67,7 +88,7 @@ public class SoundBankTests
     [Fact]
     public void Effects_are_named_in_index_order()
     {
-        Assert.Equal(["button", "number", "coins", "open_door", "open_door_coins", "pass"], SoundBank.Effects().Select(c => c.Name));
+        Assert.Equal(["button", "number", "coins", "open_door", "open_door_coins", "pass", "wrong"], SoundBank.Effects().Select(c => c.Name));
         Assert.Equal("music", SoundBank.Music().Name);
     }
 

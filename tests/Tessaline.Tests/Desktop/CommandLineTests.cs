@@ -13,12 +13,13 @@ public class CommandLineTests
     {
         string profile = Path.Combine(Scratch, "profile");
         var options = Parse("--data-dir", profile, "--no-audio", "--frames", "120", "--screenshot", "menu.png",
-            "--store-url", "https://example.org/x", "--leaderboard-id", "b1", "--seed", "-4", "--scene", "SceneShop", "--level", "54", "--back-at", "90");
+            "--store-url", "https://example.org/x", "--leaderboard-id", "b1", "--seed", "-4", "--scene", "SceneShop", "--level", "54", "--back-at", "90", "--verbose");
         Assert.Equal(profile, options.DataDirectory);
         Assert.True(Directory.Exists(profile));
         Assert.Empty(Directory.EnumerateFileSystemEntries(profile));
         Assert.Equal(Path.GetFullPath("menu.png"), options.Screenshot);
-        Assert.Equal((true, 120, -4, "SceneShop", 54, 90), (options.NoAudio, options.Frames, options.Seed, options.Scene, options.Level, options.BackAt));
+        Assert.Equal((true, 120, -4, "SceneShop", 54, 90, true), (options.NoAudio, options.Frames, options.Seed, options.Scene, options.Level, options.BackAt, options.Verbose));
+        Assert.False(Parse().Verbose);
         Assert.Equal(new Dictionary<string, string> { ["store-url"] = "https://example.org/x", ["leaderboard-id"] = "b1" }, CommandLine.Settings(options));
     }
 
@@ -30,6 +31,9 @@ public class CommandLineTests
     [InlineData("--data-dir")]
     [InlineData("--level", "0")]
     [InlineData("--level", "55")]
+    [InlineData("--stage", "0")]
+    [InlineData("--stage", "61")]
+    [InlineData("--stage", "46", "--level", "3")]
     [InlineData("--scene", "SceneLoading")]
     [InlineData("--scene", "scenemenu")]
     [InlineData("--fullscreen")]

@@ -17,7 +17,7 @@ public class GamepadMappingTests
         { GamepadButton.MiddleRight, "back" },
         { GamepadButton.LeftTrigger1, "ShiftTab" },
         { GamepadButton.RightTrigger1, "Tab" },
-        { GamepadButton.RightFaceLeft, "nothing" },
+        { GamepadButton.RightFaceLeft, "Undo" },
         { GamepadButton.RightFaceUp, "nothing" },
         { GamepadButton.MiddleLeft, "nothing" },
         { GamepadButton.LeftTrigger2, "nothing" },

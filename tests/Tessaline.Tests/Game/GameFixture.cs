@@ -7,10 +7,11 @@ namespace Tessaline.Tests;
 /// so is caught; a test that reads a component's own countdown between frames runs it awake.</summary>
 public sealed class GameRun : IDisposable
 {
-    public GameRun(string? dataDirectory = null, bool sleepsWhenStill = true)
+    public GameRun(string? dataDirectory = null, IReadOnlyDictionary<string, string>? settings = null, bool verboseLog = false,
+        bool sleepsWhenStill = true)
     {
         DataDirectory = dataDirectory ?? NewFolder();
-        Host = HeadlessHost.Start(new TessalineGame(), DataDirectory, sleepsWhenStill: sleepsWhenStill);
+        Host = HeadlessHost.Start(new TessalineGame(), DataDirectory, settings: settings, verboseLog: verboseLog, sleepsWhenStill: sleepsWhenStill);
     }
 
     /// <summary>A path no test has used yet (not created).</summary>
@@ -44,6 +45,17 @@ public sealed class GameRun : IDisposable
     {
         if (Host.Scene != SceneNames.Menu) ToMenu();
         ControlGames.mLevel = level;
+        ControlScene.mControl!.sendSceneGames();
+        Host.StepUntil(() => Host.Scene == SceneNames.Games && ControlScene.mControl!.mTimeScene < 0, 3, "the play scene");
+        return this;
+    }
+
+    /// <summary>Opens the play scene showing <paramref name="stage"/>, at the level that plays it or, for a stage
+    /// no level plays, as a preview; waits as <see cref="PlayLevel"/> does.</summary>
+    public GameRun ShowStage(int stage)
+    {
+        if (Host.Scene != SceneNames.Menu) ToMenu();
+        Catalogue.Show(stage);
         ControlScene.mControl!.sendSceneGames();
         Host.StepUntil(() => Host.Scene == SceneNames.Games && ControlScene.mControl!.mTimeScene < 0, 3, "the play scene");
         return this;
@@ -86,7 +98,7 @@ public sealed class GameRun : IDisposable
     public string HintPath => "Canvas/Stage/GH" + ControlData.arrLvLoad[ControlGames.mLevel];
 
     /// <summary>The stage's root in the play scene, named after its template ("GS3").</summary>
-    public string StagePath => "Canvas/Level/GS" + ControlData.arrLvLoad[ControlGames.mLevel];
+    public string StagePath => "Canvas/Level/GS" + Catalogue.StageOf(ControlGames.mLevel);
 
     /// <summary>Sets the coin balance, as if it had been earned.</summary>
     public GameRun WithCoins(int coins)

@@ -64,14 +64,19 @@ public class MenuFlowTests
         Assert.All(new[] { "Tab", "Enter", "Space", "Esc", "M:", "F11" }, key => Assert.Contains(key, run.Host.TextOf(card + "Keys")));
     }
 
-    /// <summary>A long path would run off the card: it breaks after its separators.</summary>
+    /// <summary>A long path would run off the card: it breaks after its separators, inside a name only when that
+    /// alone is too wide, and one too long for the card keeps its end.</summary>
     [Theory]
-    [InlineData("/home/ann/.local/share/Tessaline", 36, "/home/ann/.local/share/Tessaline")]
-    [InlineData("/tmp/tessaline-tests/0123456789abcdef0123456789abcdef", 36, "/tmp/tessaline-tests/\n0123456789abcdef0123456789abcdef")]
-    [InlineData(@"C:\Users\Ann\AppData\Roaming\Tessaline", 20, @"C:\Users\Ann\" + "\n" + @"AppData\Roaming\" + "\n" + "Tessaline")]
-    [InlineData("/tmp/a-single-folder-name-longer-than-one-line", 36, "/tmp/\na-single-folder-name-longer-than-one-line")]
-    public void The_folder_breaks_into_lines_after_its_separators(string path, int length, string lines) =>
-        Assert.Equal(lines, MenuAbout.FolderLines(path, length));
+    [InlineData("/home/ann/.local/share/Tessaline", "/home/ann/.local/share/Tessaline")]
+    [InlineData(@"C:\Users\Ann\AppData\Roaming\Tessaline", @"C:\Users\Ann\AppData\Roaming\" + "\n" + "Tessaline")]
+    [InlineData("/tmp/tessaline-tests/0123456789abcdef0123456789abcdef", "/tmp/tessaline-tests/\n0123456789abcdef0123456789abcd\nef")]
+    [InlineData("/data/one/two/three/four/five/six/seven/eight/nine/ten/eleven/twelve/thirteen/fourteen/fifteen/sixteen/seventeen/eighteen",
+        "…seven/eight/nine/ten/eleven/\ntwelve/thirteen/fourteen/fifteen/\nsixteen/seventeen/eighteen")]
+    public void The_folder_breaks_into_lines_that_fit_the_card(string path, string lines)
+    {
+        using var run = new GameRun();
+        Assert.Equal(lines, MenuAbout.FolderLines(path, run.Game.Font, TypeScale.Caption, 860));
+    }
 
     [Fact]
     public void The_buttons_click_and_act_once_the_guard_has_run_out()

@@ -78,14 +78,29 @@ public class FrameAllocationTests
         Assert.Equal(0, run.BytesAllocatedOver(300));
     }
 
+    /// <summary>The ending's settled frames: those of the cascade once 2 s have passed with no input (the medal still
+    /// counting the IQ up), those after the fireworks, and those long after, where it stays until the player moves on.</summary>
     [Fact]
-    public void A_frame_of_the_ending_allocates_nothing_once_its_fireworks_are_over()
+    public void A_settled_frame_of_the_ending_allocates_nothing()
     {
-        using var run = new GameRun().ToMenu().WithOneTapStage(ControlData.arrLvLoad[ControlGames.LEVEL_AMOUNT]).PlayLevel(ControlGames.LEVEL_AMOUNT);
+        using var run = new GameRun().ToMenu().WithOneTapStage(ControlData.arrLvLoad[ControlGames.LEVEL_AMOUNT]);
+        for (int level = 1; level < ControlGames.LEVEL_AMOUNT; level++) ControlData.mData!.setLevelStatusWin(level);
+        run.PlayLevel(ControlGames.LEVEL_AMOUNT);
         run.Host.Click(run.StagePath + "/Win");
         run.Host.StepUntil(() => run.Host.Scene == SceneNames.End, 5, "the win scene");
-        run.Host.StepUntil(() => run.Game.FindAll<FireworkBurst>().Count == 0 && run.Host.Exists("Canvas/Finale/BtnContinue"), EndFinale.ShowSeconds - 2, "the last fireworks to fade");
+        var finale = run.Host.Get<EndFinale>("Canvas/Finale");
+        float cascadeEnd = EndFinale.CascadeFrom + ControlGames.LEVEL_AMOUNT * EndFinale.TileSeconds;
+
+        run.Host.StepSeconds(2);
+        string counting = run.Host.TextOf("Canvas/Finale/Medal/IQ");
+        Assert.Equal(0, run.BytesAllocatedOver((int)((cascadeEnd - 2) / run.Host.FrameTime)));
+        Assert.NotEqual(counting, run.Host.TextOf("Canvas/Finale/Medal/IQ"));
+
+        run.Host.StepSeconds(EndFinale.BurstInterval * finale.arrBurstAt.Count);
+        run.Host.StepUntil(() => run.Game.FindAll<FireworkBurst>().Count == 0, 6, "the last fireworks to fade");
         Assert.Equal(0, run.BytesAllocatedOver(60));
-        Assert.True(run.Host.Exists("Canvas/Finale"));
+        run.Host.StepSeconds(3);
+        Assert.Equal(0, run.BytesAllocatedOver(300));
+        Assert.True(finale.IsShowing);
     }
 }

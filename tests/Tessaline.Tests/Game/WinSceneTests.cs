@@ -35,9 +35,13 @@ public class WinSceneTests
     static void PastTheEnding(GameRun run)
     {
         if (!run.Host.Exists(Finale)) return;
-        run.Host.StepUntil(() => run.Host.Exists(Finale + "/BtnContinue"), EndFinale.ContinueFrom + 0.1f, "the ending to take a tap");
+        WaitForTheWayOn(run);
         run.Host.Tap(Vec2.Zero);
     }
+
+    /// <summary>The ending's buttons show once its first moment is over and the switch guard lets a tap through.</summary>
+    static void WaitForTheWayOn(GameRun run) =>
+        run.Host.StepUntil(() => run.Host.Exists(Finale + "/BtnGoOn"), ControlScene.GuardSeconds + 0.1f, "the ending's buttons");
 
     [Theory]
     [InlineData(12, 0, 13, 2, "open_door_coins")]
@@ -128,7 +132,7 @@ public class WinSceneTests
 
     [Theory]
     [InlineData(12, 13)]
-    [InlineData(54, 54)]
+    [InlineData(54, 1)]
     public void Next_clicks_and_plays_the_next_level_a_fifth_of_a_second_later(int won, int played)
     {
         using var run = OpenWin(won);
@@ -228,7 +232,7 @@ public class WinSceneTests
     /// skipped on the way stays dim, and the title then says what is true.</summary>
     [Theory]
     [InlineData(new int[0], "All 54 solved!", "Every puzzle of Tessaline")]
-    [InlineData(new[] { 10, 20 }, "The last level solved!", "52 of 54 solved: the dim ones still wait for you")]
+    [InlineData(new[] { 10, 20 }, "The last level solved!", "52 of 54 solved; the dim ones wait for you")]
     public void The_ending_lights_every_won_level_and_counts_the_IQ_up_to_its_final_value(int[] skipped, string title, string summary)
     {
         using var run = new GameRun().ToMenu();
@@ -270,36 +274,85 @@ public class WinSceneTests
         Assert.Equal(0, end.mIndex);
     }
 
-    /// <summary>A tap anywhere, the Continue button, the back key, Enter on the focused button, or time: each
-    /// closes the ending, and only then does the box open and offer the buttons.</summary>
+    /// <summary>The ending stays until the player moves on; a tap anywhere, its close button or the back key close it,
+    /// and only then does the box open and offer the buttons. A tap in its first moment is taken for the end of the
+    /// last move, not for "go on".</summary>
     [Theory]
     [InlineData("tap")]
-    [InlineData("continue")]
+    [InlineData("close")]
     [InlineData("back key")]
-    [InlineData("enter")]
-    [InlineData("wait")]
-    public void The_ending_takes_a_tap_or_a_few_seconds_and_then_the_box_opens(string way)
+    public void The_ending_stays_until_the_player_closes_it_and_then_the_box_opens(string way)
     {
         using var run = OpenWin(ControlGames.LEVEL_AMOUNT);
         var end = run.Host.Get<SceneEnd>("Canvas");
-        // A tap in the first moment is taken for the end of the last move, not for "go on".
         run.Host.Tap(Vec2.Zero);
         run.Host.Step();
         Assert.True(run.Host.Exists(Finale));
-        run.Host.StepUntil(() => run.Host.Exists(Finale + "/BtnContinue"), EndFinale.ContinueFrom + 0.1f, "the Continue button");
+        run.Host.StepSeconds(30);
+        Assert.True(run.Host.Exists(Finale));
+        run.Host.Audio.Clear();
         switch (way)
         {
             case "tap": run.Host.Tap(new Vec2(400, 500)); break;
-            case "continue": run.Host.Click(Finale + "/BtnContinue"); break;
-            case "back key": run.Game.Back(); run.Host.Step(); break;
-            case "enter": run.Host.PressKey(Key.Enter); run.Host.PressKey(Key.Enter); break;
-            default: run.Host.StepUntil(() => !run.Host.Exists(Finale), EndFinale.ShowSeconds, "the ending to close by itself"); break;
+            case "close": run.Host.Click(Finale + "/BtnClose"); break;
+            default: run.Game.Back(); run.Host.Step(); break;
         }
         Assert.False(run.Host.Exists(Finale));
         Assert.Equal(0, end.mIndex);
-        Assert.Equal(way == "wait" ? 0 : 1, run.Host.Audio.CountOf("button"));
+        Assert.Equal(1, run.Host.Audio.CountOf("button"));
         run.Host.StepUntil(() => run.Host.Exists(Next), (SceneEnd.FrameSeconds + run.Host.FrameTime) * end.arrSpriteBox.Count + 0.1f, "the buttons after the box");
         Assert.True(run.Host.Exists(Bonus));
+    }
+
+    /// <summary>From the last level the way on leads to the first level not yet solved, a skipped one too, or to the
+    /// level grid once every level is solved: from the ending's button (by a tap or by Enter, where the focus
+    /// lands first) and from the next button after the ending, or after the last level won again.</summary>
+    [Theory]
+    [InlineData(new[] { 10, 20 }, false, "ending", 10)]
+    [InlineData(new[] { 10, 20 }, false, "next", 10)]
+    [InlineData(new int[0], false, "ending", 0)]
+    [InlineData(new int[0], false, "enter", 0)]
+    [InlineData(new int[0], true, "next", 0)]
+    [InlineData(new[] { 7 }, true, "next", 7)]
+    public void The_way_on_from_the_last_level_is_the_first_unsolved_level_or_the_level_grid(int[] skipped, bool wonBefore, string way, int unsolved)
+    {
+        using var run = new GameRun().ToMenu();
+        var data = ControlData.mData!;
+        for (int level = 1; level < ControlGames.LEVEL_AMOUNT; level++)
+            if (skipped.Contains(level)) data.setLvSkip(level);
+            else data.setLevelStatusWin(level);
+        if (wonBefore) data.setLevelStatusWin(ControlGames.LEVEL_AMOUNT);
+        SceneRate.inRateLevel = SceneRate.RatedThreshold;
+        OpenWin(run, ControlGames.LEVEL_AMOUNT);
+        string caption = unsolved > 0 ? "Play level " + unsolved : "Choose a level";
+        if (way == "next")
+        {
+            WaitForButtons(run);
+            Assert.Equal(caption, run.Host.TextOf(Next + "/Caption"));
+            run.Host.Click(Next);
+        }
+        else
+        {
+            WaitForTheWayOn(run);
+            Assert.Equal(caption, run.Host.TextOf(Finale + "/BtnGoOn/Caption"));
+            if (way == "enter")
+            {
+                run.Host.PressKey(Key.Enter);
+                Assert.Same(run.Host.Find(Finale + "/BtnGoOn"), run.Game.Focus.Current);
+                run.Host.PressKey(Key.Enter);
+            }
+            else run.Host.Click(Finale + "/BtnGoOn");
+        }
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Games, 1, "the play scene");
+        run.Host.Step();
+        Assert.Equal(unsolved > 0 ? unsolved : ControlGames.LEVEL_AMOUNT, ControlGames.mLevel);
+        Assert.Equal(unsolved == 0, run.Host.Exists("Canvas/PanelPause"));
+
+        // The grid opens only for that way on, not with every later play scene.
+        run.Host.StepUntil(() => ControlScene.CanSwitch, 2, "the switch guard");
+        ControlScene.mControl!.sendSceneGames();
+        run.Host.Step();
+        Assert.False(run.Host.Exists("Canvas/PanelPause"));
     }
 
     [Fact]

@@ -14,8 +14,7 @@ public class LevelTableTests
 
     public static TheoryData<int> BuiltLevels => new(LevelTable.Built.Select(row => row.Level));
 
-    /// <summary>The built levels and the table's entries 55 and 56, which reach the stages no level plays.</summary>
-    public static TheoryData<int> EveryStage => new([.. LevelTable.Built.Select(row => row.Level), 55, 56, 57]);
+    public static TheoryData<int> EveryStage => new(Catalogue.Rows.Select(row => row.Stage));
 
     [Theory]
     [MemberData(nameof(BuiltLevels))]
@@ -50,9 +49,9 @@ public class LevelTableTests
 
     [Theory]
     [MemberData(nameof(EveryStage))]
-    public void Every_picture_of_a_stage_lies_inside_the_board_area(int level)
+    public void Every_picture_of_a_stage_lies_inside_the_board_area(int stage)
     {
-        using var run = new GameRun().PlayLevel(level);
+        using var run = new GameRun().ShowStage(stage);
         foreach (var image in run.Game.FindAll<Image>().Where(i => i.GameObject.Path.StartsWith(run.StagePath + "/", StringComparison.Ordinal)))
             AssertInsideTheBoard(run, image);
     }

@@ -244,6 +244,23 @@ public class InterfaceTests
     }
 
     [Fact]
+    public void A_wash_lays_the_sprites_own_shape_in_its_colour_over_it_and_none_is_drawn_when_clear()
+    {
+        using var host = Start(game => Element(Canvas(game), "Cell", new Vec2(30, 0), new Vec2(100, 100)));
+        var image = host.Get<Image>("Canvas/Cell");
+        image.Sprite = new Sprite("t/dot", new Vec2(10, 10), [new Circle(Vec2.Zero, 5, Color.White)]);
+        image.Wash = new Color(1, 0, 0, 0.5f);
+        host.Game.BuildDrawList();
+        var commands = host.Game.DrawList.Items.ToArray();
+        Assert.Equal([false, true], commands.Select(c => c.Silhouette));
+        Assert.Equal(commands[0] with { Tint = image.Wash, Silhouette = true }, commands[1]);
+
+        image.Wash = new Color(1, 0, 0, 0);
+        host.Game.BuildDrawList();
+        Assert.Equal([false], host.Game.DrawList.Items.ToArray().Select(c => c.Silhouette));
+    }
+
+    [Fact]
     public void The_animator_follows_integer_parameters_and_holds_a_finished_state()
     {
         Sprite Frame(string n) => new(n, Vec2.One, []);

@@ -329,4 +329,32 @@ public class LifecycleTests
         host.StepSeconds(1f);
         Assert.Equal(["begin", "after wait", "begin", "next frame"], log);
     }
+
+    /// <summary>An effect that ends by itself goes in a frame where nothing else happens: that frame allocates
+    /// nothing, the first destroy of a game included, a child and a root alike. The first game warms the code up.</summary>
+    [Fact]
+    public void A_frame_that_destroys_what_was_built_earlier_allocates_nothing()
+    {
+        for (int game = 0; game < 2; game++)
+        {
+            using var host = Start(c => c.Template("t/Pair", root =>
+            {
+                root.AddComponent<Image>();
+                root.AddChild("child").AddComponent<Label>();
+            }));
+            var first = host.Game.Instantiate("t/Pair");
+            var second = host.Game.Instantiate("t/Pair");
+            host.Step(2);
+
+            foreach (var gone in new[] { first.Find("child")!, first, second })
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                host.Game.Destroy(gone);
+                host.Step();
+                long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+                Assert.True(gone.IsDestroyed);
+                if (game == 1) Assert.Equal(0, allocated);
+            }
+        }
+    }
 }

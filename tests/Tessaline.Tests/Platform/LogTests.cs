@@ -44,6 +44,31 @@ public class LogTests
         Assert.Equal(string.Join(Environment.NewLine, expected) + Environment.NewLine, console.ToString());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Debug_lines_are_written_only_by_a_verbose_log(bool verbose)
+    {
+        string file = Path.Combine(NewFolder(), "game.log");
+        var console = new StringWriter();
+        using (var log = new Log(console, file, verbose))
+        {
+            log.Debug("tile 3 touched");
+            log.Info("scene 'SceneMenu' loaded");
+            int tile = 5;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            log.Debug($"tile {tile} touched, {tile / 2f:0.0} rows down");
+            // A log that is not verbose does not even put the line together.
+            if (!verbose) Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        string[] expected = verbose
+            ? ["[debug] tile 3 touched", "[info] scene 'SceneMenu' loaded", "[debug] tile 5 touched, 2.5 rows down"]
+            : ["[info] scene 'SceneMenu' loaded"];
+        Assert.Equal(expected, FileLines(file));
+        Assert.Equal(string.Join(Environment.NewLine, expected) + Environment.NewLine, console.ToString());
+    }
+
     [Fact]
     public void A_line_that_never_stops_repeating_is_still_counted_while_the_game_runs_and_at_the_end()
     {

@@ -57,6 +57,43 @@ public class OfferTests
         Assert.Equal(0, ControlData.inCoin);
     }
 
+    /// <summary>The offer promises what the hint scene then gives: a guided replay where the hint scene shows the
+    /// pointer, the answer and why where it shows a card, on every level.</summary>
+    [Fact]
+    public void The_hint_offer_says_whether_it_shows_the_level_played_through_or_its_answer()
+    {
+        using var run = new GameRun().ToMenu();
+        var offers = new List<string>();
+        var guided = new List<bool>();
+        for (int level = 1; level <= ControlGames.LEVEL_AMOUNT; level++)
+        {
+            Open(run, SceneNames.Games, level);
+            run.Host.Click("Canvas/BtnHint");
+            offers.Add(run.Host.TextOf("Canvas/PanelHint/Card/Text"));
+            Assert.Equal(level, ControlGames.mLevel);
+
+            Open(run, SceneNames.Hints, level);
+            bool pointerShown = false;
+            for (int frame = 0; frame < 180 && !pointerShown; frame++)
+            {
+                run.Host.Step();
+                pointerShown = GameTouchTutorial.mGTT!.GameObject.ActiveInHierarchy;
+            }
+            guided.Add(pointerShown);
+        }
+        Assert.Equal(guided.Select(g => g ? GameHint.GuidedOffer : GameHint.AnswerOffer), offers);
+        Assert.Contains(false, guided);
+        Assert.Contains(true, guided);
+    }
+
+    static void Open(GameRun run, string scene, int level)
+    {
+        run.Host.StepUntil(() => ControlScene.CanSwitch, 2, "the switch guard");
+        ControlGames.mLevel = level;
+        ControlScene.mControl!.sendScene(scene);
+        run.Host.StepUntil(() => run.Host.Scene == scene && ControlScene.CanSwitch, 2, scene);
+    }
+
     [Fact]
     public void A_level_whose_hint_is_not_written_yet_is_sold_none_and_its_offer_says_so()
     {
@@ -87,6 +124,36 @@ public class OfferTests
         var data = ControlData.mData!;
         Assert.Equal((0, 1, ControlGames.LV_PLAY, ControlGames.LV_PLAY), (ControlData.inCoin, data.getLvSkip(20), data.getLevelStatus(20), data.getLevelStatus(21)));
         Assert.Equal(52, ControlData.inIQ);
+    }
+
+    /// <summary>A level already won is skipped for nothing, with too few coins for a paid skip too, from the play scene
+    /// and from the hint scene; the offer says it is free and the next level opens as after any skip.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_skip_of_a_level_already_won_takes_no_coins(bool fromTheHintScene)
+    {
+        using var run = new GameRun().ToMenu().WithCoins(40);
+        ControlData.mData!.setLevelStatusWin(20);
+        if (fromTheHintScene)
+        {
+            run.OpenHint(20);
+            Assert.Equal("Skip", run.Host.TextOf("Canvas/BtnSkip/Caption"));
+            run.Host.Click("Canvas/BtnSkip");
+        }
+        else
+        {
+            run.WithOneTapStage(ControlData.arrLvLoad[20]).PlayLevel(20);
+            run.Host.Click("Canvas/BtnSkip");
+            Assert.Equal(GameSkip.FreeOffer, run.Host.TextOf("Canvas/PanelSkip/Card/Text"));
+            Assert.Equal(GameSkip.FreeBuy, run.Host.TextOf("Canvas/PanelSkip/Card/BtnBuy/Caption"));
+            Assert.False(run.Host.Exists("Canvas/PanelSkip/Card/BtnBuy/Coin"));
+            run.Host.Click("Canvas/PanelSkip/Card/BtnBuy");
+        }
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Games && ControlGames.mLevel == 21, 2, "the next level");
+        Assert.Equal((40, 40), (ControlData.inCoin, run.Game.Store.GetInt(ControlData.TEXT_COINS, -1)));
+        Assert.Equal((ControlGames.LV_WIN, ControlGames.LV_PLAY), (ControlData.mData.getLevelStatus(20), ControlData.mData.getLevelStatus(21)));
+        Assert.False(run.Host.Exists("Canvas/PanelCoins"));
     }
 
     [Fact]

@@ -181,22 +181,13 @@ public class PlaySceneTests
 
 public class PlaySceneFrameTests
 {
-    /// <summary>Every level 1 … 54 whose stage template is registered, so a level built later is covered without an edit.</summary>
-    public static TheoryData<int> BuiltLevels()
-    {
-        var content = new ContentRegistry();
-        new TessalineGame().Register(content);
-        var levels = new TheoryData<int>();
-        for (int level = 1; level <= ControlGames.LEVEL_AMOUNT; level++)
-            if (content.HasTemplate("p/GS" + ControlData.arrLvLoad[level])) levels.Add(level);
-        return levels;
-    }
+    public static TheoryData<int> EveryStage => new(Catalogue.Rows.Select(row => row.Stage));
 
     [Theory]
-    [MemberData(nameof(BuiltLevels))]
-    public void A_play_scene_frame_allocates_nothing_after_warm_up(int level)
+    [MemberData(nameof(EveryStage))]
+    public void A_play_scene_frame_allocates_nothing_after_warm_up(int stage)
     {
-        using var run = new GameRun().ToMenu().PlayLevel(level);
+        using var run = new GameRun().ToMenu().ShowStage(stage);
         Assert.False(run.Host.Exists("Canvas/MissingStage"));
         run.Host.StepSeconds(1.5f);
         Assert.Equal(0, run.BytesAllocatedOver(120));

@@ -85,7 +85,7 @@ public class RoadTests
         WaitForScene(first, SceneNames.End);
         // The ending: every level lit and the final IQ, until a tap.
         Assert.Equal("All 54 solved!", first.Host.TextOf("Canvas/Finale/Title"));
-        first.Host.StepUntil(() => first.Host.Exists("Canvas/Finale/BtnContinue") && first.Host.TextOf("Canvas/Finale/Medal/IQ") == "160", 5, "the final IQ");
+        first.Host.StepUntil(() => first.Host.Exists("Canvas/Finale/BtnGoOn") && first.Host.TextOf("Canvas/Finale/Medal/IQ") == "160", 5, "the final IQ");
         first.Host.Tap(Vec2.Zero);
         first.Host.StepUntil(() => first.Host.Exists("Canvas/BtnHome"), 3, "the home button");
         first.Host.Click("Canvas/BtnHome");

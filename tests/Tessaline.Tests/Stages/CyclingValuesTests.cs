@@ -265,7 +265,7 @@ public class CyclingValuesTests
         {
             ["nothing right"] = (0, 0),
             ["one right, in its place"] = (1, 0),
-            ["two right, both in wrong places"] = (0, 2),
+            ["two right, both misplaced"] = (0, 2),
         };
         using var run = new GameRun().PlayLevel(54);
         var clues = new List<(int[] Guess, (int, int) Verdict)>();
@@ -448,6 +448,36 @@ public class CyclingValuesTests
         }
         Walk(run.Host.Find(root ?? run.StagePath));
         return string.Join(";", parts);
+    }
+
+    /// <summary>The labels under <paramref name="root"/>, shown or not.</summary>
+    internal static List<Label> Labels(GameRun run, string root) =>
+        [.. run.Game.FindAll<Label>().Where(label => label.GameObject.Path.StartsWith(root + "/", StringComparison.Ordinal))];
+
+    [Fact]
+    public void The_shape_grid_says_that_a_tap_cycles_the_shapes()
+    {
+        using var run = new GameRun().PlayLevel(51);
+        Assert.Contains(Labels(run, run.StagePath), label => label.Enabled && label.GameObject.ActiveInHierarchy
+            && new[] { "tap", "cycle", "shapes" }.All(word => label.Text.Contains(word, StringComparison.OrdinalIgnoreCase)));
+    }
+
+    /// <summary>About what a character of the bold face the game draws in takes, in font sizes: text measured on the
+    /// screen comes to half a size a character, spaces included, so this errs wide.</summary>
+    const float WidthPerCharacter = 0.55f;
+    /// <summary>What a line keeps clear of the canvas's edges on either side.</summary>
+    const float EdgeMargin = 60;
+
+    [Fact]
+    public void The_linked_wheels_caption_and_help_line_keep_clear_of_the_edges_and_the_help_line_has_no_stray_bullet()
+    {
+        using var run = new GameRun().PlayLevel(47);
+        foreach (var label in new[] { "Caption", "Legend" }.Select(name => run.Host.Get<Label>(run.StagePath + "/" + name)))
+        {
+            float width = label.Text.Length * WidthPerCharacter * label.FontSize;
+            Assert.True(width <= CanvasUnits.Width - 2 * EdgeMargin, $"'{label.Text}' runs about {width:0} units wide");
+            Assert.DoesNotContain("•", label.Text);
+        }
     }
 
     static List<int> Wheels(GameRun run, string root) =>

@@ -202,7 +202,7 @@ public class MemoryPairsTests
 
     static (GameRun Run, MemoryScreen Table, GH26 Guide) Guided()
     {
-        var run = new GameRun().OpenHint(Level);
+        var run = new GameRun(verboseLog: true).OpenHint(Level);
         return (run, new MemoryScreen(run.Host, run.HintPath), run.Host.Get<GH26>(run.HintPath));
     }
 

@@ -222,7 +222,7 @@ public class NestingBoxesTests
     }
 
     /// <summary>The guided stage takes only the scripted swipe (a wrong one, or one while the pieces slide, does nothing,
-    /// not even a sound), sweeps the pointer from the world's origin one unit the way of the expected swipe, and after
+    /// not even a sound), sweeps the pointer from the ball to the cell the expected swipe takes it to, and after
     /// the last step hides the pointer and nests everything without a win.</summary>
     [Fact]
     public void The_guided_boxes_follow_only_the_scripted_swipes_to_the_nest()
@@ -237,7 +237,7 @@ public class NestingBoxesTests
         {
             var expected = guide.arrTuID[step];
             char swipe = NestingBoxesDrivers.Directions.Single(d => d.Dx == (int)expected.X && d.Dy == (int)expected.Y).Name[0];
-            Sweeps(run, pointer, expected);
+            Sweeps(run, guide, pointer, expected);
 
             char wrong = NestingBoxesDrivers.Directions.First(d => d.Name[0] != swipe).Name[0];
             run.Host.Audio.Clear();
@@ -268,20 +268,28 @@ public class NestingBoxesTests
         Assert.False(pointer.GameObject.ActiveInHierarchy);
     }
 
-    /// <summary>The pointer sweeps from the world's origin one unit along the expected swipe in one second, again and again.</summary>
-    static void Sweeps(GameRun run, GameTouchTutorial pointer, Vec2 along)
+    /// <summary>The pointer sweeps from the ball's cell to the next cell along the expected swipe, evenly (the same
+    /// distance every frame while it travels), rests there a moment and starts again.</summary>
+    static void Sweeps(GameRun run, GH38 guide, GameTouchTutorial pointer, Vec2 along)
     {
-        var seen = new List<Vec3>();
+        var cell = NestingRules.PositionOf(guide.arrItem[NestingRules.Ball].mPos) / CanvasUnits.PerWorldUnit;
+        var start = guide.GameObject.Rect.WorldPosition + new Vec3(cell.X, cell.Y, 0);
+        var seen = new List<float>();
         for (int i = 0; i < 60; i++)
         {
             run.Host.Step();
             Assert.True(pointer.GameObject.ActiveInHierarchy);
-            seen.Add(pointer.Rect.WorldPosition - pointer.mPosOffer);
+            var p = pointer.Rect.WorldPosition - pointer.mPosOffer - start;
+            Assert.True(MathF.Abs(p.X * along.Y) < 1e-3f && MathF.Abs(p.Y * along.X) < 1e-3f, $"the pointer is off the swipe at {p}");
+            seen.Add(p.X * along.X + p.Y * along.Y);
         }
-        foreach (var p in seen) Assert.True(MathF.Abs(p.X * along.Y) < 1e-3f && MathF.Abs(p.Y * along.X) < 1e-3f, $"the pointer is off the line at {p}");
-        float Along(Vec3 p) => p.X * along.X + p.Y * along.Y;
-        Assert.InRange(seen.Max(Along), 0.95f, 1.0001f);
-        Assert.InRange(seen.Min(Along), -0.0001f, 0.2f);
+        const float Cell = 2;
+        Assert.InRange(seen.Max(), Cell - 1e-3f, Cell + 1e-3f);
+        Assert.InRange(seen.Min(), -1e-3f, 0.1f);
+        float pace = Cell / SwipeSweep.TravelSeconds * run.Host.FrameTime;
+        var advances = seen.Zip(seen.Skip(1), (a, b) => b - a).Where(d => d > 1e-4f && d < Cell / 2).ToList();
+        Assert.True(advances.Count > 20, $"the pointer travelled in {advances.Count} frames");
+        Assert.All(advances.SkipLast(1).Skip(1), d => Assert.InRange(d, pace * 0.9f, pace * 1.1f));
     }
 
     [Fact]

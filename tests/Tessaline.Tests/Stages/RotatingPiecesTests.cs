@@ -250,19 +250,43 @@ public class RotatingPiecesTests
         Assert.False(guide.isWin);
     }
 
-    /// <summary>Frames of the play scene and of the guided stage while a disc turns.</summary>
+    /// <summary>Frames of the play scene, of level 30's bought head start and of the guided stage while a disc turns
+    /// and as it comes to rest, a first turn included: the frame it settles in hands its shared colours on and runs
+    /// the win test.</summary>
     [Theory]
-    [InlineData(30, false)]
-    [InlineData(Stage53Level, false)]
-    [InlineData(30, true)]
-    public void A_frame_allocates_nothing_while_a_disc_turns(int level, bool hint)
+    [InlineData(30, "tap")]
+    [InlineData(Stage53Level, "tap")]
+    [InlineData(30, "head start")]
+    [InlineData(30, "guided")]
+    public void A_frame_allocates_nothing_while_a_disc_turns_and_as_it_settles(int level, string how)
     {
-        using var run = hint ? new GameRun().OpenHint(level) : new GameRun().PlayLevel(level);
-        string root = hint ? run.HintPath : run.StagePath;
-        int first = hint ? run.Host.Get<GH28>(root).arrTuList[0] : 0;
-        run.Host.StepSeconds(1.5f);
-        run.Host.Click(DiscChain.Disc(root, first));
+        using var run = how switch
+        {
+            "guided" => new GameRun().OpenHint(level),
+            "head start" => WithTheHintBought(level),
+            _ => new GameRun().PlayLevel(level),
+        };
+        string root = how == "guided" ? run.HintPath : run.StagePath;
+        if (how == "head start")
+        {
+            var stage = run.Host.Get<GS28>(root);
+            run.Host.StepUntil(() => stage.inBC >= 0, GS28.HintStart + 0.1f, "the head start's first turn");
+        }
+        else
+        {
+            run.Host.StepSeconds(1.5f);
+            run.Host.Click(DiscChain.Disc(root, how == "guided" ? run.Host.Get<GH28>(root).arrTuList[0] : 0));
+        }
         Assert.Equal(0, run.BytesAllocatedOver(10));
         Assert.False(DiscChain.Settled(run.Host, root));
+        Assert.Equal(0, run.BytesAllocatedOver(20));
+        Assert.True(DiscChain.Settled(run.Host, root));
+    }
+
+    static GameRun WithTheHintBought(int level)
+    {
+        var run = new GameRun().ToMenu();
+        ControlData.mData!.setLvHint(level);
+        return run.PlayLevel(level);
     }
 }

@@ -185,7 +185,7 @@ public class SequenceEntryTests
     [Fact]
     public void A_found_pair_refuses_further_picks_even_back_in_play()
     {
-        using var run = new GameRun().PlayLevel(18);
+        using var run = new GameRun(verboseLog: true).PlayLevel(18);
         var stage = run.Host.Get<GS16>(run.StagePath);
         run.Host.Click($"{run.StagePath}/Card1");
         run.Host.Click($"{run.StagePath}/Card6");
@@ -290,7 +290,7 @@ public class SequenceEntryTests
     [InlineData("1,3,4", "")]
     [InlineData("5,3,1", "")]
     [InlineData("0,0,0,1", "1")]
-    public void Wrong_paint_is_taken_silently_until_the_last_pot_and_then_every_pot_empties(string presses, string painted)
+    public void Wrong_paint_is_taken_silently_until_the_last_pot_and_then_every_pot_empties_with_the_wrong_sound(string presses, string painted)
     {
         using var run = new GameRun().PlayLevel(ColourCodeLevel);
         var stage = run.Host.Get<GS58>(run.StagePath);
@@ -310,14 +310,15 @@ public class SequenceEntryTests
             string name = colour == empty ? "?" : run.Host.TextOf($"{run.StagePath}/Paint{colour}/Name");
             Assert.Equal(name, run.Host.TextOf($"{run.StagePath}/Mix{slot}/Slot/Name"));
         }
-        Assert.Empty(run.Host.Audio.OneShots);
+        int wipes = (Presses(presses).Length - expected.Length) / stage.arrColorIn.Count;
+        Assert.Equal(Enumerable.Repeat("wrong", wipes), run.Host.Audio.OneShots);
         Assert.Equal(ControlGames.GAMES_PLAY, ControlGames.inStatus);
     }
 
     [Fact]
     public void A_solved_colour_code_refuses_more_paint()
     {
-        using var run = new GameRun().PlayLevel(ColourCodeLevel);
+        using var run = new GameRun(verboseLog: true).PlayLevel(ColourCodeLevel);
         var stage = run.Host.Get<GS58>(run.StagePath);
         foreach (int paint in stage.arrAnswer.ToArray()) Paint(run, paint);
         Assert.True(stage.isWin);
@@ -383,7 +384,21 @@ public class SequenceEntryTests
             int value = int.Parse(run.Host.TextOf($"{run.StagePath}/Bubble{i}/Number"));
             Assert.Equal(!gone.Contains(value), run.Host.Exists($"{run.StagePath}/Bubble{i}"));
         }
-        Assert.Empty(run.Host.Audio.OneShots);
+        // A pop out of order is a mistake, and sounds like one; popping in order is silent.
+        Assert.Equal(pops == popped ? [] : ["wrong"], run.Host.Audio.OneShots);
+    }
+
+    [Fact]
+    public void The_ordered_calculations_are_called_results_not_sums_since_some_are_differences_and_a_product()
+    {
+        using var run = new GameRun().PlayLevel(12);
+        var faces = Enumerable.Range(0, 6).Select(i => run.Host.TextOf($"{run.StagePath}/Button{i}/Sum")).ToList();
+        Assert.Contains(faces, face => face.Contains('−') || face.Contains('×'));
+        using var hint = new GameRun().OpenHint(12);
+        var words = CyclingValuesTests.Labels(run, run.StagePath).Concat(CyclingValuesTests.Labels(hint, hint.HintPath))
+            .Where(label => !faces.Contains(label.Text)).Select(label => label.Text).ToList();
+        Assert.DoesNotContain(words, text => System.Text.RegularExpressions.Regex.IsMatch(text, @"\bsums?\b", System.Text.RegularExpressions.RegexOptions.IgnoreCase));
+        Assert.Contains(words, text => text.Contains("result", StringComparison.OrdinalIgnoreCase));
     }
 
     // ---- What every template shares ----

@@ -231,7 +231,7 @@ public class SlidingTilesTests
         Assert.NotEmpty(run.Host.TextOf(root + "/Card/Answer"));
         Assert.False(run.Game.Find(root + "/Card/Solved/Tile0") != null);
         for (int tag = 1; tag < 9; tag++)
-            Assert.Equal("i/55_" + tag, run.Host.Get<Image>($"{root}/Card/Solved/Tile{tag}").Sprite!.Path);
+            Assert.Equal("i/55_plain_" + tag, run.Host.Get<Image>($"{root}/Card/Solved/Tile{tag}").Sprite!.Path);
     }
 
     /// <summary>The arrow that moves a tile beside the gap into it: the way the tile goes.</summary>

@@ -42,11 +42,113 @@ public class StageFeedbackTests
 
         foreach (string press in presses[..^1]) run.Host.Click(run.StagePath + "/" + press);
         Assert.Empty(Shaking(run));
+        Assert.Equal(0, run.Host.Audio.CountOf("wrong"));
         run.Host.Click(run.StagePath + "/" + presses[^1]);
         run.Host.Step();
 
         Assert.Equal(ControlGames.GAMES_PLAY, ControlGames.inStatus);
+        Assert.Equal(1, run.Host.Audio.CountOf("wrong"));
         AssertShakeSettles(run, targets, rest);
+    }
+
+    /// <summary>Taps that every player makes many of: on the picture slider, the sum grid, the peg board and the
+    /// token graph.</summary>
+    public static TheoryData<int, string> EveryDayTaps => new()
+    {
+        { 20, "Board/Tile1 Board/Tile3 Board/Tile1" },
+        { 32, "Cell7 Cell8" },
+        { 35, "Cell0 Cell2" },
+        { 40, "Graph/Node0 Graph/Node1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(EveryDayTaps))]
+    public void Taps_write_debug_lines_only_to_a_verbose_log(int level, string taps)
+    {
+        foreach (bool verbose in new[] { false, true })
+        {
+            using var run = new GameRun(verboseLog: verbose).PlayLevel(level);
+            var before = run.Host.Log.Tail.ToList();
+            foreach (string tap in taps.Split(' ')) run.Host.Click(run.StagePath + "/" + tap);
+            var written = run.Host.Log.Tail.Skip(before.Count).ToList();
+            if (verbose) Assert.True(written.Count > 0 && written.All(line => line.StartsWith("[debug]", StringComparison.Ordinal)), string.Join("\n", written));
+            else Assert.Empty(written);
+        }
+    }
+
+    /// <summary>The first window the desktop opens on a common monitor, and how many pixels a canvas unit takes there.</summary>
+    public static TheoryData<int, int> Monitors => new() { { 1280, 1024 }, { 1920, 1080 } };
+
+    [Theory]
+    [MemberData(nameof(Monitors))]
+    public void A_wrong_attempt_shakes_at_least_16_pixels_for_at_least_half_a_second_in_the_first_window(int width, int height)
+    {
+        var window = Tessaline.Desktop.WindowPlacement.FirstOn(new Tessaline.Desktop.ScreenRect(0, 0, width, height));
+        float pixelsPerUnit = new ScreenMapping(window.Width, window.Height).Scale;
+        using var run = new GameRun().PlayLevel(5);
+        var bubble = run.Host.Find(run.StagePath + "/Bubble0");
+        var rest = bubble.Rect.AnchoredPosition;
+        run.Host.Click(run.StagePath + "/Bubble2");
+        run.Host.Click(run.StagePath + "/Bubble0");
+
+        float widest = 0, seconds = 0, strongestFlash = 0;
+        while (Shaking(run).Contains(bubble))
+        {
+            widest = MathF.Max(widest, MathF.Abs(bubble.Rect.AnchoredPosition.X - rest.X));
+            strongestFlash = MathF.Max(strongestFlash, bubble.RequireComponent<Image>().Wash.A);
+            seconds += run.Host.FrameTime;
+            run.Host.Step();
+        }
+        Assert.True(widest * pixelsPerUnit >= 16, $"the shake swings {widest * pixelsPerUnit:0.0} px");
+        // Counted from the frame after the tap: the shake ran at least a frame before that.
+        Assert.True(seconds + 2 * run.Host.FrameTime >= 0.5f, $"the shake lasts {seconds:0.00} s");
+        Assert.True(strongestFlash >= 0.6f, $"the flash reaches only {strongestFlash:0.00}");
+        Assert.Equal(rest, bubble.Rect.AnchoredPosition);
+    }
+
+    /// <summary>Taps the rules refuse on the arrow boards and the knight's board: the level, the squares tapped
+    /// first, and the refused square.</summary>
+    public static TheoryData<int, string, int> RefusedTaps => new()
+    {
+        { 44, "3", 7 },      // off the line of cell 3's arrow
+        { 44, "3", 3 },      // the square the path stands on
+        { 45, "0", 35 },
+        { 48, "", 7 },       // a knight's move, but before the start square
+        { 48, "0", 1 },      // not a knight's move
+        { 48, "0 7", 0 },    // a square already visited
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedTaps))]
+    public void A_tap_the_rules_refuse_shakes_the_tapped_square_with_the_wrong_sound_and_changes_nothing(int level, string taps, int refused)
+    {
+        using var run = new GameRun().PlayLevel(level);
+        string Cell(int b) => $"{run.StagePath}/Board/Cell{b}";
+        foreach (string tap in taps.Split(' ', StringSplitOptions.RemoveEmptyEntries)) run.Host.Click(Cell(int.Parse(tap)));
+        run.Host.StepSeconds(WrongShake.Seconds);
+        var square = run.Host.Find(Cell(refused));
+        var rest = square.Rect.AnchoredPosition;
+        string before = StateOf(run);
+        run.Host.Audio.Clear();
+
+        run.Host.Click(Cell(refused));
+        run.Host.Step();
+
+        Assert.Equal(1, run.Host.Audio.CountOf("wrong"));
+        Assert.Equal(before, StateOf(run));
+        AssertShakeSettles(run, [square], [rest]);
+    }
+
+    /// <summary>What the rules hold and the board shows, but where the squares stand.</summary>
+    static string StateOf(GameRun run)
+    {
+        var stage = run.Host.Find(run.StagePath);
+        string rules = stage.GetComponent<DirectionPathStage>() is { } path
+            ? $"{path.inNum} {path.inBOld} {string.Join(",", path.arrValue.Cast<int>())}"
+            : string.Join(",", stage.RequireComponent<GS49>().arrMa.Cast<int>());
+        var pictures = stage.Find("Board")!.Children.SelectMany(cell => cell.Components.OfType<Image>().Concat(cell.Children.SelectMany(c => c.Components.OfType<Image>())))
+            .Select(image => $"{image.Sprite?.Path} {image.Color}");
+        return rules + " | " + string.Join(" ", pictures);
     }
 
     [Fact]

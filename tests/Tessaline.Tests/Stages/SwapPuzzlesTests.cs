@@ -447,7 +447,7 @@ public class SwapPuzzlesTests
                 for (int k = 0; k < 9; k++)
                 {
                     var piece = run.Host.Find($"{card}/Piece{k}");
-                    Assert.Equal(SwapSprites.SmallCut.Piece(k), piece.RequireComponent<Image>().Sprite!.Path);
+                    Assert.Equal(SwapSprites.SmallCut.PlainPiece(k), piece.RequireComponent<Image>().Sprite!.Path);
                     Assert.Equal(k % 3, Rank(run, card, "Piece", 9, k, p => p.X));
                     Assert.Equal(k / 3, Rank(run, card, "Piece", 9, k, p => -p.Y));
                 }

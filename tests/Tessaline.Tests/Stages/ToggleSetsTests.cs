@@ -219,4 +219,27 @@ public class ToggleSetsTests
         Assert.Equal(answer, drawing.Children.Select(ToggleSetsDrivers.TileOn));
     }
 
+    /// <summary>How far a sprite's ink reaches from its centre, in its own units.</summary>
+    static float Reach(Sprite sprite) => sprite.Shapes.Max(shape => shape switch
+    {
+        Circle c => c.Center.Length + c.Radius,
+        Ring r => r.Center.Length + r.OuterRadius,
+        Line l => MathF.Max(l.From.Length, l.To.Length) + l.Thickness / 2,
+        _ => throw new InvalidOperationException($"a lamp drawn with {shape.GetType().Name}"),
+    });
+
+    [Fact]
+    public void Lit_lamps_keep_a_gap_between_them_as_dark_ones_do()
+    {
+        using var run = new GameRun().PlayLevel(53);
+        run.Host.Click($"{run.StagePath}/Lamp0");
+        run.Host.Click($"{run.StagePath}/Lamp1");
+        var lamps = new[] { 0, 1 }.Select(i => run.Host.Get<Image>($"{run.StagePath}/Lamp{i}")).ToArray();
+        Assert.All(lamps, lamp => Assert.True(ToggleSetsDrivers.TileOn(lamp.GameObject)));
+
+        float apart = Vec2.Distance(lamps[0].Rect.CanvasPosition, lamps[1].Rect.CanvasPosition);
+        float Radius(Image lamp) => Reach(lamp.Sprite!) * lamp.Rect.Size.X / lamp.Sprite!.NativeSize.X;
+        float gap = apart - Radius(lamps[0]) - Radius(lamps[1]);
+        Assert.True(gap >= 4, $"lit neighbours are {gap:0.0} units apart");
+    }
 }

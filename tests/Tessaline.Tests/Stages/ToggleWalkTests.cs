@@ -100,7 +100,7 @@ public class ToggleWalkTests
         Press(run, run.StagePath, walk[..^1]);
         run.Host.Audio.Clear();
         Press(run, run.StagePath, Enumerable.Range(0, 25).First(c => c != walk[^2] && !Touching(walk[^2], width, 25).Contains(c)));
-        Assert.Equal(["button"], run.Host.Audio.OneShots);
+        Assert.Equal(["wrong", "button"], run.Host.Audio.OneShots);
         Assert.Equal(ControlGames.GAMES_PLAY, ControlGames.inStatus);
 
         run.Host.Audio.Clear();

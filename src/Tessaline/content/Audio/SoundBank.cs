@@ -16,8 +16,9 @@ public static class SoundBank
     static readonly Voice Chime = new(Attack: 0.002f, Decay: 0.09f, Release: 0.05f, Second: 0.3f, Third: 0.12f);
     static readonly Voice Sparkle = new(Attack: 0.001f, Decay: 0.035f, Release: 0.03f, Second: 0.2f);
     static readonly Voice Bell = new(Attack: 0.004f, Decay: 0.16f, Release: 0.08f, Second: 0.25f, Third: 0.08f);
+    static readonly Voice Hum = new(Attack: 0.006f, Decay: 0.07f, Release: 0.04f, Second: 0.12f);
 
-    public static IReadOnlyList<AudioClip> Effects() => [Button(), Number(), Coins(), OpenDoor(), OpenDoorCoins(), Pass()];
+    public static IReadOnlyList<AudioClip> Effects() => [Button(), Number(), Coins(), OpenDoor(), OpenDoorCoins(), Pass(), Wrong()];
 
     /// <summary>A soft tap: a falling sine blip over a breath of high noise.</summary>
     public static AudioClip Button()
@@ -81,6 +82,16 @@ public static class SoundBank
         Synth.Note(samples, SampleRate, top, Synth.Hz(84), 0.45f, 1, Bell with { Decay = 0.22f });
         Synth.Note(samples, SampleRate, top, Synth.Hz(72), 0.45f, 0.35f, Bell with { Decay = 0.3f });
         return Finish("pass", samples, 0.8f);
+    }
+
+    /// <summary>A soft "uh-oh": two low, round notes falling a major third, the second one sagging a little as it
+    /// fades. Quieter than a tap, since a player hears it while trying again.</summary>
+    public static AudioClip Wrong()
+    {
+        var samples = Allocate(0.3);
+        Synth.Note(samples, SampleRate, Lead, Synth.Hz(64), 0.1f, 0.8f, Hum);
+        Synth.Glide(samples, SampleRate, 0.11, Synth.Hz(60), Synth.Hz(59), 0.08f, 0.17f, 1, Hum with { Decay = 0.09f });
+        return Finish("wrong", samples, 0.4f);
     }
 
     /// <summary>24 s in C major at 80 bpm: I–vi–IV–V then I–vi–ii–V, which resolves back into the first bar.

@@ -38,7 +38,9 @@ public static class EndLayout
 
         end.mBtnNext = Ui.CaptionButton(canvas, "BtnNext", UiSprites.WideOrange, P(0, -610), "Next level", end.btnNext);
         end.mBtnHome = Ui.CaptionButton(canvas, "BtnHome", UiSprites.WideTeal, P(0, -790), "Home", end.btnHome).WithBackKey();
+        end.mTextNext = end.mBtnNext.GameObject.Find("Caption")!.RequireComponent<Label>();
         end.mFinale = Finale(canvas);
+        end.mFinale.mEnd = end;
         Ui.FadeIn(canvas);
     }
 
@@ -51,10 +53,11 @@ public static class EndLayout
         // Its own screen: the win scene beneath shows only as a faint glow.
         var veil = Ui.Picture(root, "Veil", UiSprites.Cover, Vec2.Zero, canvas.Rect.Size, takesInput: true);
         veil.Color = Palette.BackgroundBottom.WithAlpha(0.97f);
-        veil.GameObject.AddComponent<PointerTrigger>().Down = _ => finale.btnContinue();
+        veil.GameObject.AddComponent<PointerTrigger>().Down = _ => finale.btnClose();
         Rotating(root, "Rays", EndSprites.Rays, P(0, -300), 10).Color = Color.White.WithAlpha(0.7f);
 
-        finale.mTextTitle = Ui.Text(root, "Title", "", P(0, 800), TypeScale.Headline * 1.25f, Palette.Gold);
+        // Below the close button in the corner, which a wider title would run under.
+        finale.mTextTitle = Ui.Text(root, "Title", "", P(0, 780), TypeScale.Headline, Palette.Gold, 800);
         finale.mTextSummary = Ui.Text(root, "Summary", "", P(0, 690), TypeScale.Caption, Palette.White, 1000);
 
         const int columns = 9;
@@ -77,8 +80,10 @@ public static class EndLayout
         finale.mMedal = medal;
 
         Ui.Text(root, "Thanks", "Thank you for playing!", P(0, -560), TypeScale.Body, Palette.White);
-        finale.mBtnContinue = Ui.CaptionButton(root, "BtnContinue", UiSprites.WideOrange, P(0, -760), "Continue", finale.btnContinue)
-            .WithBackKey().WithFirstFocus().GameObject;
+        var goOn = Ui.CaptionButton(root, "BtnGoOn", UiSprites.WideOrange, P(0, -760), "", finale.btnGoOn).WithFirstFocus();
+        finale.mBtnGoOn = goOn.GameObject;
+        finale.mTextGoOn = goOn.GameObject.Find("Caption")!.RequireComponent<Label>();
+        finale.mBtnClose = Ui.Button(root, "BtnClose", UiSprites.CloseButton, P(440, 884), finale.btnClose).WithBackKey().GameObject;
 
         // The last round bursts over everything, each of the six bursts moved to a place of its own.
         finale.mSky = Ui.Node(root, "Sky", Vec2.Zero, canvas.Rect.Size);

@@ -8,6 +8,7 @@ namespace Tessaline.Content;
 public static class GamesLayout
 {
     public const string LevelButton = "ui/level_button";
+    const float PillY = -850;
 
     public static void Register(ContentRegistry content)
     {
@@ -28,12 +29,14 @@ public static class GamesLayout
 
         Header(canvas, general);
         bool hintBought = ControlData.mData?.getLvHint(ControlGames.mLevel) > 0;
-        Pill(canvas, "BtnHint", PlaySprites.PillHint, -350, hintBought ? "Hint ✓" : "Hint", general.btnHint);
+        Pill(canvas, "BtnHint", PlaySprites.PillHint, -336, hintBought ? "Hint ✓" : "Hint", general.btnHint);
         Pill(canvas, "BtnSkip", PlaySprites.PillSkip, 0, "Skip", general.btnSkip);
-        Pill(canvas, "BtnReplay", PlaySprites.PillReplay, 350, "Replay", general.btnReplay);
+        general.mBtnUndo = Ui.Button(canvas, "BtnUndo", PlaySprites.Undo, P(252, PillY), general.btnUndo);
+        general.mBtnUndo.GameObject.AddComponent<KeyButton>().Key = Key.Undo;
+        Ui.Button(canvas, "BtnReplay", PlaySprites.Replay, P(420, PillY), general.btnReplay);
 
         general.mPanelPause = PausePanel(canvas, out var pause);
-        var hint = Offer<GameHint>(canvas, "PanelHint", "Hint", PlaySprites.OfferHint, "Watch this level solved,\nstep by step.",
+        var hint = Offer<GameHint>(canvas, "PanelHint", "Hint", PlaySprites.OfferHint, GameHint.GuidedOffer,
             "Buy for " + GameHint.Price, h => h.buttonHint, h => h.buttonCloseHint);
         general.mPanelHint = hint.GameObject;
         var hintCard = hint.GameObject.Find("Card")!;
@@ -44,6 +47,10 @@ public static class GamesLayout
         var skip = Offer<GameSkip>(canvas, "PanelSkip", "Skip", PlaySprites.OfferSkip, "Go on to the next level\nwithout solving this one.",
             "Skip for " + GameSkip.Price, s => s.buttonSkip, s => s.buttonSkipClose);
         general.mPanelSkip = skip.GameObject;
+        var skipCard = skip.GameObject.Find("Card")!;
+        skip.mTextOffer = skipCard.Find("Text")!.RequireComponent<Label>();
+        skip.mTextBuy = skipCard.Find("BtnBuy/Caption")!.RequireComponent<Label>();
+        skip.mCoinBuy = skipCard.Find("BtnBuy/Coin")!;
         // Built after the offers, so it draws over the one that hands over to it.
         general.mPanelCoins = CoinsPanel(canvas, out general.mTextNotify);
         hint.mPanelCoins = general.mPanelCoins;
@@ -69,13 +76,13 @@ public static class GamesLayout
     {
         var badge = Ui.Picture(canvas, name, UiSprites.Badge, position).GameObject;
         Ui.Picture(badge, "Icon", icon, P(-110, 4));
-        Ui.Text(badge, "Caption", caption, P(30, 32), 28, Palette.Gold, 200);
-        return Ui.Text(badge, "Value", "", P(30, -12), 60, Palette.White, 200);
+        Ui.Text(badge, "Caption", caption, P(30, 36), TypeScale.Caption, Palette.Gold, 200);
+        return Ui.Text(badge, "Value", "", P(30, -22), 60, Palette.White, 200);
     }
 
     static void Pill(GameObject canvas, string name, string sprite, float x, string caption, Action onClick)
     {
-        var button = Ui.Button(canvas, name, sprite, P(x, -850), onClick);
+        var button = Ui.Button(canvas, name, sprite, P(x, PillY), onClick);
         Ui.Text(button.GameObject, "Caption", caption, P(36, 8), TypeScale.Body, Palette.White, 200);
     }
 

@@ -27,18 +27,45 @@ public static class HintsLayout
         var hints = Ui.Node(canvas, "Hints", Vec2.Zero, Vec2.Zero).AddComponent<SceneHints>();
         hints.mRT_Parents = stage;
         hints.mTextMissingHint = missing;
-        Wide(canvas, "BtnGames", UiSprites.WideTeal, -235, "Back to level", hints.btnGames).WithBackKey();
-        var skip = Wide(canvas, "BtnSkip", UiSprites.WideOrange, 235, "Skip  " + GameSkip.Price, hints.btnSkip);
-        skip.GameObject.Find("Caption")!.Rect.AnchoredPosition = P(30, 7);
-        Ui.Picture(skip.GameObject, "Coin", UiSprites.Coin, P(-140, 8)).Rect.Size = P(60, 60);
+        HandOver(canvas, hints);
+        // A level already won is skipped for free, and the button shows no price then.
+        int price = GameSkip.PriceOf(ControlGames.mLevel);
+        var skip = Wide(canvas, "BtnSkip", UiSprites.WideOrange, 235, price > 0 ? "Skip  " + price : "Skip", hints.btnSkip);
+        if (price > 0)
+        {
+            skip.GameObject.Find("Caption")!.Rect.AnchoredPosition = P(30, 7);
+            Ui.Picture(skip.GameObject, "Coin", UiSprites.Coin, P(-140, 8)).Rect.Size = P(60, 60);
+        }
         Ui.FadeIn(canvas);
+    }
+
+    const float BackX = -235;
+    const float ButtonsY = -850;
+
+    /// <summary>The way back to the level, and what shows the player to it once a guided stage has played its
+    /// script: a ring pulsing round it (laid beneath it) and "Now you try" in a bubble just above it, between the
+    /// stage's area and the buttons.</summary>
+    static void HandOver(GameObject canvas, SceneHints hints)
+    {
+        var ring = Ui.Picture(canvas, "BackMark", PlaySprites.WideRing, P(BackX, ButtonsY)).GameObject;
+        var pulse = ring.AddComponent<EffPulse>();
+        (pulse.mScaleFrom, pulse.mScaleTo, pulse.mAlphaFrom, pulse.mAlphaTo) = (0.96f, 1.06f, 1, 0.35f);
+        (pulse.mPeriod, pulse.mLoop, pulse.mEase) = (0.6f, LoopType.PingPong, EaseType.InOutSine);
+        ring.SetActive(false);
+        hints.mBackMark = ring;
+        hints.mBtnGames = Wide(canvas, "BtnGames", UiSprites.WideTeal, BackX, "Back to level", hints.btnGames).WithBackKey();
+
+        var bubble = Ui.Picture(canvas, "TryNow", PlaySprites.TryNow, P(BackX, -712)).GameObject;
+        Ui.Text(bubble, "Text", SceneHints.TryNowText, P(0, 10), TypeScale.Body, Palette.Ink, 360);
+        bubble.SetActive(false);
+        hints.mTryNow = bubble;
     }
 
     static Button Wide(GameObject canvas, string name, string sprite, float x, string caption, Action onClick)
     {
-        var button = Ui.CaptionButton(canvas, name, sprite, P(x, -850), caption, onClick, TypeScale.Body);
-        button.Rect.Size = P(440, 140);
-        button.GameObject.Find("Caption")!.Rect.Size = P(440, 70);
+        var button = Ui.CaptionButton(canvas, name, sprite, P(x, ButtonsY), caption, onClick, TypeScale.Body);
+        button.Rect.Size = PlaySprites.HintButtonSize;
+        button.GameObject.Find("Caption")!.Rect.Size = P(PlaySprites.HintButtonSize.X, 70);
         return button;
     }
 }

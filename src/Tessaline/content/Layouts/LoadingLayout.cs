@@ -21,25 +21,37 @@ public static class LoadingLayout
         Ui.Text(canvas, "Loading", "Loading…", P(0, -600), TypeScale.Body, Palette.Gold).GameObject.AddComponent<EffTwinkText>();
         canvas.AddComponent<LoadingScene>();
         Ui.FadeIn(canvas);
-        SaveNotice(game);
+        Notices(game);
     }
 
-    /// <summary>A toast over every scene at the top edge, where it hides only a title or the level label for a
+    /// <summary>The toasts over every scene at the top edge, where they hide only a title or the level label for a
     /// while: narrow enough to leave the corner buttons, high enough to leave the badges and every main action.</summary>
-    static void SaveNotice(Game game)
+    static void Notices(Game game)
     {
         var overlay = Ui.Canvas(game, "Overlay");
-        var backdrop = Ui.Picture(overlay, "SaveNotice", UiSprites.Notice, P(0, 870), P(720, 150));
+        var save = overlay.AddComponent<SaveNotice>();
+        save.Toast = Toast(overlay, "SaveNotice", "Progress can't be saved", "It is lost when the game closes.");
+        save.Toast.ShowSeconds = SaveNotice.ShowSeconds;
+        var link = overlay.AddComponent<LinkNotice>();
+        link.Toast = Toast(overlay, "LinkNotice", "No browser opened; rate us at", "");
+        link.Toast.ShowSeconds = LinkNotice.ShowSeconds;
+        link.mTextAddress = link.Toast.Lines[1];
+    }
+
+    static Toast Toast(GameObject overlay, string name, string title, string body)
+    {
+        var backdrop = Ui.Picture(overlay, name, UiSprites.Notice, P(0, 870), P(760, 150));
         var panel = backdrop.GameObject;
-        var notice = overlay.AddComponent<SaveNotice>();
-        notice.Panel = panel;
-        notice.Backdrop = backdrop;
-        notice.Lines =
+        var toast = overlay.AddComponent<Toast>();
+        toast.Panel = panel;
+        toast.Backdrop = backdrop;
+        toast.Lines =
         [
-            Ui.Text(panel, "Title", "Progress can't be saved", P(0, 28), TypeScale.Caption, Palette.Gold, 700),
-            Ui.Text(panel, "Body", "It will be lost when the game closes.", P(0, -28), TypeScale.Caption, Palette.White, 700),
+            Ui.Text(panel, "Title", title, P(0, 28), TypeScale.Caption, Palette.Gold, 740),
+            Ui.Text(panel, "Body", body, P(0, -28), TypeScale.Caption, Palette.White, 740),
         ];
         panel.SetActive(false);
+        return toast;
     }
 
     static void BuildAudio(GameObject obj)

@@ -46,8 +46,8 @@ public static class MenuLayout
     {
         var badge = Ui.Picture(canvas, name, UiSprites.Badge, position).GameObject;
         Ui.Picture(badge, "Icon", icon, P(-110, 4));
-        Ui.Text(badge, "Caption", caption, P(40, 32), 28, Palette.Gold, 200);
-        return Ui.Text(badge, "Value", "", P(40, -12), 64, Palette.White, 200);
+        Ui.Text(badge, "Caption", caption, P(40, 36), TypeScale.Caption, Palette.Gold, 200);
+        return Ui.Text(badge, "Value", "", P(40, -22), 64, Palette.White, 200);
     }
 
     /// <summary>A hidden panel: the shade, a card with its title, and Done and close buttons that hide it.</summary>
@@ -88,6 +88,7 @@ public static class MenuLayout
         Ui.Text(card, "Keys", MenuAbout.Keys, P(0, 130), TypeScale.Caption, Palette.Ink, 860);
         Ui.Text(card, "FolderCaption", "Your progress is kept in", P(0, -10), TypeScale.Caption, Palette.InkSoft);
         about.mTextFolder = Ui.Text(card, "Folder", "", P(0, -140), TypeScale.Caption, Palette.Ink, 860);
+        about.mTextFolder.GameObject.Rect.Size = P(860, Ui.TextHeight(TypeScale.Caption, MenuAbout.FolderMaxLines));
         return panel;
     }
 

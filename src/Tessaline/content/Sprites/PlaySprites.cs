@@ -11,7 +11,8 @@ public static class PlaySprites
     public const string Home = "ui/btn_home";
     public const string PillHint = "ui/pill_hint";
     public const string PillSkip = "ui/pill_skip";
-    public const string PillReplay = "ui/pill_replay";
+    public const string Undo = "ui/btn_undo";
+    public const string Replay = "ui/btn_replay";
     public const string LevelFace = "ui/level_button";
     public const string LevelLocked = "ui/level_locked";
     public const string LevelCurrent = "ui/level_current";
@@ -23,6 +24,11 @@ public static class PlaySprites
     public const string OfferHint = "ui/offer_hint";
     public const string OfferSkip = "ui/offer_skip";
     public const string OfferCoins = "ui/offer_coins";
+    public const string TryNow = "ui/try_now";
+    public const string WideRing = "ui/ring_wide";
+
+    /// <summary>The hint scene's wide buttons.</summary>
+    public static readonly Vec2 HintButtonSize = P(440, 140);
 
     public static readonly Vec2 SmallRoundSize = P(132, 132);
     public static readonly Vec2 PillSize = P(300, 136);
@@ -38,7 +44,8 @@ public static class PlaySprites
         content.Sprite(Home, () => SmallRound(Home, Palette.Coral, Palette.CoralDeep, HouseIcon(P(0, 4), Palette.Coral)));
         content.Sprite(PillHint, () => Pill(PillHint, Palette.Orange, Palette.OrangeDeep, Bulb(P(-92, 8), 96, Color.White)));
         content.Sprite(PillSkip, () => Pill(PillSkip, Palette.Coral, Palette.CoralDeep, SkipIcon(P(-92, 8), Color.White)));
-        content.Sprite(PillReplay, () => Pill(PillReplay, Palette.Sky, Palette.SkyDeep, ReplayIcon(P(-92, 8), Color.White)));
+        content.Sprite(Undo, () => SmallRound(Undo, Palette.Violet, Palette.VioletDeep, UndoIcon(P(0, 6), Color.White)));
+        content.Sprite(Replay, () => SmallRound(Replay, Palette.Sky, Palette.SkyDeep, ReplayIcon(P(0, 6), Color.White)));
         content.Sprite(LevelFace, () => LevelTile(LevelFace, Palette.Paper, Palette.PaperShade));
         content.Sprite(GamesBtnLevel.SpriteUnlock, () => LevelTile(GamesBtnLevel.SpriteUnlock, Palette.Gold, Palette.GoldDeep));
         content.Sprite(LevelLocked, LockedVeil);
@@ -55,6 +62,13 @@ public static class PlaySprites
         content.Sprite(MusicOff, () => SmallRound(MusicOff, Palette.Grey, Palette.GreyDeep, [.. MusicNote(P(0, 6), 84, Color.White), .. Slash()]));
         content.Sprite(SoundOn, () => SmallRound(SoundOn, Palette.Teal, Palette.TealDeep, Speaker(P(4, 6), 96, Color.White, true)));
         content.Sprite(SoundOff, () => SmallRound(SoundOff, Palette.Grey, Palette.GreyDeep, [.. Speaker(P(4, 6), 96, Color.White, false), .. Slash()]));
+        // A speech bubble whose tail points down at the button beneath it.
+        content.Sprite(TryNow, () => new Sprite(TryNow, P(400, 110), [
+            new RoundedRect(P(0, 8), P(380, 84), 42, Palette.Gold),
+            new Polygon([P(-24, -32), P(24, -32), P(0, -54)], Palette.Gold)]));
+        content.Sprite(WideRing, () => new Sprite(WideRing, HintButtonSize + P(64, 64), [
+            new RoundedRectOutline(Vec2.Zero, HintButtonSize + P(60, 60), HintButtonSize.Y / 2 + 30, 8, Palette.Gold.WithAlpha(0.45f)),
+            new RoundedRectOutline(Vec2.Zero, HintButtonSize + P(32, 32), HintButtonSize.Y / 2 + 16, 12, Palette.Gold)]));
         content.Sprite(OfferHint, () => new Sprite(OfferHint, P(240, 240), [new Circle(Vec2.Zero, 118, Palette.Orange.WithAlpha(0.25f)),
             new Circle(Vec2.Zero, 92, Palette.Orange), .. Bulb(P(0, 6), 170, Color.White)]));
         content.Sprite(OfferSkip, () => new Sprite(OfferSkip, P(240, 240), [new Circle(Vec2.Zero, 118, Palette.Coral.WithAlpha(0.25f)),
@@ -92,6 +106,14 @@ public static class PlaySprites
     {
         yield return new Ring(c, 20, 31, fill, 40, 330);
         yield return new Polygon([c + P(14, 14), c + P(40, 14), c + P(27, 36)], fill);
+    }
+
+    /// <summary>An arrow that bends back to the left: the step just taken, taken back.</summary>
+    static IEnumerable<Shape> UndoIcon(Vec2 c, Color fill)
+    {
+        yield return new Ring(c + P(6, -6), 18, 29, fill, -90, 90);
+        yield return new RoundedRect(c + P(-8, 17), P(28, 11), 0, fill);
+        yield return new Polygon([c + P(-34, 17), c + P(-12, -2), c + P(-12, 36)], fill);
     }
 
     static Sprite LevelTile(string path, Color face, Color edge) => new(path, LevelSize, [

@@ -44,10 +44,10 @@ public static class UiSprites
         content.Sprite(Cover, () => new Sprite(Cover, P(16, 16), [new RoundedRect(Vec2.Zero, P(16, 16), 0, Color.White)]));
         content.Sprite(Dim, () => new Sprite(Dim, P(16, 16), [new RoundedRect(Vec2.Zero, P(16, 16), 0, Palette.Dim)]));
         content.Sprite(Logo, LogoDrawing);
-        content.Sprite(Badge, () => new Sprite(Badge, P(330, 116), [
-            new RoundedRect(P(0, -4), P(330, 108), 54, Palette.Shadow),
-            new RoundedRect(P(0, 4), P(330, 108), 54, Color.Hex("#ffffff").WithAlpha(0.14f)),
-            new RoundedRectOutline(P(0, 4), P(330, 108), 54, 4, Color.White.WithAlpha(0.22f))]));
+        content.Sprite(Badge, () => new Sprite(Badge, P(330, 140), [
+            new RoundedRect(P(0, -4), P(330, 132), 60, Palette.Shadow),
+            new RoundedRect(P(0, 4), P(330, 132), 60, Color.Hex("#ffffff").WithAlpha(0.14f)),
+            new RoundedRectOutline(P(0, 4), P(330, 132), 60, 4, Color.White.WithAlpha(0.22f))]));
         content.Sprite(Coin, () => new Sprite(Coin, P(96, 96), [.. Draw.Coin(Vec2.Zero, 44)]));
         content.Sprite(IQ, () => new Sprite(IQ, P(96, 96), [new Circle(Vec2.Zero, 46, Palette.Violet), .. Bulb(P(0, 2), 90, Palette.Gold)]));
         content.Sprite(PlayButton, () => new Sprite(PlayButton, P(620, 210), [
@@ -165,7 +165,7 @@ public static class UiSprites
         shapes.Add(new TextShape(caption, P(captionSize < 60 ? -60 : -70, 4), captionSize, Palette.Ink));
         var track = on ? Palette.Green : Palette.Grey;
         shapes.Add(new RoundedRect(P(210, 4), P(190, 96), 48, track));
-        shapes.Add(new TextShape(on ? "ON" : "OFF", P(on ? 180 : 240, 4), 34, Color.White));
+        shapes.Add(new TextShape(on ? "ON" : "OFF", P(on ? 170 : 250, 4), TypeScale.Caption, Color.White));
         shapes.Add(new Circle(P(on ? 258 : 162, 4), 40, Color.White));
         if (on) shapes.Add(new Line(P(242, 4), P(254, -8), 8, Palette.GreenDeep));
         if (on) shapes.Add(new Line(P(254, -8), P(276, 16), 8, Palette.GreenDeep));

@@ -3,8 +3,8 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>A guided stage: it takes only the next input of its script, keeps the guided-hint pointer over
-/// that input's target, locks input for a moment after each step, hides the pointer after the last step
-/// and may play the script again after a delay.</summary>
+/// that input's target, locks input for a moment after each step, hides the pointer after the last step (the
+/// hint scene then hands over to the player) and may play the script again after a delay.</summary>
 public abstract class GuidedStage : Stage
 {
     public int mIndex;
@@ -49,6 +49,7 @@ public abstract class GuidedStage : Stage
             return false;
         }
         GameTouchTutorial.mGTT?.runTouchHidden();
+        SceneHints.ScriptEnded();
         return true;
     }
 

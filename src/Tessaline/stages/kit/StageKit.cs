@@ -58,18 +58,19 @@ public static class StageKit
 
     /// <summary>The one line that tells a newcomer what to do.</summary>
     public static Label Caption(GameObject root, string text) =>
-        Ui.Text(root, "Caption", text, P(0, CaptionY), TypeScale.Body, Palette.Gold, 1000);
+        Ui.Text(root, "Caption", text, P(0, CaptionY), TypeScale.Body, Palette.Gold, 1040);
 
     /// <summary>The answer card of a hint template: the stage's caption, the answer in large type, and one
     /// or two lines of why. Returns the card so a template can add a small drawing of the solved board
     /// between the answer and the reason (local y from -140 to 140 is left free for it).</summary>
     public static GameObject HintCard(GameObject root, string caption, string answer, string why)
     {
+        root.AddComponent<AnswerCard>();
         Caption(root, caption);
         var card = Ui.Picture(root, "Card", UiSprites.Card, P(0, 20)).GameObject;
         Ui.Text(card, "Title", "The answer", P(0, 400), TypeScale.Headline, Palette.Ink);
         Ui.Text(card, "Answer", answer, P(0, 240), TypeScale.Title * 0.7f, Palette.OrangeDeep, 840);
-        Ui.Text(card, "Why", why, P(0, -300), TypeScale.Caption, Palette.InkSoft, 840);
+        Ui.Text(card, "Why", why, P(0, -300), TypeScale.Caption, Palette.InkSoft, 860);
         return card;
     }
 }

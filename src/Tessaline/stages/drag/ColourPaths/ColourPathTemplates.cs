@@ -32,24 +32,24 @@ public static class ColourPathTemplates
 
     static readonly Vec2 BoardCentre = GS33.Cells.CellCentre(new Vec2(2.5f, 2.5f));
 
-    public static void Register(ContentRegistry content)
-    {
-        ColourPathSprites.Register(content);
-        content.Template("p/GS33", root =>
-        {
-            StageKit.Caption(root, Caption);
-            Ui.Text(root, "Rule", "Drag from a dot to its twin; paths cannot cross", P(0, 560), TypeScale.Caption, Palette.Grey, 960);
-            BuildBoard(root, root.AddComponent<GS33>());
-        });
-        content.Template("hints/GH33", root =>
-        {
-            StageKit.Caption(root, "Watch one path; the whole answer is below");
-            var guide = root.AddComponent<GH33>();
-            BuildBoard(root, guide);
-            guide.mTouch = Ui.Picture(root, "Marker", Marker, guide.arrImg[GH33.Route[0]].Rect.AnchoredPosition).GameObject;
-            SmallAnswer(root);
-        });
-    }
+    public static readonly StageFamily Family = new("Colour paths", ColourPathSprites.Register,
+    [
+        new(33, "",
+            root =>
+            {
+                StageKit.Caption(root, Caption);
+                Ui.Text(root, "Rule", "Drag from a dot to its twin;\npaths cannot cross", P(0, 560), TypeScale.Caption, Palette.Grey, 960);
+                BuildBoard(root, root.AddComponent<GS33>());
+            },
+            root =>
+            {
+                StageKit.Caption(root, "Watch one path; the whole answer is below");
+                var guide = root.AddComponent<GH33>();
+                BuildBoard(root, guide);
+                guide.mTouch = Ui.Picture(root, "Marker", Marker, guide.arrImg[GH33.Route[0]].Rect.AnchoredPosition).GameObject;
+                SmallAnswer(root);
+            }),
+    ]);
 
     /// <summary>The start codes in tag order: every cell empty but the endpoints.</summary>
     public static int[] Start()

@@ -49,6 +49,7 @@ public sealed class GH33 : GS33
     {
         if (isTouchUpdate) clearLine(inC_Sel);
         GameTouchTutorial.mGTT?.runTouchHidden();
+        SceneHints.ScriptEnded();
     }
 
     public void updatePos(Vec2 mRT)

@@ -29,12 +29,10 @@ public static class DragTargetTemplates
     const int GuidedFirst = 1;
     const int GuidedSecond = 2;
 
-    public static void Register(ContentRegistry content)
-    {
-        DragTargetSprites.Register(content);
-        content.Template("p/GS21", BuildStage);
-        content.Template("hints/GH21", BuildGuide);
-    }
+    public static readonly StageFamily Family = new("Pieces on shadows", DragTargetSprites.Register,
+    [
+        new(21, "", BuildStage, BuildGuide),
+    ]);
 
     /// <summary>The face with a shadow of every part at its place.</summary>
     static GameObject FaceWithShadows(GameObject root)

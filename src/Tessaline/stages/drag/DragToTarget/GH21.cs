@@ -58,6 +58,7 @@ public sealed class GH21 : Stage
     public void runFinish1()
     {
         GameTouchTutorial.mGTT?.runTouchHidden();
+        SceneHints.ScriptEnded();
         Game.Scheduler.Invoke(this, nameof(runReset), 1.5f, _runReset);
     }
 

@@ -45,7 +45,7 @@ public sealed class GH41 : GuidedStage
         if (!pointer.PressedThisFrame || !AwaitsStep) return;
         var offset = TargetOf(mIndex) - pointer.WorldPosition;
         if (MathF.Abs(offset.X) >= Reach || MathF.Abs(offset.Y) >= Reach) return;
-        Game.Log.Info($"shifting grid: guided step {mIndex}");
+        Game.Log.Debug($"shifting grid: guided step {mIndex}");
         switch (mIndex)
         {
             case 0: btnLeft(4); break;

@@ -18,12 +18,10 @@ public static class ShiftTemplates
     /// <summary>The arrows the guided stage shows, in order: row 4 left, column 1 up, row 3 left.</summary>
     static readonly (Shift Shift, int Line)[] GuidedArrows = [(Shift.Left, 4), (Shift.Top, 1), (Shift.Left, 3)];
 
-    public static void Register(ContentRegistry content)
-    {
-        ShiftSprites.Register(content);
-        content.Template("p/GS41", BuildStage);
-        content.Template("hints/GH41", BuildGuide);
-    }
+    public static readonly StageFamily Family = new("Line shifting", ShiftSprites.Register,
+    [
+        new(41, "", BuildStage, BuildGuide),
+    ]);
 
     static Vec2 CellAt(int column, int row) => P((column - 2) * Pitch, GridY + (2 - row) * Pitch);
 

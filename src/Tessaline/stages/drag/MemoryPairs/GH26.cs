@@ -55,7 +55,7 @@ public sealed class GH26 : GS26
             : null;
         if (refusal != null)
         {
-            Game.Log.Info($"memory hint: card {inB} refused, {refusal}");
+            Game.Log.Debug($"memory hint: card {inB} refused, {refusal}");
             return;
         }
         mTuTimeUpdate = StepLock;
@@ -63,6 +63,7 @@ public sealed class GH26 : GS26
         if (mIndex >= arrTuButton.Count)
         {
             GameTouchTutorial.mGTT?.runTouchHidden();
+            SceneHints.ScriptEnded();
             Game.Scheduler.Invoke(this, nameof(closeItemFalse), ReplayDelay, closeItemFalse);
             mTuTimeUpdate = ReplayLock;
         }

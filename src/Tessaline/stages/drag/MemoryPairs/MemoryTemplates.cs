@@ -15,12 +15,10 @@ public static class MemoryTemplates
     /// <summary>The guided stage's deal, row by row from the top.</summary>
     static readonly int[] GuidedDeal = [0, 3, 5, 1, 6, 2, 7, 4, 1, 4, 0, 6, 5, 7, 3, 2];
 
-    public static void Register(ContentRegistry content)
-    {
-        MemorySprites.Register(content);
-        content.Template("p/GS26", BuildStage);
-        content.Template("hints/GH26", BuildGuided);
-    }
+    public static readonly StageFamily Family = new("Memory pairs", MemorySprites.Register,
+    [
+        new(26, "", BuildStage, BuildGuided),
+    ]);
 
     /// <summary>Every picture on two cards, in an order drawn from <paramref name="random"/>.</summary>
     public static int[] Deal(GameRandom random)

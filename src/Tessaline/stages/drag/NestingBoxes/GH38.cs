@@ -3,8 +3,8 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>The guided nesting boxes: only the scripted swipe of each step moves the ball, while the pointer
-/// sweeps one unit from the world's origin the way to swipe. It never reports a win; after the last step the
-/// pointer hides and swipes only sound.</summary>
+/// sweeps from the ball to the cell it is to go to. It never reports a win; after the last step the pointer hides
+/// and swipes only sound.</summary>
 public sealed class GH38 : GuidedStage
 {
     public int inW;
@@ -16,15 +16,24 @@ public sealed class GH38 : GuidedStage
     public float mTimeUpdateTouch;
 
     bool _pressTaken;
-    Tween? _sweep;
+    readonly SwipeSweep _sweep = new();
     Action<Vec3> _mUpdatePos = null!;
 
     protected override bool IsBusy => NestingBoard.AnyMoving(arrItem);
 
     protected override int StepCount => arrTuID.Count;
 
-    /// <summary>Each sweep starts at the world's origin.</summary>
-    protected override Vec3 TargetOf(int step) => Vec3.Zero;
+    /// <summary>Each sweep starts on the ball.</summary>
+    protected override Vec3 TargetOf(int step) => WorldOf(arrItem[NestingRules.Ball].mPos);
+
+    /// <summary>The world position of a piece on <paramref name="cell"/>, found from the ball, which may still be
+    /// gliding to its own cell.</summary>
+    Vec3 WorldOf(Vec2 cell)
+    {
+        var ball = arrItem[NestingRules.Ball].Rect;
+        var offset = (NestingRules.PositionOf(cell) - ball.AnchoredPosition) / CanvasUnits.PerWorldUnit;
+        return ball.WorldPosition + new Vec3(offset.X, offset.Y, 0);
+    }
 
     protected override void OnCreate()
     {
@@ -47,6 +56,7 @@ public sealed class GH38 : GuidedStage
         float dt = Game.Time.DeltaTime;
         mTimeUpdateTouch += dt;
         timeUpdateWin -= dt;
+        _sweep.Step(dt);
         var d = NestingBoard.ReadSwipe(GameObject, true, !IsBusy, ref mPosBegin, ref mTimeUpdateTouch, ref _pressTaken);
         if (d != Vec2.Zero) moveTo(d);
     }
@@ -55,23 +65,24 @@ public sealed class GH38 : GuidedStage
     {
         if (mIndex >= arrTuID.Count)
         {
-            _sweep?.Kill();
+            _sweep.Stop();
             GameTouchTutorial.mGTT?.runTouchHidden();
             return;
         }
         if (mDirTo != arrTuID[mIndex]) return;
-        _sweep?.Kill();
-        if (!CompleteStep(0)) Sweep();
+        _sweep.Stop();
+        // The ball is sent first, so the next sweep starts from the cell it is heading for.
         ControlAudio._instance?.mSoundNumber();
         NestingBoard.Move(arrItem, new Grid(inW, inH), mDirTo);
+        if (!CompleteStep(0)) Sweep();
     }
 
-    /// <summary>Sweeps the pointer along the step now expected, one unit a second, over and over.</summary>
+    /// <summary>Sweeps the pointer from the ball to the cell the step now expected takes it to, over and over.</summary>
     void Sweep()
     {
+        var ball = arrItem[NestingRules.Ball].mPos;
         var step = arrTuID[mIndex];
-        var to = new Vec3((int)step.X, (int)step.Y, 0);
-        _sweep = Game.Tweens.Vec3(this, Vec3.Zero, to, 1, _mUpdatePos).SetSpeedBased().SetLoops(-1, LoopType.Restart);
+        _sweep.Start(WorldOf(ball), WorldOf(ball + new Vec2((int)step.X, (int)step.Y)), _mUpdatePos);
     }
 
     public void mUpdatePos(Vec3 mPos) => GameTouchTutorial.mGTT?.runTutorialTouch(mPos);

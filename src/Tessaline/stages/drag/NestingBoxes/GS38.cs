@@ -62,7 +62,7 @@ public sealed class GS38 : Stage, IAnimating
     public void moveTo(Vec2 mDirTo)
     {
         ControlAudio._instance?.mSoundNumber();
-        Game.Log.Info($"nesting boxes: swipe {mDirTo}, {++_moves} so far");
+        Game.Log.Debug($"nesting boxes: swipe {mDirTo}, {++_moves} so far");
         NestingBoard.Move(arrItem, new Grid(inW, inH), mDirTo);
     }
 

@@ -22,11 +22,14 @@ public static class NestingSprites
     static readonly (Color Face, Color Edge)[] BoxColours = [(Palette.Teal, Palette.TealDeep), (Palette.Violet, Palette.VioletDeep), (Palette.Orange, Palette.OrangeDeep)];
 
     const float Wall = 16;
+    /// <summary>Room past the walls for the number's badge, which sits across the back wall.</summary>
+    const float BadgeRoom = 22;
 
     /// <summary>The drawing of box <paramref name="box"/> (1 to 3) open toward <paramref name="side"/>.</summary>
     public static string Box(int box, Vec2 side) => $"i/38_box{box}_{Sides[Array.IndexOf(SideSteps, side)]}";
 
-    public static Vec2 BoxSize(int box) => P(BoxSides[box - 1], BoxSides[box - 1]);
+    /// <summary>The drawing's size: the box and, round it, room for its badge.</summary>
+    public static Vec2 BoxSize(int box) => P(BoxSides[box - 1] + 2 * BadgeRoom, BoxSides[box - 1] + 2 * BadgeRoom);
 
     public static void Register(ContentRegistry content)
     {
@@ -78,10 +81,10 @@ public static class NestingSprites
             shapes.Add(new Polygon([tip - side * 16 + along * 14, tip, tip - side * 16 - along * 14], face));
         }
         var back = -open * half;
-        shapes.Add(new Circle(back, 20, edge));
-        shapes.Add(new Circle(back, 17, face));
-        shapes.Add(new TextShape(box.ToString(), back + P(0, 1), 26, Palette.Ink));
-        return new Sprite(path, P(s, s), shapes);
+        shapes.Add(new Circle(back, 29, edge));
+        shapes.Add(new Circle(back, 25, face));
+        shapes.Add(new TextShape(box.ToString(), back + P(0, 1), TypeScale.Caption, Palette.Ink));
+        return new Sprite(path, BoxSize(box), shapes);
     }
 
     /// <summary>A wall's thickness across the side it stands on.</summary>

@@ -9,7 +9,7 @@ namespace Tessaline.Content;
 public static class NestingTemplates
 {
     const string Caption = "Swipe the ball into every box";
-    const string Help = "Swipe anywhere, or press the arrow keys.\nThe ball gets into a box only through its open side.";
+    const string Help = "Swipe, or press the arrow keys. The ball\nenters a box only by its open side.";
 
     const int Size = 3;
 
@@ -26,12 +26,10 @@ public static class NestingTemplates
 
     static readonly Vec2[] GuidedScript = [Up, Up, Left, Down, Left];
 
-    public static void Register(ContentRegistry content)
-    {
-        NestingSprites.Register(content);
-        content.Template("p/GS38", BuildStage);
-        content.Template("hints/GH38", BuildGuide);
-    }
+    public static readonly StageFamily Family = new("Nesting boxes", NestingSprites.Register,
+    [
+        new(38, "", BuildStage, BuildGuide),
+    ]);
 
     static void BuildStage(GameObject root)
     {

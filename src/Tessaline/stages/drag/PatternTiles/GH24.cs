@@ -71,6 +71,7 @@ public sealed class GH24 : Stage
     public void runFinish1()
     {
         Pointer?.runTouchHidden();
+        SceneHints.ScriptEnded();
         Game.Scheduler.Invoke(this, nameof(runReset), 1.5f, runReset);
     }
 

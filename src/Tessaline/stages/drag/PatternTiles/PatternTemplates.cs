@@ -36,12 +36,10 @@ public static class PatternTemplates
     static readonly Vec2 PictureCentre = P(0, 400);
     const float PictureCell = 60;
 
-    public static void Register(ContentRegistry content)
-    {
-        PatternSprites.Register(content);
-        content.Template("p/GS24", BuildStage);
-        content.Template("hints/GH24", BuildDemonstration);
-    }
+    public static readonly StageFamily Family = new("Pattern tiles", PatternSprites.Register,
+    [
+        new(24, "", BuildStage, BuildDemonstration),
+    ]);
 
     /// <summary>The picture's values in board order: column + row · width, row 0 at the bottom.</summary>
     public static int[] Target()

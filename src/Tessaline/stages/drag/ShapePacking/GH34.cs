@@ -55,5 +55,6 @@ public sealed class GH34 : PackingStage
             return;
         }
         GameTouchTutorial.mGTT?.runTouchHidden();
+        SceneHints.ScriptEnded();
     }
 }

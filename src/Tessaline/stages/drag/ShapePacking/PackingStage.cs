@@ -63,7 +63,7 @@ public abstract class PackingStage : Stage
         {
             int fault = PackingRules.Lay(grid, arrMa, getConvertToMa(arrItem[i].getPoint()), arrItem[i].arrPos);
             if (fault < 0) continue;
-            Game.Log.Info($"shape packing: piece {i} does not fit at its cell {fault}");
+            Game.Log.Debug($"shape packing: piece {i} does not fit at its cell {fault}");
             return;
         }
         ReportWin(PackingRules.AllCovered(arrMa));

@@ -33,11 +33,14 @@ public static class PackingTemplates
     /// <summary>Rows from this one up are the sail.</summary>
     const int SailFrom = 4;
 
-    public static void Register(ContentRegistry content)
+    public static readonly StageFamily Family = new("Shape packing", RegisterDrawings,
+    [
+        new(34, "", root => Build(root, root.AddComponent<GS34>()), root => Build(root, root.AddComponent<GH34>())),
+    ]);
+
+    static void RegisterDrawings(ContentRegistry content)
     {
         PackingSprites.Register(content, Pieces.Length);
-        content.Template("p/GS34", root => Build(root, root.AddComponent<GS34>()));
-        content.Template("hints/GH34", root => Build(root, root.AddComponent<GH34>()));
     }
 
     /// <summary>The rectangle round a piece's cells: its centre where the piece lies in place, and its size.</summary>

@@ -33,30 +33,30 @@ public static class BlockTemplates
 
     static readonly Vec2[] Directions = [P(-1, 0), P(1, 0), P(0, 1), P(0, -1)];
 
-    public static void Register(ContentRegistry content)
-    {
-        BlockSprites.Register(content);
-        content.Template("p/GS27", root =>
-        {
-            StageKit.Caption(root, Caption);
-            Board(root, root.AddComponent<GS27>());
-        });
-        content.Template("hints/GH27", root =>
-        {
-            StageKit.Caption(root, "Swipe each block the way the hand sweeps");
-            var guide = root.AddComponent<GH27>();
-            Board(root, guide);
-            guide.arrTuItem = [.. Solution.Select(s => s.Block)];
-            guide.arrTuDir = [.. Solution.Select(s => s.Direction)];
-        });
-    }
+    public static readonly StageFamily Family = new("Sliding blocks", BlockSprites.Register,
+    [
+        new(27, "",
+            root =>
+            {
+                StageKit.Caption(root, Caption);
+                Board(root, root.AddComponent<GS27>());
+            },
+            root =>
+            {
+                StageKit.Caption(root, "Swipe each block the way the hand sweeps");
+                var guide = root.AddComponent<GH27>();
+                Board(root, guide);
+                guide.arrTuItem = [.. Solution.Select(s => s.Block)];
+                guide.arrTuDir = [.. Solution.Select(s => s.Direction)];
+            }),
+    ]);
 
     static void Board(GameObject root, GS27 stage)
     {
         var centre = P(0, BlockRules.CentreOf(P(0, 2)).Y);
         Ui.Picture(root, "Frame", Frame, centre);
         Ui.Picture(root, "Board", BlockSprites.Board, centre);
-        Ui.Text(root, "Rule", "Swipe a block: it slides as far as it can go", P(0, 520), TypeScale.Caption, Palette.Grey, 960);
+        Ui.Text(root, "Rule", "Swipe a block: it slides as far as it goes", P(0, 520), TypeScale.Caption, Palette.Grey, 960);
         Ui.Text(root, "Exit", "EXIT", P(0, centre.Y - BoardSize.Y / 2 - 70), TypeScale.Body, Palette.Gold, 400);
         stage.inW = Width;
         stage.inH = Height;

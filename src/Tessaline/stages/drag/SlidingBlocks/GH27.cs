@@ -8,12 +8,14 @@ namespace Tessaline;
 public sealed class GH27 : GS27
 {
     public const float StepLock = 1;
-    public const float SweepSeconds = 0.8f;
 
     public List<int> arrTuItem = [];
     public List<int> arrTuDir = [];
     public int mIndex;
     public float mTimeUpdate;
+
+    readonly SwipeSweep _sweep = new();
+    Action<Vec3> _runUpdateMove = null!;
 
     protected override void OnCreate()
     {
@@ -21,6 +23,7 @@ public sealed class GH27 : GS27
         mTimeUpdate = 1;
         timeUpdateWin = 1;
         mIndex = 0;
+        _runUpdateMove = runUpdateMove;
         loadAnimattionNext(false);
     }
 
@@ -35,13 +38,14 @@ public sealed class GH27 : GS27
     {
         base.OnUpdate();
         mTimeUpdate -= Game.Time.DeltaTime;
+        _sweep.Step(Game.Time.DeltaTime);
     }
 
     public override void moveItemDir(int _ID_Item, int inD)
     {
         if (mTimeUpdate > 0 || mIndex >= arrTuItem.Count || _ID_Item != arrTuItem[mIndex] || inD != arrTuDir[mIndex]) return;
         GameTouchTutorial.mGTT?.runTouchHidden();
-        Game.Tweens.KillAll(this);
+        _sweep.Stop();
         mTimeUpdate = StepLock;
         Game.Scheduler.Invoke(this, nameof(loadNextAnimation), StepLock, loadNextAnimation);
         ControlAudio._instance?.mSoundButton();
@@ -56,14 +60,14 @@ public sealed class GH27 : GS27
         if (mIndex >= arrTuItem.Count)
         {
             GameTouchTutorial.mGTT?.runTouchHidden();
+            if (isNext) SceneHints.ScriptEnded();
             return;
         }
-        Game.Tweens.KillAll(this);
         var from = arrItem[arrTuItem[mIndex]].Rect.WorldPosition with { Z = 0 };
         var step = arrDir[arrTuDir[mIndex]];
         var to = from + new Vec3(step.X, step.Y, 0);
-        Game.Tweens.Vec3(this, from, to, SweepSeconds, runUpdateMove).SetLoops(-1, LoopType.Restart);
-        Game.Log.Info($"block hint: step {mIndex} sweeps from {from} to {to}");
+        _sweep.Start(from, to, _runUpdateMove);
+        Game.Log.Debug($"block hint: step {mIndex} sweeps from {from} to {to}");
     }
 
     public void runUpdateMove(Vec3 mPos) => GameTouchTutorial.mGTT?.runTutorialTouch(mPos);

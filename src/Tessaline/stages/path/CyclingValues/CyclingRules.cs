@@ -17,6 +17,12 @@ public static class CyclingRules
     public static void TurnLinked(List<int> digits, int button)
     {
         if (button < 0 || button >= LinkedDigits.Length) return;
-        foreach (int digit in LinkedDigits[button]) digits[digit] = Turn(digits[digit], 10);
+        TurnAll(digits, LinkedDigits[button], 10);
+    }
+
+    /// <summary>Turns each of <paramref name="cells"/> on by one in a cycle of <paramref name="length"/> values.</summary>
+    public static void TurnAll(IList<int> values, IReadOnlyList<int> cells, int length)
+    {
+        foreach (int cell in cells) values[cell] = Turn(values[cell], length);
     }
 }

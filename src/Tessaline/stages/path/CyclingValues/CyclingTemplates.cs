@@ -12,7 +12,7 @@ public static class CyclingTemplates
     const string TrianglesCaption = "How many triangles can you find?";
     const string SequenceCaption = "What number comes next?";
     const string OppositeCaption = "Spell the opposite of NIGHT";
-    const string LinkedCaption = "Buttons turn several wheels: match the code";
+    const string LinkedCaption = "Turn the wheels to match the code";
     const string ShapesCaption = "Every row, column and box: all 4 shapes";
     const string LastLockCaption = "The last lock: the clues give the code";
     const string ArrowsCaption = "Point every arrow at the star";
@@ -24,31 +24,40 @@ public static class CyclingTemplates
         [(P(0, 290), false), (P(140, 145), true), (P(140, -145), true), (P(0, -290), false), (P(-140, -145), true), (P(-140, 145), true), (P(0, 0), false)];
     static readonly int[] SevenSegments = [1, 1, 1, 0, 0, 0, 0];
 
+    /// <summary>The boards of the cycling stages, for their back end: where each starts and what it must show.</summary>
+    public static readonly CyclingBoard SwitchBoard = new(2, [.. SevenSegments.Select(_ => 0)], SevenSegments, Switches: true);
+    public static readonly CyclingBoard PadlockBoard = new(10, [0, 0, 0], [3, 4, 5]);
+    public static readonly CyclingBoard TrianglesBoard = new(10, [0, 0], [1, 2]);
+    public static readonly CyclingBoard SquaresBoard = new(10, [0, 0], [1, 4]);
+    public static readonly CyclingBoard NextNumberBoard = new(10, [0, 0], [1, 3]);
+
     static readonly int[] Fibonacci = [1, 1, 2, 3, 5, 8];
 
     static readonly string[] Letters = ["A", "D", "E", "N", "O", "T", "W", "Y"];
     static readonly int[] OppositeAnswer = [1, 0, 7];
+    public static readonly CyclingBoard OppositeBoard = new(Letters.Length, [3, 4, 5], OppositeAnswer);
 
     // The linked wheels need 2, 1, 1 and 3 presses of buttons 0 to 3; the hint presses 0, 1, 2 first.
     static readonly int[] LinkedStart = [7, 0, 2, 5];
     static readonly int[] LinkedCode = [0, 4, 7, 9];
-    static readonly int[] LinkedScript = [0, 1, 2, 0, 3, 3, 3];
+    public static readonly int[] LinkedScript = [0, 1, 2, 0, 3, 3, 3];
+    public static readonly CyclingBoard LinkedWheelsBoard = new(10, LinkedStart, LinkedCode, CyclingRules.LinkedDigits);
     static readonly float[] LinkedColumns = [-300, -100, 100, 300];
 
     // The solved shape grid (1 circle, 2 triangle, 3 square, 4 star) and the four tiles it gives away.
-    static readonly int[,] ShapeSolution = { { 1, 3, 2, 4 }, { 2, 4, 1, 3 }, { 3, 1, 4, 2 }, { 4, 2, 3, 1 } };
-    static readonly (int Row, int Col)[] ShapeGivens = [(0, 2), (1, 1), (2, 0), (3, 3)];
+    public static readonly ShapeGrid Shapes = new(new[,] { { 1, 3, 2, 4 }, { 2, 4, 1, 3 }, { 3, 1, 4, 2 }, { 4, 2, 3, 1 } }, [(0, 2), (1, 1), (2, 0), (3, 3)]);
     static readonly float[] GridLines = [305, 107, -107, -305];
 
     static readonly (int[] Guess, string Verdict)[] Clues =
     [
         ([6, 1, 0], "one right, in its place"),
         ([2, 3, 7], "nothing right"),
-        ([4, 0, 5], "two right, both in wrong places"),
+        ([4, 0, 5], "two right, both misplaced"),
         ([4, 6, 1], "nothing right"),
         ([1, 9, 3], "one right, in its place"),
     ];
     static readonly int[] LastCode = [5, 9, 0];
+    public static readonly CyclingBoard LastLockBoard = new(10, [0, 0, 0], LastCode);
 
     /// <summary>Stage 13's arrows by cell: their place in cells from the star, where each points at the start
     /// and where once it points at the star (0 up, 1 right, 2 down, 3 left). Cell 0 is the one a bought hint
@@ -56,42 +65,37 @@ public static class CyclingTemplates
     static readonly (int Column, int Row, int Start, int Home)[] Arrows = [(-1, 0, 0, 1), (0, 1, 3, 2), (1, 0, 1, 3), (0, -1, 2, 0)];
     const float ArrowPitch = ArrowTileSize + 30;
     static readonly Vec2 ArrowBoardAt = P(0, 130);
+    public static readonly CyclingBoard ArrowsBoard = new(ArrowDirections, [.. Arrows.Select(a => a.Start)], [.. Arrows.Select(a => a.Home)]);
 
     const string Riddle = "3 cats and 2 hens\nplay in the yard.\nHow many legs\ndo they have?";
     static readonly int[] RiddleCode = [1, 6];
+    public static readonly CyclingBoard RiddleBoard = new(10, [0, 0], RiddleCode);
     static readonly Vec2 BigNoteAt = P(0, 320);
 
-    public static void Register(ContentRegistry content)
-    {
-        CyclingSprites.Register(content);
-        content.Template("p/GS2", Switches);
-        content.Template("p/GS3", ShapePadlock);
-        content.Template("p/GS6", root => CountFigure(root, TrianglesCaption, TriangleFigure, [1, 2]));
-        content.Template("p/GS12", NextNumber);
-        content.Template("p/GS9", OppositeWord);
-        content.Template("p/GS48", LinkedWheels);
-        content.Template("hints/GH48", GuidedLinkedWheels);
-        content.Template("p/GS54", ShapeGrid);
-        content.Template("p/GS57", LastLock);
-        content.Template("p/GS13", PointArrows);
-        content.Template("p/GS14", NoteAndLock);
-        content.Template("p/GS15", root => CountFigure(root, SquaresCaption, SquareGrid, [1, 4]));
-
-        content.Template("hints/GH2", SwitchesHint);
-        content.Template("hints/GH3", PadlockHint);
-        content.Template("hints/GH6", TrianglesHint);
-        content.Template("hints/GH12", SequenceHint);
-        content.Template("hints/GH9", root => SolvedDrums(StageKit.HintCard(root, OppositeCaption, "DAY",
-            "Day is the opposite of night."), LetterWheel, [.. OppositeAnswer.Select(v => Letters[v])]));
-        content.Template("hints/GH54", ShapesHint);
-        content.Template("hints/GH13", ArrowsHint);
-        content.Template("hints/GH14", root => SolvedDrums(StageKit.HintCard(root, NoteCaption, "16",
-            "Cats have 4 legs and hens have 2:\n3 × 4 + 2 × 2 = 16."), LockWheel, Digits(RiddleCode)));
-        content.Template("hints/GH15", SquaresHint);
-        content.Template("hints/GH57", root => SolvedDrums(StageKit.HintCard(root, LastLockCaption, "5 9 0",
-            "\"Nothing right\" rules out 1, 2, 3, 4, 6 and 7.\n6 1 0 puts 0 last, 1 9 3 puts 9 second,\nand 4 0 5 puts 5 first."),
-            LockWheel, Digits(LastCode)));
-    }
+    public static readonly StageFamily Family = new("Wheels and switches", CyclingSprites.Register,
+    [
+        new(2, "", Switches, SwitchesHint),
+        new(3, "", ShapePadlock, PadlockHint),
+        new(6, "", root => CountFigure(root, TrianglesCaption, TriangleFigure, TrianglesBoard), TrianglesHint),
+        new(9, "",
+            OppositeWord,
+            root => SolvedDrums(StageKit.HintCard(root, OppositeCaption, "DAY",
+                "Day is the opposite of night."), LetterWheel, [.. OppositeAnswer.Select(v => Letters[v])])),
+        new(12, "", NextNumber, SequenceHint),
+        new(13, "", PointArrows, ArrowsHint),
+        new(14, "",
+            NoteAndLock,
+            root => SolvedDrums(StageKit.HintCard(root, NoteCaption, "16",
+                "Cats have 4 legs and hens have 2:\n3 × 4 + 2 × 2 = 16."), LockWheel, Digits(RiddleCode))),
+        new(15, "", root => CountFigure(root, SquaresCaption, SquareGrid, SquaresBoard), SquaresHint),
+        new(48, "", LinkedWheels, GuidedLinkedWheels),
+        new(54, "", ShapeGrid, ShapesHint),
+        new(57, "",
+            LastLock,
+            root => SolvedDrums(StageKit.HintCard(root, LastLockCaption, "5 9 0",
+                "\"Nothing right\" rules out\n1, 2, 3, 4, 6 and 7. 6 1 0 puts 0 last,\n1 9 3 puts 9 second\nand 4 0 5 puts 5 first."),
+                LockWheel, Digits(LastCode))),
+    ]);
 
     /// <summary>Turning drums with a digit or letter each, in a row at height <paramref name="y"/>; they glow once
     /// the stage is won.</summary>
@@ -132,9 +136,9 @@ public static class CyclingTemplates
             var segment = Ui.Button(root, "Segment" + i, SegmentOff, display.Rect.AnchoredPosition + Segments[i].At, () => stage.btnButton(cell));
             if (Segments[i].Upright) segment.Rect.Rotation = 90;
             stage.arrImg.Add(segment.GameObject.RequireComponent<Image>());
-            stage.arrValue.Add(0);
         }
-        stage.arrAnswer = [.. SevenSegments];
+        stage.arrValue = [.. SwitchBoard.Start];
+        stage.arrAnswer = [.. SwitchBoard.Answer];
     }
 
     static void ShapePadlock(GameObject root)
@@ -146,19 +150,19 @@ public static class CyclingTemplates
         float[] columns = [-220, 0, 220];
         string[] shapes = [Triangle, Square, Pentagon];
         for (int i = 0; i < shapes.Length; i++) Ui.Picture(root, "Shape" + i, shapes[i], P(columns[i], 10));
-        stage.arrValue = [0, 0, 0];
-        stage.arrAnswer = [3, 4, 5];
+        stage.arrValue = [.. PadlockBoard.Start];
+        stage.arrAnswer = [.. PadlockBoard.Answer];
         stage.arrText = Drums(root, Wheel, Digits(stage.arrValue), columns, -270, stage.btnButton);
     }
 
     /// <summary>A figure to count things in, and two wheels for the count.</summary>
-    static void CountFigure(GameObject root, string caption, string figure, int[] count)
+    static void CountFigure(GameObject root, string caption, string figure, CyclingBoard count)
     {
         var stage = root.AddComponent<GS3>();
         StageKit.Caption(root, caption);
         Ui.Picture(root, "Figure", figure, P(0, 270));
-        stage.arrValue = [0, 0];
-        stage.arrAnswer = [.. count];
+        stage.arrValue = [.. count.Start];
+        stage.arrAnswer = [.. count.Answer];
         stage.arrText = Drums(root, Wheel, Digits(stage.arrValue), [-100, 100], -250, stage.btnButton);
     }
 
@@ -175,8 +179,8 @@ public static class CyclingTemplates
         // The won stage fills the "?" with the answer.
         Ui.Picture(root, "Answer", AnswerTile, P(3 * 134, 400)).GameObject.AddComponent<WinReveal>();
         Ui.Text(root, "Ask", "? =", P(-330, -90), TypeScale.Title, Palette.Gold, 300);
-        stage.arrValue = [0, 0];
-        stage.arrAnswer = [1, 3];
+        stage.arrValue = [.. NextNumberBoard.Start];
+        stage.arrAnswer = [.. NextNumberBoard.Answer];
         stage.arrText = Drums(root, Wheel, Digits(stage.arrValue), [-10, 190], -90, stage.btnButton);
     }
 
@@ -188,8 +192,8 @@ public static class CyclingTemplates
         Ui.Text(night, "Word", "NIGHT", P(0, -120), TypeScale.Headline, Palette.Paper, 600);
         Ui.Text(root, "Opposite", "↓  opposite  ↓", P(0, 80), TypeScale.Body, Palette.Gold, 600);
         stage.arrCharactor = [.. Letters];
-        stage.arrValue = [3, 4, 5];
-        stage.arrAnswer = [.. OppositeAnswer];
+        stage.arrValue = [.. OppositeBoard.Start];
+        stage.arrAnswer = [.. OppositeBoard.Answer];
         stage.arrText = Drums(root, LetterWheel, ["", "", ""], [-230, 0, 230], -220, stage.btnProcess);
     }
 
@@ -214,7 +218,7 @@ public static class CyclingTemplates
             int button = i;
             buttons.Add(Ui.Button(root, "Button" + i, LinkButton(i), P(LinkedColumns[i], -260), () => press(button)).GameObject);
         }
-        Ui.Text(root, "Legend", "•  each dot is a wheel the button turns", P(0, -440), TypeScale.Caption, Palette.Grey, 960);
+        Ui.Text(root, "Legend", "Each filled dot is a wheel it turns", P(0, -440), TypeScale.Caption, Palette.Grey, 960);
         return (wheels, buttons);
     }
 
@@ -247,23 +251,25 @@ public static class CyclingTemplates
         var board = Ui.Picture(root, "Board", ShapeBoard, P(0, 20)).GameObject;
         var content = root.Game.Content;
         for (int v = 0; v < ShapeCount; v++) stage.arrS.Add(content.LoadSprite(ShapeTile(v)));
+        // The player's cells in the order of the board's free cells, row by row.
         for (int r = 0; r < 4; r++)
         {
             for (int c = 0; c < 4; c++)
             {
                 var at = P(GridLines[3 - c], GridLines[r]);
-                if (ShapeGivens.Contains((r, c)))
+                if (Shapes.Givens.Contains((r, c)))
                 {
-                    Ui.Picture(board, $"Given{r}{c}", GivenTile(ShapeSolution[r, c]), at);
+                    Ui.Picture(board, $"Given{r}{c}", GivenTile(Shapes.Solution[r, c]), at);
                     continue;
                 }
-                int cell = stage.arrValue.Count;
+                int cell = stage.arrImg.Count;
                 var tile = Ui.Button(board, $"Cell{r}{c}", ShapeTile(0), at, () => stage.btnGames(cell));
                 stage.arrImg.Add(tile.GameObject.RequireComponent<Image>());
-                stage.arrValue.Add(0);
-                stage.arrAnswer.Add(ShapeSolution[r, c]);
             }
         }
+        stage.arrValue = [.. Shapes.Board.Start];
+        stage.arrAnswer = [.. Shapes.Board.Answer];
+        Ui.Text(root, "Help", "Tap a square to cycle its shapes", P(0, 20 - ShapeBoardSize.Y / 2 - 70), TypeScale.Caption, Palette.Grey);
     }
 
     static void LastLock(GameObject root)
@@ -278,12 +284,12 @@ public static class CyclingTemplates
                 var digit = Ui.Picture(row, "Digit" + d, ClueDigit, P(-400 + d * 90, 0)).GameObject;
                 Ui.Text(digit, "Value", Clues[i].Guess[d].ToString(), P(0, 0), 56, Palette.White, 76);
             }
-            Ui.Text(row, "Verdict", Clues[i].Verdict, P(160, 0), TypeScale.Caption, Palette.Ink, 600, TextAlign.Left);
+            Ui.Text(row, "Verdict", Clues[i].Verdict, P(180, 0), TypeScale.Caption, Palette.Ink, 640, TextAlign.Left);
         }
         Shackle(root, VaultShackle, P(0, -280), 60);
         var vault = Ui.Picture(root, "Vault", Vault, P(0, -280));
-        stage.arrValue = [0, 0, 0];
-        stage.arrAnswer = [.. LastCode];
+        stage.arrValue = [.. LastLockBoard.Start];
+        stage.arrAnswer = [.. LastLockBoard.Answer];
         stage.arrText = Drums(root, LockWheel, ["", "", ""], [-200, 0, 200], vault.Rect.AnchoredPosition.Y - 90, stage.btnGames);
     }
 
@@ -304,9 +310,9 @@ public static class CyclingTemplates
             var tile = Ui.Button(board, "Arrow" + i, ArrowTile(start), P(column, row) * ArrowPitch, () => stage.btnGames(cell));
             Ui.Picture(tile.GameObject, "Turn", TurnMark, P(ArrowTileSize / 2 - 34, -ArrowTileSize / 2 + 34));
             stage.arrImg.Add(tile.GameObject.RequireComponent<Image>());
-            stage.arrValue.Add(start);
-            stage.arrAnswer.Add(home);
         }
+        stage.arrValue = [.. ArrowsBoard.Start];
+        stage.arrAnswer = [.. ArrowsBoard.Answer];
         Ui.Text(root, "Help", "Each tap turns an arrow a quarter turn", P(0, -350), TypeScale.Caption, Palette.Grey);
     }
 
@@ -321,8 +327,8 @@ public static class CyclingTemplates
         Ui.Picture(root, "Pencil", Pencil, P(230, 170)).Rect.Rotation = 14;
         Shackle(root, VaultShackle, P(0, -270), 60);
         var vault = Ui.Picture(root, "Vault", Vault, P(0, -270));
-        stage.arrValue = [0, 0];
-        stage.arrAnswer = [.. RiddleCode];
+        stage.arrValue = [.. RiddleBoard.Start];
+        stage.arrAnswer = [.. RiddleBoard.Answer];
         stage.arrText = Drums(root, LockWheel, ["", ""], [-100, 100], vault.Rect.AnchoredPosition.Y - 90, stage.btnGames);
 
         // Built after the lock, so the open note and its shade lie over it; the shade keeps a tap that closes
@@ -331,8 +337,8 @@ public static class CyclingTemplates
         var area = StageKit.BoardArea;
         Ui.Picture(big, "Shade", NoteShade, area.Center - BigNoteAt, area.Size - P(4, 4), takesInput: true);
         Ui.Picture(big, "Paper", BigNote, Vec2.Zero);
-        Ui.Text(big, "Riddle", Riddle, P(0, -6), TypeScale.Body * 0.9f, Palette.Ink, BigNoteSize.X - 40);
-        Ui.Text(big, "Close", "Tap anywhere to close", P(0, -BigNoteSize.Y / 2 + 32), TypeScale.Caption * 0.7f, Palette.InkSoft, BigNoteSize.X - 40);
+        Ui.Text(big, "Riddle", Riddle, P(0, -6), TypeScale.Body, Palette.Ink, BigNoteSize.X - 40);
+        Ui.Text(big, "Close", "Tap to close", P(0, -BigNoteSize.Y / 2 + 40), TypeScale.Caption, Palette.InkSoft, BigNoteSize.X - 40);
         big.AddComponent<GamePaperBig>();
 
         var note = Ui.Picture(root, "Note", SmallNote, P(-210, 390), takesInput: true);
@@ -343,7 +349,7 @@ public static class CyclingTemplates
     static void ArrowsHint(GameObject root)
     {
         var card = StageKit.HintCard(root, ArrowsCaption, "All point in",
-            "The star is in the middle: turn each arrow\nuntil it points from its side to the centre.");
+            "The star is in the middle: turn each\narrow until it points from its side\nto the centre.");
         var board = Ui.Picture(card, "Board", ArrowBoard, P(0, 0)).GameObject;
         board.Rect.Scale = new Vec3(0.34f, 0.34f, 1);
         Ui.Picture(board, "Star", StarTile, Vec2.Zero);
@@ -354,7 +360,7 @@ public static class CyclingTemplates
     /// <summary>The three sizes of square, each marked on a small grid with how many of it there are.</summary>
     static void SquaresHint(GameObject root)
     {
-        var card = StageKit.HintCard(root, SquaresCaption, "14", "9 small squares, 4 of 2 × 2 and the whole\ngrid: 9 + 4 + 1 = 14.");
+        var card = StageKit.HintCard(root, SquaresCaption, "14", "9 small squares, 4 of 2 × 2\nand the whole grid: 9 + 4 + 1 = 14.");
         for (int cells = 1; cells <= GridCells; cells++)
         {
             float x = (cells - 2) * 280;
@@ -393,13 +399,13 @@ public static class CyclingTemplates
     static void TrianglesHint(GameObject root)
     {
         var card = StageKit.HintCard(root, TrianglesCaption, "12",
-            "Six triangles stand on the bottom line,\nsix smaller ones on the crossbar.");
+            "Six triangles stand on the\nbottom line, six smaller ones\non the crossbar.");
         Ui.Picture(card, "Figure", TriangleLines, P(0, 0)).Rect.Scale = new Vec3(0.42f, 0.42f, 1);
     }
 
     static void SequenceHint(GameObject root)
     {
-        var card = StageKit.HintCard(root, SequenceCaption, "13", "Each number is the sum of the two before it:\n5 + 8 = 13.");
+        var card = StageKit.HintCard(root, SequenceCaption, "13", "Each number is the sum of the two\nbefore it: 5 + 8 = 13.");
         int[] terms = [.. Fibonacci, 13];
         for (int i = 0; i < terms.Length; i++)
         {
@@ -424,14 +430,14 @@ public static class CyclingTemplates
     static void ShapesHint(GameObject root)
     {
         var card = StageKit.HintCard(root, ShapesCaption, "Like this",
-            "Each row, each column and each 2 × 2 box\nholds one circle, triangle, square and star.");
+            "Each row, column and 2 × 2 box\nholds one circle, triangle,\nsquare and star.");
         var board = Ui.Picture(card, "Board", ShapeBoard, P(0, 0)).GameObject;
         board.Rect.Scale = new Vec3(0.3f, 0.3f, 1);
         for (int r = 0; r < 4; r++)
             for (int c = 0; c < 4; c++)
             {
-                int v = ShapeSolution[r, c];
-                Ui.Picture(board, $"Tile{r}{c}", ShapeGivens.Contains((r, c)) ? GivenTile(v) : ShapeTile(v), P(GridLines[3 - c], GridLines[r]));
+                int v = Shapes.Solution[r, c];
+                Ui.Picture(board, $"Tile{r}{c}", Shapes.Givens.Contains((r, c)) ? GivenTile(v) : ShapeTile(v), P(GridLines[3 - c], GridLines[r]));
             }
     }
 }

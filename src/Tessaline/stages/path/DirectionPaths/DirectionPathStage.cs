@@ -55,7 +55,12 @@ public abstract class DirectionPathStage : Stage
         ControlAudio._instance?.mSoundButton();
         int left = inBOld;
         var entry = DirectionPathRules.Enter(arrValue, numW, ref inNum, ref inBOld, inB);
-        if (entry == PathEntry.Refused) return;
+        if (entry == PathEntry.Refused)
+        {
+            // Off the arrow's line, or already walked: the square says no, and nothing changes.
+            WrongShake.Play(arrImg[inB].GameObject);
+            return;
+        }
         DirectionPathLook.ShowEntry(arrImg, arrImgTop, mImgOn, entry == PathEntry.Next ? left : -1, inB);
         mLoadNext(inB, inB % numW, inB / numW);
         ReportWin(inNum == numW * numH);

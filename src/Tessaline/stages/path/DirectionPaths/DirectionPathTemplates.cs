@@ -9,28 +9,29 @@ public static class DirectionPathTemplates
 {
     const string Caption = "Follow the arrows to visit every square";
     const string GuideCaption = "Touch the squares the hand shows";
-    const string Help = "Start anywhere · jump any distance along the arrow";
+    const string Help = "Start anywhere · jump any distance\nalong the arrow";
 
     /// <summary>The eight directions, as (column, row) steps, counter-clockwise from the right.</summary>
-    static readonly Vec2[] Directions = [new(1, 0), new(1, -1), new(0, -1), new(-1, -1), new(-1, 0), new(-1, 1), new(0, 1), new(1, 1)];
+    public static readonly Vec2[] Directions = [new(1, 0), new(1, -1), new(0, -1), new(-1, -1), new(-1, 0), new(-1, 1), new(0, 1), new(1, 1)];
 
     // The small board has one path through every cell; it begins on cell 15, the only cell no arrow points at.
-    static readonly int[] SmallArrows = [0, 7, 0, 4, 7, 6, 7, 4, 1, 7, 4, 4, 2, 1, 1, 4];
-    static readonly int[] SmallPath = [15, 12, 0, 2, 3, 1, 6, 11, 10, 8, 5, 13, 7, 4, 9, 14];
+    public static readonly int[] SmallArrows = [0, 7, 0, 4, 7, 6, 7, 4, 1, 7, 4, 4, 2, 1, 1, 4];
+    public static readonly int[] SmallPath = [15, 12, 0, 2, 3, 1, 6, 11, 10, 8, 5, 13, 7, 4, 9, 14];
 
-    static readonly int[] BigArrows = [0, 6, 5, 5, 7, 6, 7, 6, 2, 7, 2, 5, 7, 3, 6, 3, 0, 3, 1, 7, 4, 6, 3, 3, 7, 0, 6, 1, 1, 4, 2, 2, 2, 1, 2, 4];
-    static readonly int[] BigPath = [35, 30, 0, 5, 29, 24, 31, 25, 28, 23, 9, 16, 17, 3, 8, 2, 12, 26, 32, 14, 20, 18, 13, 6, 34, 10, 4, 11, 21, 27, 22, 15, 1, 7, 19, 33];
+    public static readonly int[] BigArrows = [0, 6, 5, 5, 7, 6, 7, 6, 2, 7, 2, 5, 7, 3, 6, 3, 0, 3, 1, 7, 4, 6, 3, 3, 7, 0, 6, 1, 1, 4, 2, 2, 2, 1, 2, 4];
+    public static readonly int[] BigPath = [35, 30, 0, 5, 29, 24, 31, 25, 28, 23, 9, 16, 17, 3, 8, 2, 12, 26, 32, 14, 20, 18, 13, 6, 34, 10, 4, 11, 21, 27, 22, 15, 1, 7, 19, 33];
 
     const float BoardY = 40;
 
-    public static void Register(ContentRegistry content)
-    {
-        DirectionPathSprites.Register(content);
-        content.Template("p/GS44", root => Stage(root, root.AddComponent<GS44>(), 4, SmallArrows, 200));
-        content.Template("p/GS50", root => Stage(root, root.AddComponent<GS50>(), 6, BigArrows, 150));
-        content.Template("hints/GH44", root => Guide(root, root.AddComponent<GH44>(), 4, SmallArrows, SmallPath, 200));
-        content.Template("hints/GH50", root => Guide(root, root.AddComponent<GH50>(), 6, BigArrows, BigPath, 150));
-    }
+    public static readonly StageFamily Family = new("Arrow paths", DirectionPathSprites.Register,
+    [
+        new(44, "4 × 4",
+            root => Stage(root, root.AddComponent<GS44>(), 4, SmallArrows, 200),
+            root => Guide(root, root.AddComponent<GH44>(), 4, SmallArrows, SmallPath, 200)),
+        new(50, "6 × 6",
+            root => Stage(root, root.AddComponent<GS50>(), 6, BigArrows, 150),
+            root => Guide(root, root.AddComponent<GH50>(), 6, BigArrows, BigPath, 150)),
+    ]);
 
     static void Stage(GameObject root, DirectionPathStage stage, int width, int[] arrows, float pitch)
     {

@@ -55,7 +55,12 @@ public sealed class GS49 : Stage, IAnimating
         if (!TakesInput) return;
         var cell = convertTagToPoint(inB);
         ControlAudio._instance?.mSoundNumber();
-        if (arrMa[(int)cell.X, (int)cell.Y] != JumpTourRules.Reachable) return;
+        if (arrMa[(int)cell.X, (int)cell.Y] != JumpTourRules.Reachable)
+        {
+            // Not a jump from here (or, before the first jump, not the start square): the square says no.
+            WrongShake.Play(arrImg[inB].GameObject);
+            return;
+        }
         loadNextPoint();
         arrMa[(int)cell.X, (int)cell.Y] = JumpTourRules.Token;
         checkNewPoint(cell);

@@ -8,42 +8,42 @@ namespace Tessaline.Content;
 public static class JumpTourTemplates
 {
     const string Caption = "Visit every square with the knight";
-    const string Help = "Start on the ringed square.\nThe knight jumps 2 squares, then 1 to the side.";
-    const int Width = 5;
+    const string Help = "Start on the ringed square. The knight\njumps 2 squares, then 1 to the side.";
+    public const int Width = 5;
     const float Pitch = 170;
     const float BoardY = 40;
 
-    static readonly Vec2[] KnightJumps = [new(1, 2), new(2, 1), new(2, -1), new(1, -2), new(-1, -2), new(-2, -1), new(-2, 1), new(-1, 2)];
+    public static readonly Vec2[] KnightJumps = [new(1, 2), new(2, 1), new(2, -1), new(1, -2), new(-1, -2), new(-2, -1), new(-2, 1), new(-1, 2)];
 
     /// <summary>A full tour from cell 0 that opens as a bought hint does: 0, 7, 4, 13.</summary>
-    static readonly int[] Tour = [0, 7, 4, 13, 24, 17, 14, 3, 6, 15, 22, 19, 8, 1, 10, 21, 18, 9, 12, 23, 16, 5, 2, 11, 20];
+    public static readonly int[] Tour = [0, 7, 4, 13, 24, 17, 14, 3, 6, 15, 22, 19, 8, 1, 10, 21, 18, 9, 12, 23, 16, 5, 2, 11, 20];
 
-    public static void Register(ContentRegistry content)
-    {
-        JumpTourSprites.Register(content);
-        content.Template("p/GS49", root =>
-        {
-            var stage = root.AddComponent<GS49>();
-            StageKit.Caption(root, Caption);
-            stage.arrImg = BuildBoard(root, stage.btnGames);
-            Ui.Text(root, "Help", Help, P(0, BoardY - Width * Pitch / 2 - 100), TypeScale.Caption, Palette.Grey);
-            stage.arrSpri = Pictures(root.Game.Content);
-            stage.arrNeibor = [.. KnightJumps];
-            stage.numW = Width;
-            stage.numH = Width;
-        });
-        content.Template("hints/GH49", root =>
-        {
-            var guide = root.AddComponent<GH49>();
-            StageKit.Caption(root, "Touch the squares the hand shows");
-            guide.arrImg = BuildBoard(root, guide.btnGames);
-            guide.arrSpri = Pictures(root.Game.Content);
-            guide.arrNeibor = [.. KnightJumps];
-            guide.arrIDB = [.. Tour];
-            guide.numW = Width;
-            guide.numH = Width;
-        });
-    }
+    public static readonly StageFamily Family = new("Knight's tour", JumpTourSprites.Register,
+    [
+        new(49, "5 × 5",
+            root =>
+            {
+                var stage = root.AddComponent<GS49>();
+                StageKit.Caption(root, Caption);
+                stage.arrImg = BuildBoard(root, stage.btnGames);
+                Ui.Text(root, "Help", Help, P(0, BoardY - Width * Pitch / 2 - 100), TypeScale.Caption, Palette.Grey);
+                stage.arrSpri = Pictures(root.Game.Content);
+                stage.arrNeibor = [.. KnightJumps];
+                stage.numW = Width;
+                stage.numH = Width;
+            },
+            root =>
+            {
+                var guide = root.AddComponent<GH49>();
+                StageKit.Caption(root, "Touch the squares the hand shows");
+                guide.arrImg = BuildBoard(root, guide.btnGames);
+                guide.arrSpri = Pictures(root.Game.Content);
+                guide.arrNeibor = [.. KnightJumps];
+                guide.arrIDB = [.. Tour];
+                guide.numW = Width;
+                guide.numH = Width;
+            }),
+    ]);
 
     static List<Sprite> Pictures(ContentRegistry content) => [.. JumpTourSprites.Cells.Select(content.LoadSprite)];
 

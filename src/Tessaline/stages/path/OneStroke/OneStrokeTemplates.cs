@@ -15,22 +15,23 @@ public static class OneStrokeTemplates
 
     static readonly (int A, int B)[] EnvelopeLines = [(0, 1), (0, 2), (1, 3), (2, 3), (0, 3), (1, 2), (2, 4), (3, 4)];
 
-    /// <summary>One way to draw it, as the dots it passes: from a bottom corner to the other.</summary>
-    static readonly int[] Stroke = [0, 1, 2, 0, 3, 2, 4, 3, 1];
+    /// <summary>The envelope as its back end sees it: the points, and each line as the pair the stage keeps.</summary>
+    public static readonly OneStrokeBoard Envelope = new(EnvelopePoints.Length, [.. EnvelopeLines.Select(l => new Vec2(l.A, l.B))]);
 
-    public static void Register(ContentRegistry content)
-    {
-        OneStrokeSprites.Register(content);
-        content.Template("p/GS10", root => BuildFigure(root, EnvelopePoints, EnvelopeLines));
-        content.Template("hints/GH10", EnvelopeHint);
-    }
+    /// <summary>One way to draw it, as the dots it passes: from a bottom corner to the other.</summary>
+    public static readonly int[] Stroke = [0, 1, 2, 0, 3, 2, 4, 3, 1];
+
+    public static readonly StageFamily Family = new("One stroke", OneStrokeSprites.Register,
+    [
+        new(10, "", root => BuildFigure(root, EnvelopePoints, EnvelopeLines), EnvelopeHint),
+    ]);
 
     /// <summary>The stage over a figure: a button per dot, a picture per line beneath the dots.</summary>
     public static GS10 BuildFigure(GameObject root, IReadOnlyList<Vec2> points, IReadOnlyList<(int A, int B)> lines)
     {
         StageKit.Caption(root, Caption);
         Ui.Picture(root, "Board", Backdrop, P(0, 75));
-        Ui.Text(root, "Help", "Tap dot after dot along the lines, each line once.\nTip: start where three lines meet.",
+        Ui.Text(root, "Help", "Tap dot after dot, each line once.\nTip: start where three lines meet.",
             P(0, -480), TypeScale.Caption, Palette.Grey);
         var stage = root.AddComponent<GS10>();
         var content = root.Game.Content;
@@ -67,7 +68,7 @@ public static class OneStrokeTemplates
     static void EnvelopeHint(GameObject root)
     {
         var card = StageKit.HintCard(root, Caption, "Start bottom left",
-            "Only the bottom corners have three lines each:\nthe stroke starts at one and ends at the other.");
+            "Only the bottom corners have three\nlines each: the stroke starts at\none and ends at the other.");
         // The answer is a phrase, too long for the card's usual size.
         card.Find("Answer")!.RequireComponent<Label>().FontSize = TypeScale.Headline;
         const float scale = 0.38f;
@@ -80,8 +81,8 @@ public static class OneStrokeTemplates
         for (int step = 1; step < Stroke.Length; step++)
         {
             var label = Vec2.Lerp(at[Stroke[step - 1]], at[Stroke[step]], 0.33f);
-            var badge = Ui.Picture(figure, "Step" + step, Point, label, P(52, 52)).GameObject;
-            Ui.Text(badge, "Number", step.ToString(), P(0, 1), 34, Palette.Ink, 52);
+            var badge = Ui.Picture(figure, "Step" + step, Point, label, P(64, 64)).GameObject;
+            Ui.Text(badge, "Number", step.ToString(), P(0, 1), TypeScale.Caption, Palette.Ink, 64);
         }
     }
 }

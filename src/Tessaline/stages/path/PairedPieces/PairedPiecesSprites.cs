@@ -42,7 +42,7 @@ public static class PairedPiecesSprites
                 new TextShape(letter, P(0, -2), 44, Palette.White)]));
             content.Sprite(home, () => new Sprite(home, P(Pitch, Pitch), [
                 new RoundedRectOutline(Vec2.Zero, HomeSize, 14, 7, colour),
-                new TextShape(letter, P(28, 28), 24, colour)]));
+                new TextShape(letter, P(26, 26), 34, colour)]));
         }
         for (int command = 0; command < 4; command++)
         {

@@ -8,56 +8,58 @@ namespace Tessaline.Content;
 public static class PairedPiecesTemplates
 {
     const string Caption = "Bring both robots home";
-    const string Help = "Every button moves both robots, as written under it";
+    const string Help = "Every button moves both robots,\nas written under it";
     const float BoardScale = 1.5f;
     static readonly Vec2 BoardAt = P(0, 150);
     const float ButtonsY = -330;
     static readonly float[] ButtonXs = [-330, -110, 110, 330];
 
     /// <summary>Each robot's step for the commands up, right, down, left.</summary>
-    static readonly Vec2[][] Steps =
+    public static readonly Vec2[][] Steps =
     [
         [new(0, 1), new(1, 0), new(0, -1), new(-1, 0)],
         [new(0, 1), new(-1, 0), new(0, -1), new(1, 0)],
     ];
-    static readonly Vec2[] Starts = [new(0, 0), new(3, 0)];
-    static readonly Vec2[] Homes = [new(3, 4), new(4, 4)];
+    public static readonly Vec2[] Starts = [new(0, 0), new(3, 0)];
+    public static readonly Vec2[] Homes = [new(3, 4), new(4, 4)];
+
+    public static readonly PairedPiecesBoard Board = new(Steps, Homes);
 
     /// <summary>Where the robots stand after the first six commands of a shortest way home.</summary>
-    static readonly Vec2[] HintCells = [new(1, 3), new(3, 2)];
+    public static readonly Vec2[] HintCells = [new(1, 3), new(3, 2)];
 
     /// <summary>A shortest way home from the start: up, right, up, left, up, right four times (B stays against the
     /// centre), up, left, up.</summary>
-    static readonly int[] Script = [0, 1, 0, 3, 0, 1, 1, 1, 1, 0, 3, 0];
+    public static readonly int[] Script = [0, 1, 0, 3, 0, 1, 1, 1, 1, 0, 3, 0];
 
     const float Speed = 560;
 
-    public static void Register(ContentRegistry content)
-    {
-        PairedPiecesSprites.Register(content);
-        content.Template("p/GS52", root =>
-        {
-            var stage = root.AddComponent<GS52>();
-            stage.mArrowKeys = root.AddComponent<ArrowKeys>();
-            StageKit.Caption(root, Caption);
-            var board = BuildBoard(root, swipes: true);
-            var trigger = board.AddComponent<PointerTrigger>();
-            trigger.Down = e => stage.touchBegin(e.WorldPosition);
-            trigger.Drag = e => stage.touchMove(e.WorldPosition);
-            stage.arrItem = Robots(board);
-            Buttons(root, stage.setDir);
-            Ui.Text(root, "Help", Help, P(0, ButtonsY - 200), TypeScale.Caption, Palette.Grey);
-        });
-        content.Template("hints/GH52", root =>
-        {
-            var guide = root.AddComponent<GH52>();
-            guide.mArrowKeys = root.AddComponent<ArrowKeys>();
-            StageKit.Caption(root, "Press the buttons the hand shows");
-            guide.arrItem = Robots(BuildBoard(root, swipes: false));
-            guide.arrObj = Buttons(root, guide.setDir);
-            guide.arrIDB = [.. Script];
-        });
-    }
+    public static readonly StageFamily Family = new("Paired robots", PairedPiecesSprites.Register,
+    [
+        new(52, "",
+            root =>
+            {
+                var stage = root.AddComponent<GS52>();
+                stage.mArrowKeys = root.AddComponent<ArrowKeys>();
+                StageKit.Caption(root, Caption);
+                var board = BuildBoard(root, swipes: true);
+                var trigger = board.AddComponent<PointerTrigger>();
+                trigger.Down = e => stage.touchBegin(e.WorldPosition);
+                trigger.Drag = e => stage.touchMove(e.WorldPosition);
+                stage.arrItem = Robots(board);
+                Buttons(root, stage.setDir);
+                Ui.Text(root, "Help", Help, P(0, ButtonsY - 200), TypeScale.Caption, Palette.Grey);
+            },
+            root =>
+            {
+                var guide = root.AddComponent<GH52>();
+                guide.mArrowKeys = root.AddComponent<ArrowKeys>();
+                StageKit.Caption(root, "Press the buttons the hand shows");
+                guide.arrItem = Robots(BuildBoard(root, swipes: false));
+                guide.arrObj = Buttons(root, guide.setDir);
+                guide.arrIDB = [.. Script];
+            }),
+    ]);
 
     static GameObject BuildBoard(GameObject root, bool swipes)
     {

@@ -25,7 +25,7 @@ public sealed class GS16 : Stage
     {
         if (!TakesInput)
         {
-            Game.Log.Info($"pair pick: cell {inB} refused: the pair is found or the level is not in play");
+            Game.Log.Debug($"pair pick: cell {inB} refused: the pair is found or the level is not in play");
             return;
         }
         arrImg[inB].Sprite = mSpriteOff;

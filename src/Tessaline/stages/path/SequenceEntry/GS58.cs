@@ -36,7 +36,7 @@ public sealed class GS58 : Stage
     {
         if (!TakesInput)
         {
-            Game.Log.Info($"colour code: colour {inB} refused, the code is already solved");
+            Game.Log.Debug($"colour code: colour {inB} refused, the code is already solved");
             return;
         }
         if (inL >= arrAnswer.Count) return;

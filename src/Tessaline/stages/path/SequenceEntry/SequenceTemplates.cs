@@ -14,7 +14,7 @@ public static class SequenceTemplates
     const string FirstBubblesCaption = "Pop the numbers, smallest to largest";
     const string BubblesCaption = "Pop the bubbles, smallest number first";
     const string PlanetsCaption = "Tap the planets, nearest the Sun first";
-    const string SumsCaption = "Tap the sums, smallest answer first";
+    const string SumsCaption = "Tap the results, smallest first";
     const string RainbowCaption = "Paint the rainbow, top to bottom";
 
     /// <summary>Stage 4's figures, by card. Every figure but the twins differs from them in one shape (its
@@ -26,6 +26,7 @@ public static class SequenceTemplates
         Twin with { Ears = true }, Twin with { Square = true, Colour = 2 }, Twin,
     ];
     static readonly int[] TwinPair = [1, 5];
+    public static readonly CodeBoard TwinsBoard = new(TwinPair, Figures.Length, AnyOrder: true);
 
     /// <summary>Stage 7's tiles, in button order; the order to press is the planets' order outwards from the Sun.</summary>
     static readonly string[] PlanetButtons = ["Jupiter", "Mars", "Mercury", "Saturn", "Earth", "Venus"];
@@ -33,23 +34,34 @@ public static class SequenceTemplates
     /// <summary>Stage 31's paint buttons: the paint at each place, so the order on the screen gives nothing away.</summary>
     static readonly int[] RainbowPlaces = [3, 5, 0, 2, 4, 1];
 
+    /// <summary>Stage 31's bands: band k takes paint k, the paints being listed in rainbow order.</summary>
+    public static readonly CodeBoard RainbowBoard = new([.. Enumerable.Range(0, Paints.Length)], Paints.Length);
+
+    /// <summary>Stage 7's order: the planets outwards from the Sun.</summary>
+    public static readonly SequenceBoard PlanetsBoard =
+        SequenceBoard.InOrder(PlanetButtons.Length, [.. Planets.Select(p => Array.IndexOf(PlanetButtons, p))], GS11.PressesToWin);
+
     /// <summary>Stage 5's bubbles: the smallest number in the biggest bubble, so the numbers count, not the sizes.</summary>
     static readonly (int Value, Vec2 Position, float Size)[] FirstBubbles =
     [
         (23, P(-260, 400), 250), (51, P(200, 440), 220), (4, P(-120, 90), 300),
         (15, P(290, 60), 240), (40, P(-270, -280), 270), (9, P(170, -300), 230),
     ];
+    public static readonly SequenceBoard FirstBubblesBoard = SequenceBoard.Smallest([.. FirstBubbles.Select(b => b.Value)]);
 
     /// <summary>Stage 11's buttons, in button order; the order to press is by result, smallest first.</summary>
     static readonly string[] Sums = ["3 + 5", "2 + 2", "4 × 3", "9 − 8", "15 − 5", "10 − 4"];
     static readonly int[] SumOrder = [3, 1, 5, 0, 4, 2];
+    public static readonly SequenceBoard SumsBoard = SequenceBoard.InOrder(Sums.Length, SumOrder, GS11.PressesToWin);
 
     /// <summary>Stage 16's cards: only 4 and 6 make 10 (the lone 5 would need a twin).</summary>
     static readonly int[] Cards = [7, 4, 11, 2, 5, 12, 6, 9];
     static readonly int[] CardPair = [1, 6];
+    public static readonly CodeBoard CardsBoard = new(CardPair, Cards.Length, AnyOrder: true);
 
     /// <summary>Stage 58's mixes, each two paints into one pot, top to bottom, with the paint they make.</summary>
     static readonly (int A, int B, int Mix)[] Mixes = [(0, 2, 1), (2, 4, 3), (4, 0, 5)];
+    public static readonly CodeBoard MixesBoard = new([.. Mixes.Select(m => m.Mix)], Paints.Length);
 
     /// <summary>Stage 59's bubbles: look-alike numbers of ones, nines and noughts, in sizes that say nothing about them.</summary>
     static readonly (int Value, Vec2 Position, float Size)[] Bubbles =
@@ -57,31 +69,31 @@ public static class SequenceTemplates
         (109, P(-270, 380), 260), (19, P(170, 430), 300), (901, P(-150, 80), 220),
         (190, P(290, 110), 250), (91, P(-300, -250), 280), (119, P(120, -220), 240),
     ];
+    public static readonly SequenceBoard BubblesBoard = SequenceBoard.Smallest([.. Bubbles.Select(b => b.Value)]);
 
-    public static void Register(ContentRegistry content)
+    public static readonly StageFamily Family = new("Sequences", RegisterDrawings,
+    [
+        new(1, "", BuildSlider, SliderHint),
+        new(4, "", BuildTwins, TwinsHint),
+        new(5, "",
+            root => BuildBubbles(root, FirstBubblesCaption, FirstBubbles),
+            root => BubblesHint(root, FirstBubblesCaption, FirstBubbles, "4 first",
+                "Read the numbers, not the bubbles:\nthe biggest bubble holds\nthe smallest number.")),
+        new(7, "", BuildPlanets, PlanetsHint),
+        new(11, "", BuildSums, SumsHint),
+        new(16, "", BuildCards, CardsHint),
+        new(31, "", BuildRainbow, RainbowHint),
+        new(58, "", BuildMixes, MixesHint),
+        new(59, "",
+            root => BuildBubbles(root, BubblesCaption, Bubbles),
+            root => BubblesHint(root, BubblesCaption, Bubbles, "19 first",
+                "Fewer digits make a smaller\nnumber; with as many digits,\ncompare from the left.")),
+    ]);
+
+    static void RegisterDrawings(ContentRegistry content)
     {
         SequenceSprites.Register(content);
         foreach (var figure in Figures.Distinct()) SequenceSprites.RegisterFigure(content, figure);
-        content.Template("p/GS1", BuildSlider);
-        content.Template("p/GS4", BuildTwins);
-        content.Template("p/GS5", root => BuildBubbles(root, FirstBubblesCaption, FirstBubbles));
-        content.Template("p/GS7", BuildPlanets);
-        content.Template("p/GS11", BuildSums);
-        content.Template("p/GS16", BuildCards);
-        content.Template("p/GS31", BuildRainbow);
-        content.Template("p/GS58", BuildMixes);
-        content.Template("p/GS59", root => BuildBubbles(root, BubblesCaption, Bubbles));
-        content.Template("hints/GH1", SliderHint);
-        content.Template("hints/GH4", TwinsHint);
-        content.Template("hints/GH5", root => BubblesHint(root, FirstBubblesCaption, FirstBubbles, "4 first",
-            "Read the numbers, not the bubbles:\nthe biggest bubble holds the smallest number."));
-        content.Template("hints/GH7", PlanetsHint);
-        content.Template("hints/GH11", SumsHint);
-        content.Template("hints/GH16", CardsHint);
-        content.Template("hints/GH31", RainbowHint);
-        content.Template("hints/GH58", MixesHint);
-        content.Template("hints/GH59", root => BubblesHint(root, BubblesCaption, Bubbles, "19 first",
-            "Fewer digits make a smaller number;\nwith as many digits, compare from the left."));
     }
 
     static Vec2 SumPosition(int button) => P(button % 2 == 0 ? -220 : 220, 300 - 270 * (button / 2));
@@ -127,9 +139,10 @@ public static class SequenceTemplates
 
     /// <summary>Buttons to press in a set order: <paramref name="count"/> of them at <paramref name="position"/>,
     /// each dressed by <paramref name="face"/>, showing the "on" sprite once pressed in turn.</summary>
-    static void OrderBoard(GameObject root, string caption, (string Off, string On) sprites, int count, Func<int, Vec2> position,
-        Action<GameObject, int> face, int[] order)
+    static void OrderBoard(GameObject root, string caption, (string Off, string On) sprites, SequenceBoard order, Func<int, Vec2> position,
+        Action<GameObject, int> face)
     {
+        int count = order.ButtonValues.Count;
         StageKit.Caption(root, caption);
         var stage = root.AddComponent<GS11>();
         var content = root.Game.Content;
@@ -142,19 +155,18 @@ public static class SequenceTemplates
             face(tile.GameObject, i);
             stage.arrImg.Add(tile.GetComponent<Image>()!);
         }
-        stage.arrAnswer = [.. order];
+        stage.arrAnswer = [.. order.Sequence];
     }
 
     static void BuildSums(GameObject root) =>
-        OrderBoard(root, SumsCaption, (SumOff, SumOn), Sums.Length, SumPosition,
-            (tile, i) => Ui.Text(tile, "Sum", Sums[i], P(0, 4), TypeScale.Headline, Palette.Ink, SumSize.X), SumOrder);
+        OrderBoard(root, SumsCaption, (SumOff, SumOn), SumsBoard, SumPosition,
+            (tile, i) => Ui.Text(tile, "Sum", Sums[i], P(0, 4), TypeScale.Headline, Palette.Ink, SumSize.X));
 
     static void BuildPlanets(GameObject root)
     {
         var sun = Ui.Picture(root, "Sun", Sun, P(0, 460)).GameObject;
         Ui.Text(sun, "Name", "Sun", P(0, 2), TypeScale.Body, Palette.OrangeDeep, 200);
-        OrderBoard(root, PlanetsCaption, (PlanetOff, PlanetOn), PlanetButtons.Length, PlanetPosition, PlanetFace,
-            [.. Planets.Select(p => Array.IndexOf(PlanetButtons, p))]);
+        OrderBoard(root, PlanetsCaption, (PlanetOff, PlanetOn), PlanetsBoard, PlanetPosition, PlanetFace);
     }
 
     /// <summary>A planet tile: the planet's picture on the left, its name on the right.</summary>
@@ -167,9 +179,10 @@ public static class SequenceTemplates
 
     /// <summary>Cards of which exactly one pair is right: <paramref name="count"/> of them at <paramref name="position"/>,
     /// each dressed by <paramref name="face"/>.</summary>
-    static void PairBoard(GameObject root, string caption, (string Card, string Picked) sprites, int count, Func<int, Vec2> position,
-        Action<GameObject, int> face, int[] pair)
+    static void PairBoard(GameObject root, string caption, (string Card, string Picked) sprites, CodeBoard pair, Func<int, Vec2> position,
+        Action<GameObject, int> face)
     {
+        int count = pair.Choices;
         StageKit.Caption(root, caption);
         var stage = root.AddComponent<GS16>();
         var content = root.Game.Content;
@@ -182,17 +195,17 @@ public static class SequenceTemplates
             face(card.GameObject, i);
             stage.arrImg.Add(card.GetComponent<Image>()!);
         }
-        stage.arrAnswer = [.. pair];
+        stage.arrAnswer = [.. pair.Answer];
         stage.arrValue = [0, 0];
     }
 
     static void BuildCards(GameObject root) =>
-        PairBoard(root, "Tap two cards that add up to 10", (Card, CardPicked), Cards.Length, CardPosition,
-            (card, i) => Ui.Text(card, "Number", Cards[i].ToString(), P(0, 0), 110, Palette.Ink, CardSize.X), CardPair);
+        PairBoard(root, "Tap two cards that add up to 10", (Card, CardPicked), CardsBoard, CardPosition,
+            (card, i) => Ui.Text(card, "Number", Cards[i].ToString(), P(0, 0), 110, Palette.Ink, CardSize.X));
 
     static void BuildTwins(GameObject root) =>
-        PairBoard(root, TwinsCaption, (FigureCard, FigurePicked), Figures.Length, FigurePosition,
-            (card, i) => Ui.Picture(card, "Figure", Figures[i].Path, P(0, -8), FigureSize * 1.15f), TwinPair);
+        PairBoard(root, TwinsCaption, (FigureCard, FigurePicked), TwinsBoard, FigurePosition,
+            (card, i) => Ui.Picture(card, "Figure", Figures[i].Path, P(0, -8), FigureSize * 1.15f));
 
     static void BuildMixes(GameObject root)
     {
@@ -206,8 +219,8 @@ public static class SequenceTemplates
             NamePaint(slot, P(0, 2), TypeScale.Body, EmptySlot);
             stage.arrImg.Add(slot);
             stage.arrColorIn.Add(0);
-            stage.arrAnswer.Add(Mixes[i].Mix);
         }
+        stage.arrAnswer = [.. MixesBoard.Answer];
         Ui.Text(root, "Paints", "Paints", P(0, -90), TypeScale.Caption, Palette.Grey);
         PaintButtons(root, stage, paint => P(-310 + 310 * (paint % 3), -210 - 180 * (paint / 3)), EmptySlot);
     }
@@ -226,8 +239,8 @@ public static class SequenceTemplates
             NamePaint(slot, P(0, outer / 2 - RainbowBand / 2 + RainbowGap / 2), TypeScale.Caption, EmptyBand);
             stage.arrImg.Add(slot);
             stage.arrColorIn.Add(0);
-            stage.arrAnswer.Add(band);
         }
+        stage.arrAnswer = [.. RainbowBoard.Answer];
         Ui.Picture(root, "CloudLeft", Cloud, foot + P(-254, -40));
         Ui.Picture(root, "CloudRight", Cloud, foot + P(254, -40));
         PaintButtons(root, stage, paint => PaintPosition(Array.IndexOf(RainbowPlaces, paint)), EmptyBand);
@@ -288,7 +301,7 @@ public static class SequenceTemplates
             made.Add(bubble.GameObject);
             stage.arrBValue.Add(value);
         }
-        stage.arrValue = [.. stage.arrBValue.Order()];
+        stage.arrValue = [.. SequenceBoard.Smallest(stage.arrBValue).Sequence];
         // Each position's marker is the bubble that holds its value: entering it pops that bubble.
         stage.arrGO = [.. stage.arrValue.Select(v => made[stage.arrBValue.IndexOf(v)])];
     }
@@ -305,7 +318,7 @@ public static class SequenceTemplates
     static void SumsHint(GameObject root)
     {
         var card = StageKit.HintCard(root, SumsCaption, "9 − 8 first",
-            "Work out every sum: the answers are\n1, 4, 6, 8, 10 and 12.");
+            "Work out each one: the results\nare 1, 4, 6, 8, 10 and 12.");
         OrderOnCard(card, SumOn, SumSize * 0.6f, SumOrder.Length,
             (face, i) => Ui.Text(face, "Sum", (i + 1) + ".  " + Sums[SumOrder[i]], P(-10, 2), TypeScale.Caption, Palette.Ink, SumSize.X * 0.6f));
     }
@@ -313,14 +326,15 @@ public static class SequenceTemplates
     /// <summary>The presses of an ordered board on its answer card: lit tiles in two rows of three, in order.</summary>
     static void OrderOnCard(GameObject card, string sprite, Vec2 tile, int count, Action<GameObject, int> face)
     {
+        float pitch = MathF.Max(270, tile.X + 14);
         for (int i = 0; i < count; i++)
-            face(Ui.Picture(card, "Step" + i, sprite, P(-270 + 270 * (i % 3), 70 - 140 * (i / 3)), tile).GameObject, i);
+            face(Ui.Picture(card, "Step" + i, sprite, P(pitch * (i % 3 - 1), 70 - 140 * (i / 3)), tile).GameObject, i);
     }
 
     static void CardsHint(GameObject root)
     {
         var card = StageKit.HintCard(root, "Tap two cards that add up to 10", "4 + 6",
-            "No other two cards make 10:\nthere is only one 5, and a card counts once.");
+            "No other two cards make 10:\nthere is only one 5, and a card\ncounts once.");
         for (int i = 0; i < CardPair.Length; i++)
         {
             var face = Ui.Picture(card, "Card" + i, CardPicked, P(i == 0 ? -130 : 130, 0), CardSize * 1.05f).GameObject;
@@ -331,15 +345,16 @@ public static class SequenceTemplates
     static void MixesHint(GameObject root)
     {
         var card = StageKit.HintCard(root, "What colour does each mix make?", "Orange, green, purple",
-            "Red and yellow make orange, yellow and\nblue make green, blue and red make purple.");
+            "Red and yellow make orange,\nyellow and blue make green,\nblue and red make purple.");
         // Three words do not fit the answer's usual size.
         card.Find("Answer")!.RequireComponent<Label>().FontSize = TypeScale.Headline * 0.8f;
-        const float scale = 0.6f;
+        // Chips as large as the card's width allows, so that their names are of the smallest type, not below it.
+        const float scale = 0.85f;
         for (int i = 0; i < Mixes.Length; i++)
         {
-            var row = Ui.Node(card, "Mix" + i, P(60, 95 - 95 * i), P(800, 90));
-            MixRow(row, Mixes[i].A, Mixes[i].B, PaintChipSize * scale, 26, scale, Palette.Ink);
-            Chip(row, "Mix", Mixes[i].Mix, P(300 * scale, 0), PaintChipSize * scale, 26);
+            var row = Ui.Node(card, "Mix" + i, P(12, 100 - 100 * i), P(800, 100));
+            MixRow(row, Mixes[i].A, Mixes[i].B, PaintChipSize * scale, TypeScale.Caption, scale, Palette.Ink);
+            Chip(row, "Mix", Mixes[i].Mix, P(300 * scale, 0), PaintChipSize * scale, TypeScale.Caption);
         }
     }
 
@@ -358,7 +373,7 @@ public static class SequenceTemplates
     static void TwinsHint(GameObject root)
     {
         var card = StageKit.HintCard(root, TwinsCaption, "These two",
-            "Look at the shapes: each other figure has\nanother mouth, eyes, head or body.");
+            "Look at the shapes: each other\nfigure has another mouth, eyes,\nhead or body.");
         const float scale = 0.4f;
         for (int i = 0; i < Figures.Length; i++)
         {
@@ -373,19 +388,18 @@ public static class SequenceTemplates
     static void PlanetsHint(GameObject root)
     {
         var card = StageKit.HintCard(root, PlanetsCaption, "Mercury first",
-            "Earth is the third planet from the Sun,\nso Mercury and Venus come before it.");
-        OrderOnCard(card, PlanetOn, PlanetTileSize * 0.6f, Planets.Length, (face, i) =>
-        {
-            Ui.Picture(face, "Planet", Planet(Planets[i]), P(-88, 2), P(PlanetSize, PlanetSize) * 0.5f);
-            Ui.Text(face, "Name", (i + 1) + ". " + Planets[i], P(36, 2), 28, Palette.Ink, 160, TextAlign.Left);
-        });
+            "Earth is the third planet from\nthe Sun, so Mercury and Venus\ncome before it.");
+        // The names alone: with the planets drawn beside them they would not fit the card at a legible size.
+        // Inset from the tile's edge, which the names would otherwise touch.
+        OrderOnCard(card, PlanetOn, P(280, 100), Planets.Length,
+            (face, i) => Ui.Text(face, "Name", (i + 1) + ". " + Planets[i], P(0, 2), TypeScale.Caption, Palette.Ink, 256));
     }
 
     /// <summary>A small rainbow with its paints named in order beneath it.</summary>
     static void RainbowHint(GameObject root)
     {
         var card = StageKit.HintCard(root, RainbowCaption, "Red on top",
-            "From the top down a rainbow runs red,\norange, yellow, green, blue and purple.");
+            "From the top down a rainbow runs\nred, orange, yellow, green,\nblue and purple.");
         const float scale = 0.3f;
         var foot = P(0, -10);
         for (int band = 0; band < Paints.Length; band++)
@@ -395,6 +409,6 @@ public static class SequenceTemplates
             arc.Color = Paints[band].Colour;
         }
         for (int i = 0; i < Paints.Length; i++)
-            Chip(card, "Chip" + i, i, P(-350 + 140 * i, -80), PaintChipSize * 0.56f, 24);
+            Chip(card, "Chip" + i, i, P(-240 + 240 * (i % 3), -75 - 95 * (i / 3)), PaintChipSize * 0.8f, TypeScale.Caption);
     }
 }

@@ -36,7 +36,8 @@ public static class SwapSprites
             string text = v.ToString();
             content.Sprite(path, () => new Sprite(path, P(TileSize, TileSize), [
                 .. Tile(TileSize),
-                new TextShape(text, P(0, 2), 112, Palette.Ink)]));
+                // Large enough to stay legible on the answer card's small grid too.
+                new TextShape(text, P(0, 2), 116, Palette.Ink)]));
         }
         content.Sprite(NumberCell, () => new Sprite(NumberCell, P(140, 140), [.. Tile(140)]));
         content.Sprite(SumGoal, () => new Sprite(SumGoal, BadgeSize, [
@@ -71,17 +72,32 @@ public static class SwapSprites
             content.Sprite(cut.Whole, () => new Sprite(cut.Whole, cut.PictureSize, [new SpriteRegion(cut.Picture, whole, whole)]));
             for (int k = 0; k < cut.Count; k++)
             {
-                string path = cut.Piece(k);
-                var source = cut.SourceOf(k);
-                string number = (k + 1).ToString();
-                float s = cut.PieceSize;
-                content.Sprite(path, () => new Sprite(path, P(s, s), [
-                    new RoundedRect(Vec2.Zero, P(s, s), 10, Palette.Paper),
-                    new SpriteRegion(cut.Picture, source, new Rect(-s / 2 + 4, -s / 2 + 4, s - 8, s - 8)),
-                    new Circle(P(-s / 2 + 34, s / 2 - 34), 25, Palette.Ink.WithAlpha(0.85f)),
-                    new TextShape(number, P(-s / 2 + 34, s / 2 - 33), 30, Palette.White)]));
+                int piece = k;
+                content.Sprite(cut.Piece(k), () => Piece(cut, piece, cut.Piece(piece), numbered: true));
             }
         }
+        // The mended picture's pieces on the small answer card, where their numbers would be too small to read.
+        for (int k = 0; k < SmallCut.Count; k++)
+        {
+            int piece = k;
+            content.Sprite(SmallCut.PlainPiece(k), () => Piece(SmallCut, piece, SmallCut.PlainPiece(piece), numbered: false));
+        }
+    }
+
+    static Sprite Piece(PieceCut cut, int k, string path, bool numbered)
+    {
+        float s = cut.PieceSize;
+        var shapes = new List<Shape>
+        {
+            new RoundedRect(Vec2.Zero, P(s, s), 10, Palette.Paper),
+            new SpriteRegion(cut.Picture, cut.SourceOf(k), new Rect(-s / 2 + 4, -s / 2 + 4, s - 8, s - 8)),
+        };
+        if (numbered)
+        {
+            shapes.Add(new Circle(P(-s / 2 + 44, s / 2 - 44), 36, Palette.Ink.WithAlpha(0.85f)));
+            shapes.Add(new TextShape((k + 1).ToString(), P(-s / 2 + 44, s / 2 - 43), TypeScale.Caption, Palette.White));
+        }
+        return new Sprite(path, P(s, s), shapes);
     }
 
     /// <summary>A raised paper tile.</summary>
@@ -109,6 +125,9 @@ public sealed record PieceCut(string Picture, string PiecePrefix, int Columns, i
     public Vec2 PictureSize => new(Columns * PieceSize, Rows * PieceSize);
 
     public string Piece(int k) => PiecePrefix + k;
+
+    /// <summary>Piece <paramref name="k"/> without its number.</summary>
+    public string PlainPiece(int k) => PiecePrefix + "plain_" + k;
 
     /// <summary>The picture whole, cut to its edges.</summary>
     public string Whole => PiecePrefix + "whole";

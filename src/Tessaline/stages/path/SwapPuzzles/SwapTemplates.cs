@@ -16,20 +16,20 @@ public static class SwapTemplates
     const string MagicCaption = "Make every row, column and diagonal 15";
     const string SwapHelp = "Tap one, then another, to swap them";
 
-    static readonly int[] TilesStart = [1, 9, 5, 6, 4, 8, 2, 3, 7];
-    static readonly int[] TilesAnswer = [1, 2, 5, 6, 4, 8, 7, 9, 3];
+    public static readonly int[] TilesStart = [1, 9, 5, 6, 4, 8, 2, 3, 7];
+    public static readonly int[] TilesAnswer = [1, 2, 5, 6, 4, 8, 7, 9, 3];
 
     /// <summary>The piece in each cell of the small picture: three rounds of pieces, none of them home.</summary>
-    static readonly int[] MendStart = [3, 4, 7, 6, 8, 1, 0, 2, 5];
+    public static readonly int[] MendStart = [3, 4, 7, 6, 8, 1, 0, 2, 5];
 
     /// <summary>The cells of the large picture whose pieces have changed places, in the order the
     /// demonstration presses them.</summary>
     public static readonly (int, int)[] SwappedPairs = [(17, 5), (14, 9), (16, 7)];
 
-    static readonly int[] EquationsStart = [1, 4, 9, 6, 3, 2, 8, 7, 5];
-    static readonly int[] EquationsAnswer = [7, 2, 9, 3, 1, 4, 8, 6, 5];
-    static readonly int[] MagicStart = [7, 3, 8, 5, 1, 6, 2, 9, 4];
-    static readonly int[] MagicAnswer = [6, 1, 8, 7, 5, 3, 2, 9, 4];
+    public static readonly int[] EquationsStart = [1, 4, 9, 6, 3, 2, 8, 7, 5];
+    public static readonly int[] EquationsAnswer = [7, 2, 9, 3, 1, 4, 8, 6, 5];
+    public static readonly int[] MagicStart = [7, 3, 8, 5, 1, 6, 2, 9, 4];
+    public static readonly int[] MagicAnswer = [6, 1, 8, 7, 5, 3, 2, 9, 4];
 
     /// <summary>The three equations as the board shows them, a row each: a cell by its number, or a sign.</summary>
     static readonly object[][] Equations =
@@ -43,20 +43,18 @@ public static class SwapTemplates
 
     const float Pitch = 205;
 
-    public static void Register(ContentRegistry content)
-    {
-        SwapSprites.Register(content);
-        content.Template("p/GS40", BuildTiles);
-        content.Template("p/GS17", BuildMend);
-        content.Template("p/GS19", BuildPairs);
-        content.Template("p/GS23", BuildEquations);
-        content.Template("p/GS25", BuildMagic);
-        content.Template("hints/GH40", TilesHint);
-        content.Template("hints/GH17", MendHint);
-        content.Template("hints/GH19", PairsDemonstration);
-        content.Template("hints/GH23", EquationsHint);
-        content.Template("hints/GH25", MagicHint);
-    }
+    public static readonly StageFamily Family = new("Swap puzzles", SwapSprites.Register,
+    [
+        new(17, "",
+            BuildMend,
+            MendHint) { Picture = SwapSprites.SmallPicture },
+        new(19, "",
+            BuildPairs,
+            PairsDemonstration) { Picture = SwapSprites.LargePicture },
+        new(23, "", BuildEquations, EquationsHint),
+        new(25, "", BuildMagic, MagicHint),
+        new(40, "", BuildTiles, TilesHint),
+    ]);
 
     /// <summary>The large picture's start: solved, but for the swapped pairs.</summary>
     public static int[] PairsStart()
@@ -121,7 +119,7 @@ public static class SwapTemplates
         }
         stage.arrValue = [.. TilesStart];
         SumBadges(root, stage.arrValue, SwapRules.RowsAndColumns, k => SwapRules.TileSums[k]);
-        Help(root, SwapHelp + ".\nThe numbers outside are the sums to make.", -450);
+        Help(root, SwapHelp + ".\nThe sums to make are outside.", -450);
     }
 
     static void BuildMagic(GameObject root)
@@ -214,7 +212,7 @@ public static class SwapTemplates
         (stage.arrImg, stage.arrSpri) = PictureBoard(root, SmallCut, SmallFrame, P(0, 60), MendStart, stage.btnGame);
         WholePicture(root, SmallCut, P(0, 60));
         stage.arrValue = [.. MendStart];
-        Help(root, SwapHelp + ".\nEach piece shows its place: 1 to 9, row by row.", -450);
+        Help(root, SwapHelp + ".\nEach piece shows its place, row by row.", -450);
     }
 
     static void BuildPairs(GameObject root)
@@ -260,18 +258,18 @@ public static class SwapTemplates
     static void MagicHint(GameObject root)
     {
         var card = StageKit.HintCard(root, MagicCaption, "5 in the middle",
-            "Four lines cross the middle, so it must be 5;\nthe even numbers go in the corners.");
+            "Four lines cross the middle, so it\nmust be 5; the even numbers go\nin the corners.");
         SmallGrid(card, MagicAnswer, _ => NumberCell);
     }
 
     static void MendHint(GameObject root)
     {
         var card = StageKit.HintCard(root, MendCaption, "Like this",
-            "Each piece shows its number: put 1 to 9\nin reading order, row by row.");
+            "Each piece shows its number:\nput 1 to 9 in reading order,\nrow by row.");
         const float scale = 0.38f;
         float pitch = PiecePitch(SmallCut) * scale;
         for (int k = 0; k < SmallCut.Count; k++)
-            Ui.Picture(card, "Piece" + k, SmallCut.Piece(k), P((k % 3 - 1) * pitch, (1 - k / 3) * pitch - 20), P(SmallCut.PieceSize, SmallCut.PieceSize) * scale);
+            Ui.Picture(card, "Piece" + k, SmallCut.PlainPiece(k), P((k % 3 - 1) * pitch, (1 - k / 3) * pitch - 20), P(SmallCut.PieceSize, SmallCut.PieceSize) * scale);
     }
 
     static void EquationsHint(GameObject root)

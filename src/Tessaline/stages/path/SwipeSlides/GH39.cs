@@ -24,6 +24,9 @@ public sealed class GH39 : GuidedStage
     /// <summary>The stage's claim on the arrow keys.</summary>
     public ArrowKeys mArrowKeys = null!;
 
+    readonly SwipeSweep _sweep = new();
+    Action<Vec3> _updatePos = null!;
+
     protected override int StepCount => arrTuItems.Count;
 
     protected override Vec3 TargetOf(int step) => arrImg[arrTuItems[step]].Rect.WorldPosition;
@@ -36,6 +39,7 @@ public sealed class GH39 : GuidedStage
         mIndex = 0;
         mTimeUpdate = StepDelay;
         SwipeSlideRules.Prepare(arrMa);
+        _updatePos = updatePos;
         Game.Scheduler.Invoke(this, nameof(runNextLv), StepDelay, runNextLv);
     }
 
@@ -53,22 +57,24 @@ public sealed class GH39 : GuidedStage
     protected override void OnUpdate()
     {
         base.OnUpdate();
+        _sweep.Step(Game.Time.DeltaTime);
         int key = SwipeSlideRules.DirectionOf(ArrowSwipe.Pressed(mArrowKeys));
         if (key >= 0) setMove(inTouchLast, key);
     }
 
-    /// <summary>Shows the swipe the script waits for: the pointer slides one unit a second from the piece along
-    /// the swipe, over and over; after the last step it stays hidden.</summary>
+    /// <summary>Shows the swipe the script waits for: the pointer sweeps from the piece one cell along the swipe,
+    /// over and over; after the last step it stays hidden.</summary>
     public void runNextLv()
     {
         if (mIndex >= StepCount)
         {
             GameTouchTutorial.mGTT?.runTouchHidden();
+            SceneHints.ScriptEnded();
             return;
         }
         var from = TargetOf(mIndex);
         var step = arrDir[arrTuDir[mIndex]];
-        Game.Tweens.Vec3(this, from, from + new Vec3(step.X, step.Y, 0), 1, updatePos).SetSpeedBased().SetLoops(-1, LoopType.Restart);
+        _sweep.Start(from, from + new Vec3(step.X, step.Y, 0), _updatePos);
     }
 
     public void updatePos(Vec3 mPos) => GameTouchTutorial.mGTT?.runTutorialTouch(mPos);
@@ -85,7 +91,7 @@ public sealed class GH39 : GuidedStage
     public void setMove(int inTouch, int inDir)
     {
         if (!AwaitsStep || arrTuItems[mIndex] != inTouch || arrTuDir[mIndex] != inDir) return;
-        Game.Tweens.KillAll(this);
+        _sweep.Stop();
         mIndex++;
         mTimeUpdate = StepDelay;
         Game.Scheduler.Invoke(this, nameof(runNextLv), StepDelay, runNextLv);

@@ -11,6 +11,9 @@ public static class SwipeSlideRules
     public const int FirstBlock = 3;
     public const float Pitch = 100;
 
+    /// <summary>The cell step of each direction number: right, left, up, down.</summary>
+    public static readonly Vec2[] Steps = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
+
     /// <summary>The four directions by number: right, left, up, down.</summary>
     public static int DirectionOf(SwipeDirection swipe) => swipe switch
     {
@@ -29,7 +32,7 @@ public static class SwipeSlideRules
     }
 
     /// <summary>Writes every piece but <paramref name="moving"/> into its cell, after clearing the old marks.</summary>
-    public static void MarkPieces(List<int> cells, int width, List<Vec2> pieces, int moving)
+    public static void MarkPieces(List<int> cells, int width, IReadOnlyList<Vec2> pieces, int moving)
     {
         for (int t = 0; t < cells.Count; t++)
             if (cells[t] < FirstBlock) cells[t] = Empty;
@@ -58,7 +61,7 @@ public static class SwipeSlideRules
     /// <summary>The position of a cell's picture: pitch 100, cell (0, 0) at (−400, −300), rows upward.</summary>
     public static Vec2 PositionOf(int tag, int width) => new(tag % width * Pitch - 400, tag / width * Pitch - 300);
 
-    public static bool AllHome(List<Vec2> pieces, List<Vec2> targets)
+    public static bool AllHome(IReadOnlyList<Vec2> pieces, IReadOnlyList<Vec2> targets)
     {
         for (int i = 0; i < targets.Count; i++)
             if (pieces[i] != targets[i]) return false;

@@ -46,7 +46,7 @@ public static class SwipeSlideSprites
                 new TextShape(number, P(0, 2), 52, Palette.White)]));
             content.Sprite(mark, () => new Sprite(mark, P(Cell, Cell), [
                 new Ring(Vec2.Zero, 34, MarkSize.X / 2, face),
-                new TextShape(number, P(0, 0), 40, face)]));
+                new TextShape(number, P(0, 0), TypeScale.Caption, face)]));
         }
     }
 

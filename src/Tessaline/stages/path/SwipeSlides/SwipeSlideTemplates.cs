@@ -8,33 +8,24 @@ namespace Tessaline.Content;
 public static class SwipeSlideTemplates
 {
     const string Caption = "Swipe each piece onto its mark";
-    const string Help = "A piece slides until a rock, a piece or the edge stops it";
-
-    /// <summary>A board: its size, the cells of its rocks, and each piece's start and target cell.</summary>
-    public sealed record SlideBoard(int Width, int Height, int[] Rocks, Vec2[] Starts, Vec2[] Targets);
+    const string Help = "A piece slides until a rock,\na piece or the edge stops it";
 
     /// <summary>Piece 0 (puck 1) first slides left onto (3, 0), where a bought hint puts it; nine slides in all.</summary>
-    public static readonly SlideBoard Ice = new(9, 7, [2, 9, 14, 19, 26, 47, 53],
+    public static readonly SwipeSlideBoard Ice = new(9, 7, [2, 9, 14, 19, 26, 47, 53],
         [new(7, 0), new(0, 2), new(4, 3)], [new(8, 6), new(4, 0), new(7, 5)]);
 
-    static readonly int[] ScriptPieces = [0, 1, 1, 0, 1, 2, 2, 1, 0];
-    static readonly int[] ScriptDirections = [1, 2, 0, 2, 1, 2, 0, 3, 0];
+    public static readonly int[] ScriptPieces = [0, 1, 1, 0, 1, 2, 2, 1, 0];
+    public static readonly int[] ScriptDirections = [1, 2, 0, 2, 1, 2, 0, 3, 0];
 
-    /// <summary>The cell step of each direction number: right, left, up, down.</summary>
-    static readonly Vec2[] Steps = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
-
-    const int RockCode = SwipeSlideRules.FirstBlock;
     static readonly Vec2 BoardAt = P(0, 60);
 
-    public static void Register(ContentRegistry content)
-    {
-        SwipeSlideSprites.Register(content);
-        content.Template("p/GS39", root => Stage(root, Ice));
-        content.Template("hints/GH39", Guide);
-    }
+    public static readonly StageFamily Family = new("Ice slides", SwipeSlideSprites.Register,
+    [
+        new(39, "", root => Stage(root, Ice), Guide),
+    ]);
 
     /// <summary>The stage on <paramref name="board"/>: the pucks take a press and a release away from them.</summary>
-    public static void Stage(GameObject root, SlideBoard board)
+    public static void Stage(GameObject root, SwipeSlideBoard board)
     {
         var stage = root.AddComponent<GS39>();
         stage.mArrowKeys = root.AddComponent<ArrowKeys>();
@@ -43,10 +34,10 @@ public static class SwipeSlideTemplates
         Ui.Text(root, "Help", Help, P(0, BoardAt.Y - board.Height * SwipeSlideRules.Pitch / 2 - 70), TypeScale.Caption, Palette.Grey);
         stage.mW = board.Width;
         stage.mH = board.Height;
-        stage.arrMa = Cells(board);
+        stage.arrMa = board.TemplateCells();
         stage.arrValue = [.. board.Starts];
         stage.arrAnswer = [.. board.Targets];
-        stage.arrDir = [.. Steps];
+        stage.arrDir = [.. SwipeSlideRules.Steps];
     }
 
     static void Guide(GameObject root)
@@ -57,19 +48,17 @@ public static class SwipeSlideTemplates
         guide.arrImg = BuildBoard(root, Ice, guide.touchDown, guide.processTouchUp);
         guide.mW = Ice.Width;
         guide.mH = Ice.Height;
-        guide.arrMa = Cells(Ice);
+        guide.arrMa = Ice.TemplateCells();
         guide.arrValue = [.. Ice.Starts];
         guide.arrAnswer = [.. Ice.Targets];
-        guide.arrDir = [.. Steps];
+        guide.arrDir = [.. SwipeSlideRules.Steps];
         guide.arrTuItems = [.. ScriptPieces];
         guide.arrTuDir = [.. ScriptDirections];
     }
 
-    static List<int> Cells(SlideBoard board) => [.. Enumerable.Range(0, board.Width * board.Height).Select(t => board.Rocks.Contains(t) ? RockCode : 0)];
-
     /// <summary>The ice, the rocks, the marks and the pucks, all placed by cell: pitch 100, cell (0, 0) at
     /// (−400, −300) of the board.</summary>
-    static List<Image> BuildBoard(GameObject root, SlideBoard board, Action<int> down, Action<int> up)
+    static List<Image> BuildBoard(GameObject root, SwipeSlideBoard board, Action<int> down, Action<int> up)
     {
         float pitch = SwipeSlideRules.Pitch;
         var centre = P(SwipeSlideRules.PositionOf(0, board.Width).X + (board.Width - 1) * pitch / 2,
@@ -99,5 +88,5 @@ public static class SwipeSlideTemplates
         return pieces;
     }
 
-    static Vec2 At(SlideBoard board, Vec2 cell) => SwipeSlideRules.PositionOf((int)cell.X + (int)cell.Y * board.Width, board.Width);
+    static Vec2 At(SwipeSlideBoard board, Vec2 cell) => SwipeSlideRules.PositionOf((int)cell.X + (int)cell.Y * board.Width, board.Width);
 }

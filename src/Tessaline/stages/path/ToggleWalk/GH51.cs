@@ -6,7 +6,7 @@ namespace Tessaline;
 /// <see cref="arrIDB"/> is taken, half a second apart; 1.5 s after the last step the walk starts over.</summary>
 public sealed class GH51 : GuidedStage
 {
-    static readonly int[] TurnedOff = [14, 13, 8, 4];
+    public static readonly int[] TurnedOff = [14, 13, 8, 4];
 
     public Sprite mS_On = null!;
     public Sprite mS_Off = null!;

@@ -13,9 +13,9 @@ public static class ToggleWalkRules
     public static bool CanStep(int last, int cell, int width) => last == NoCell || IsNeighbour(cell, last, width);
 
     /// <summary>Only an on cell (1) goes off; any other state goes on.</summary>
-    public static void Flip(List<int> values, int cell) => values[cell] = values[cell] == 1 ? 0 : 1;
+    public static void Flip(IList<int> values, int cell) => values[cell] = values[cell] == 1 ? 0 : 1;
 
-    public static bool AllOn(List<int> values, int count)
+    public static bool AllOn(IReadOnlyList<int> values, int count)
     {
         for (int b = 0; b < count; b++)
             if (values[b] == 0) return false;

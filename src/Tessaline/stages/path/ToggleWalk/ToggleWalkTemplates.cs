@@ -8,44 +8,44 @@ namespace Tessaline.Content;
 public static class ToggleWalkTemplates
 {
     const string Caption = "Walk the board and turn every tile on";
-    const string Help = "Each step flips a tile touching the last one.\nA row's end touches the next row's start (same number).";
-    const int Width = 5;
+    const string Help = "Each step flips a tile by the last one.\nA row's end touches the next row's start\n(same number).";
+    public const int Width = 5;
     const float Pitch = 150;
     const float BoardY = 60;
 
     /// <summary>The tiles that start off; a bought hint turns 13 and 14 on.</summary>
-    static readonly int[] StartOff = [0, 4, 5, 6, 10, 11, 13, 14];
+    public static readonly int[] StartOff = [0, 4, 5, 6, 10, 11, 13, 14];
 
     /// <summary>From cells 4, 8, 13 and 14 off: every tile on in six steps, 9 flipped twice.</summary>
-    static readonly int[] GuidedWalk = [4, 9, 14, 13, 8, 9];
+    public static readonly int[] GuidedWalk = [4, 9, 14, 13, 8, 9];
 
-    public static void Register(ContentRegistry content)
-    {
-        ToggleWalkSprites.Register(content);
-        content.Template("p/GS51", root =>
-        {
-            var stage = root.AddComponent<GS51>();
-            stage.mArrowKeys = root.AddComponent<ArrowKeys>();
-            StageKit.Caption(root, Caption);
-            stage.arrImg = BuildBoard(root, stage.btnGames);
-            Ui.Text(root, "Help", Help, P(0, BoardY - Width * Pitch / 2 - 110), TypeScale.Caption, Palette.Grey);
-            stage.arrValue = [.. Enumerable.Range(0, Width * Width).Select(b => StartOff.Contains(b) ? 0 : 1)];
-            stage.numW = Width;
-            stage.mS_On = root.Game.Content.LoadSprite(ToggleWalkSprites.On);
-            stage.mS_Off = root.Game.Content.LoadSprite(ToggleWalkSprites.Off);
-        });
-        content.Template("hints/GH51", root =>
-        {
-            var guide = root.AddComponent<GH51>();
-            StageKit.Caption(root, "Touch the tiles the hand shows");
-            guide.arrImg = BuildBoard(root, guide.btnGames);
-            guide.arrValue = [.. Enumerable.Repeat(1, Width * Width)];
-            guide.arrIDB = [.. GuidedWalk];
-            guide.numW = Width;
-            guide.mS_On = root.Game.Content.LoadSprite(ToggleWalkSprites.On);
-            guide.mS_Off = root.Game.Content.LoadSprite(ToggleWalkSprites.Off);
-        });
-    }
+    public static readonly StageFamily Family = new("Tile walk", ToggleWalkSprites.Register,
+    [
+        new(51, "4 × 4",
+            root =>
+            {
+                var stage = root.AddComponent<GS51>();
+                stage.mArrowKeys = root.AddComponent<ArrowKeys>();
+                StageKit.Caption(root, Caption);
+                stage.arrImg = BuildBoard(root, stage.btnGames);
+                Ui.Text(root, "Help", Help, P(0, BoardY - Width * Pitch / 2 - 110), TypeScale.Caption, Palette.Grey);
+                stage.arrValue = [.. Enumerable.Range(0, Width * Width).Select(b => StartOff.Contains(b) ? 0 : 1)];
+                stage.numW = Width;
+                stage.mS_On = root.Game.Content.LoadSprite(ToggleWalkSprites.On);
+                stage.mS_Off = root.Game.Content.LoadSprite(ToggleWalkSprites.Off);
+            },
+            root =>
+            {
+                var guide = root.AddComponent<GH51>();
+                StageKit.Caption(root, "Touch the tiles the hand shows");
+                guide.arrImg = BuildBoard(root, guide.btnGames);
+                guide.arrValue = [.. Enumerable.Repeat(1, Width * Width)];
+                guide.arrIDB = [.. GuidedWalk];
+                guide.numW = Width;
+                guide.mS_On = root.Game.Content.LoadSprite(ToggleWalkSprites.On);
+                guide.mS_Off = root.Game.Content.LoadSprite(ToggleWalkSprites.Off);
+            }),
+    ]);
 
     static List<Image> BuildBoard(GameObject root, Action<int> press)
     {

@@ -11,25 +11,22 @@ public static class TurningWindowTemplates
 
     /// <summary>A board: its colours row by row (both rows hold each colour once), and the presses of a
     /// shortest way to sort it, 'L', 'R' and 'T' for left, right and turn.</summary>
-    sealed record Board(int[] Colours, string Solution)
+    public sealed record Board(int[] Colours, string Solution)
     {
         public int Width => Colours.Length / 2;
     }
 
-    static readonly Board Four = new([1, 0, 3, 2, 3, 0, 1, 2], "TTRTTTRTT");
-    static readonly Board Five = new([1, 0, 4, 2, 3, 1, 2, 3, 0, 4], "RRTTRTLLTLTT");
+    public static readonly Board Four = new([1, 0, 3, 2, 3, 0, 1, 2], "TTRTTTRTT");
+    public static readonly Board Five = new([1, 0, 4, 2, 3, 1, 2, 3, 0, 4], "RRTTRTLLTLTT");
 
     const float Pitch = 180;
     const float TopRow = 170;
 
-    public static void Register(ContentRegistry content)
-    {
-        TurningWindowSprites.Register(content);
-        content.Template("p/GS30", root => BuildBoard(root, Four));
-        content.Template("p/GS60", root => BuildBoard(root, Five));
-        content.Template("hints/GH30", root => BoardHint(root, Four));
-        content.Template("hints/GH60", root => BoardHint(root, Five));
-    }
+    public static readonly StageFamily Family = new("Turning window", TurningWindowSprites.Register,
+    [
+        new(30, "", root => BuildBoard(root, Four), root => BoardHint(root, Four)),
+        new(60, "", root => BuildBoard(root, Five), root => BoardHint(root, Five)),
+    ]);
 
     static void BuildBoard(GameObject root, Board board)
     {
@@ -62,14 +59,14 @@ public static class TurningWindowTemplates
         Ui.Button(root, "Left", LeftButton, P(-280, -300), stage.btnLeft);
         Ui.Button(root, "Turn", TurnButton, P(0, -300), stage.btnRotated);
         Ui.Button(root, "Right", RightButton, P(280, -300), stage.btnRight);
-        Ui.Text(root, "Help", "Turn spins the four pieces in the window.\nGive each column the colour above it.",
+        Ui.Text(root, "Help", "Turn spins the window's four pieces.\nGive each column the colour above it.",
             P(0, -470), TypeScale.Caption, Palette.Grey);
     }
 
     static void BoardHint(GameObject root, Board board)
     {
         var card = StageKit.HintCard(root, Caption, $"In {board.Solution.Length} presses",
-            "Press these buttons in this order: each turn\nmoves the window's pieces one place round.");
+            "Press these buttons in this order:\neach turn moves the window's\npieces one place round.");
         // Two rows of button pictures, read like text.
         int presses = board.Solution.Length, perRow = (presses + 1) / 2;
         for (int i = 0; i < presses; i++)

@@ -16,12 +16,10 @@ public static class LightTemplates
     static readonly int[] Script = [6, 8, 12, 16, 18];
     static readonly Vec2 GridAt = P(0, 70);
 
-    public static void Register(ContentRegistry content)
-    {
-        LightSprites.Register(content);
-        content.Template("p/GS35", Lights);
-        content.Template("hints/GH35", GuidedLights);
-    }
+    public static readonly StageFamily Family = new("Light grid", LightSprites.Register,
+    [
+        new(35, "5 × 5", Lights, GuidedLights),
+    ]);
 
     static void Lights(GameObject root)
     {
@@ -33,7 +31,7 @@ public static class LightTemplates
         stage.arrDir = [.. Plus];
         stage.mS_On = root.Game.Content.LoadSprite(On);
         stage.mS_Off = root.Game.Content.LoadSprite(Off);
-        Ui.Text(root, "Help", "A tap switches a lamp and its four neighbours", P(0, -470), TypeScale.Caption, Palette.Grey);
+        Ui.Text(root, "Help", "A tap switches a lamp\nand its four neighbours", P(0, -470), TypeScale.Caption, Palette.Grey);
     }
 
     static void GuidedLights(GameObject root)

@@ -39,7 +39,7 @@ public abstract class PegStage : Stage
     public void btnGames(int inB)
     {
         if (!TakesInput) return;
-        Game.Log.Info($"peg board: touch on cell {inB}");
+        Game.Log.Debug($"peg board: touch on cell {inB}");
         ControlAudio._instance?.mSoundNumber();
         var touch = Rules.Touch(arrValue, inB, ref inBO);
         if (touch == PegTouch.Nothing) return;
@@ -63,7 +63,7 @@ public abstract class PegStage : Stage
 
     public void reloadGames()
     {
-        Game.Log.Info("peg board: no jump left, back to the start");
+        Game.Log.Debug("peg board: no jump left, back to the start");
         PegRules.Reset(arrValue, ResetHoles);
     }
 

@@ -9,19 +9,20 @@ namespace Tessaline.Content;
 public static class PegTemplates
 {
     const string Caption = "Jump pegs until only one is left";
-    const string Help = "Tap a peg, then a gold ring: it jumps over its neighbour";
+    const string Help = "Tap a peg, then a gold ring:\nit jumps over its neighbour";
 
     static readonly int[] SmallScript = [4, 6, 2, 10, 0, 2];
     static readonly int[] LargeScript = [3, 15, 1, 3, 4, 2];
 
-    public static void Register(ContentRegistry content)
-    {
-        PegSprites.Register(content);
-        content.Template("p/GS45", root => Stage(root.AddComponent<GS45>(), root, 4, GS45.Holes));
-        content.Template("p/GS47", root => Stage(root.AddComponent<GS47>(), root, 6, GS47.Holes));
-        content.Template("hints/GH45", root => Guide(root.AddComponent<GH45>(), root, 4, GS45.Holes, SmallScript));
-        content.Template("hints/GH47", root => Guide(root.AddComponent<GH47>(), root, 6, GS47.Holes, LargeScript));
-    }
+    public static readonly StageFamily Family = new("Peg jumping", PegSprites.Register,
+    [
+        new(45, "",
+            root => Stage(root.AddComponent<GS45>(), root, 4, GS45.Holes),
+            root => Guide(root.AddComponent<GH45>(), root, 4, GS45.Holes, SmallScript)),
+        new(47, "",
+            root => Stage(root.AddComponent<GS47>(), root, 6, GS47.Holes),
+            root => Guide(root.AddComponent<GH47>(), root, 6, GS47.Holes, LargeScript)),
+    ]);
 
     /// <summary>The board of holes, one button per cell in tag order (row 0 at the top), and the reset position
     /// as the start.</summary>

@@ -18,12 +18,14 @@ public sealed class GS28Move : Component, IAnimating
     public int inAngle;
     public float inAngleTarget;
 
-    Sprite?[] _colours = [];
+    /// <summary>Each colour's sprite, loaded before the first turn: the frame a turn ends in allocates nothing.</summary>
+    readonly Sprite[] _colours = new Sprite[Content.RotatingSprites.ColourCount];
 
     protected override void OnCreate()
     {
         isUpdateRotated = false;
         inAngle = 0;
+        for (int c = 0; c < _colours.Length; c++) _colours[c] = Game.Content.LoadSprite(Content.RotatingSprites.Quarter(c));
     }
 
     protected override void OnDestroy()
@@ -60,24 +62,17 @@ public sealed class GS28Move : Component, IAnimating
 
     public void loadImage()
     {
-        for (int k = 0; k < arrImg.Count; k++) arrImg[k].Sprite = Colour(arrValue[k]);
+        for (int k = 0; k < arrImg.Count; k++) arrImg[k].Sprite = _colours[arrValue[k]];
     }
 
     public void setColor(int inB, int inC)
     {
         arrValue[inB] = inC;
-        arrImg[inB].Sprite = Colour(inC);
+        arrImg[inB].Sprite = _colours[inC];
         arrImg[inB].GameObject.SetActive(true);
     }
 
     public void setHiddenItem(int mValue) => arrImg[mValue].GameObject.SetActive(false);
 
     public bool isWin() => RotatingRules.Matches(arrValue, arrAnswer);
-
-    /// <summary>Each colour's sprite, loaded once.</summary>
-    Sprite Colour(int colour)
-    {
-        if (colour >= _colours.Length) Array.Resize(ref _colours, colour + 1);
-        return _colours[colour] ??= Game.Content.LoadSprite(QuarterSprite + colour);
-    }
 }

@@ -31,20 +31,20 @@ public static class RotatingTemplates
 
     static readonly Vec2 ChainAt = P(0, 120);
 
-    public static void Register(ContentRegistry content)
+    public static readonly StageFamily Family = new("Turning discs", RegisterDrawings,
+    [
+        new(22, "", root => Stage<GS46>(root, ThreeEasy), root => Card(root, ThreeEasy)),
+        new(28, "", root => Stage<GS28>(root, TwoDiscs), GuidedTwoDiscs),
+        new(46, "", root => Stage<GS46>(root, ThreeDiscs), root => Card(root, ThreeDiscs)),
+        new(53, "", root => Stage<GS53>(root, FourDiscs), root => Card(root, FourDiscs)),
+    ]);
+
+    static void RegisterDrawings(ContentRegistry content)
     {
         RotatingSprites.Register(content);
         RotatingSprites.RegisterWheel(content, 28, TwoDiscs.Radius, TwoDiscs.Reach);
         RotatingSprites.RegisterWheel(content, 46, ThreeDiscs.Radius, ThreeDiscs.Reach);
         RotatingSprites.RegisterWheel(content, 53, FourDiscs.Radius, FourDiscs.Reach);
-        content.Template("p/GS28", root => Stage<GS28>(root, TwoDiscs));
-        content.Template("p/GS22", root => Stage<GS46>(root, ThreeEasy));
-        content.Template("p/GS46", root => Stage<GS46>(root, ThreeDiscs));
-        content.Template("p/GS53", root => Stage<GS53>(root, FourDiscs));
-        content.Template("hints/GH28", GuidedTwoDiscs);
-        content.Template("hints/GH22", root => Card(root, ThreeEasy));
-        content.Template("hints/GH46", root => Card(root, ThreeDiscs));
-        content.Template("hints/GH53", root => Card(root, FourDiscs));
     }
 
     /// <summary>The spot of quarter <paramref name="quarter"/> of piece <paramref name="piece"/> in a chain's lists.</summary>
@@ -56,7 +56,7 @@ public static class RotatingTemplates
         var stage = root.AddComponent<T>();
         StageKit.Caption(root, Caption);
         stage.arrMove = Pieces(root, chain, stage.btnGames);
-        Ui.Text(root, "Help", "Tap a disc to turn it a quarter, anticlockwise", P(0, -470), TypeScale.Caption, Palette.Grey);
+        Ui.Text(root, "Help", "Tap a disc: a quarter turn anticlockwise", P(0, -470), TypeScale.Caption, Palette.Grey);
     }
 
     static void GuidedTwoDiscs(GameObject root)
@@ -91,7 +91,7 @@ public static class RotatingTemplates
                 move.arrValue.Add(colour);
                 move.arrAnswer.Add(chain.Answer[Spot(k, j)]);
             }
-            Ui.Text(disc, "Number", (k + 1).ToString(), P(0, 2), chain.Radius * 0.24f, Palette.White, chain.Radius * 0.4f);
+            Ui.Text(disc, "Number", (k + 1).ToString(), P(0, 2), TypeScale.AtScale(chain.Radius * 0.24f, 1), Palette.White, chain.Radius * 0.4f);
             pieces.Add(move);
         }
         Frames(root, chain);
@@ -127,7 +127,7 @@ public static class RotatingTemplates
     {
         string taps = string.Join(", ", chain.Solution.Select(k => k + 1));
         var card = StageKit.HintCard(root, Caption, "Tap " + taps,
-            "Each tap turns a disc a quarter anticlockwise;\nthe shared shape goes with the disc that turns.");
+            "Each tap turns a disc a quarter\nanticlockwise; the shape they share\ngoes with the disc that turns.");
         float scale = 260f / (2 * chain.Radius);
         var solved = Ui.Node(card, "Solved", Vec2.Zero, Vec2.Zero);
         solved.Rect.Scale = new Vec3(scale, scale, 1);
@@ -136,7 +136,7 @@ public static class RotatingTemplates
             var disc = Ui.Picture(solved, "Piece" + k, Wheel(chain.WheelStage), Centre(chain, k)).GameObject;
             for (int j = 0; j < RotatingRules.Quarters; j++)
                 Ui.Picture(disc, "Quarter" + j, Quarter(chain.Answer[Spot(k, j)]), QuarterAt(chain, j), P(chain.QuarterWidth, chain.QuarterWidth));
-            Ui.Text(disc, "Number", (k + 1).ToString(), P(0, 2), chain.Radius * 0.24f, Palette.White, chain.Radius * 0.4f);
+            Ui.Text(disc, "Number", (k + 1).ToString(), P(0, 2), TypeScale.AtScale(chain.Radius * 0.24f, scale), Palette.White, chain.Radius * 0.4f);
         }
     }
 }

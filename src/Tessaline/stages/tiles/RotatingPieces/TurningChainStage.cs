@@ -51,7 +51,7 @@ public abstract class TurningChainStage : Stage
         {
             if (arrMove[k].isWin()) continue;
             solved = false;
-            Game.Log.Info($"{GameObject.Name}: piece {k} does not match yet");
+            Game.Log.Debug($"{GameObject.Name}: piece {k} does not match yet");
         }
         ReportWin(solved);
     }

@@ -17,6 +17,9 @@ public static class SlidingSprites
     /// 1 to 16 (the blank, 15, is never seen), the 3 × 3 tiles 1 to 8 after the slot 0.</summary>
     public static string FifteenTile(int value) => "i/8_" + value;
     public static string EightTile(int value) => "i/55_" + value;
+    /// <summary>A 3 × 3 tile without its number, for the small solved board of the answer card, where the number
+    /// would be too small to read.</summary>
+    public static string EightPlainTile(int value) => "i/55_plain_" + value;
 
     /// <summary>The blank's piece of each picture, without a number: it fills the gap once the board is solved.</summary>
     public const string FifteenLastPiece = "i/8_last";
@@ -47,6 +50,7 @@ public static class SlidingSprites
         {
             int value = v;
             content.Sprite(EightTile(v), () => Tile(EightTile(value), EightPicture, value, GS55.Side, GS55.CellPitch, value));
+            content.Sprite(EightPlainTile(v), () => Tile(EightPlainTile(value), EightPicture, value, GS55.Side, GS55.CellPitch, null));
         }
         content.Sprite(FifteenLastPiece, () => Tile(FifteenLastPiece, FifteenPicture, SlidingTemplates.FifteenBlank, GS8.Side, GS8.CellPitch, null));
         content.Sprite(EightLastPiece, () => Tile(EightLastPiece, EightPicture, SlidingTemplates.EightBlank, GS55.Side, GS55.CellPitch, null));
@@ -59,7 +63,7 @@ public static class SlidingSprites
         float size = pitch - Gap, half = size / 2, inset = size * 0.05f;
         var home = TileBoard.Position(new Vec2(value % side, value / side), side, pitch);
         var source = new Rect(home.X - pitch / 2 + inset, home.Y - pitch / 2 + inset, pitch - 2 * inset, pitch - 2 * inset);
-        float badge = size * 0.17f;
+        float badge = size * 0.21f;
         var corner = P(-half + inset + badge * 0.9f, half - inset - badge * 0.9f);
         var shapes = new List<Shape>
         {
@@ -72,7 +76,7 @@ public static class SlidingSprites
         {
             shapes.Add(new Circle(corner, badge, Palette.Ink));
             shapes.Add(new Ring(corner, badge * 0.86f, badge, Palette.White));
-            shapes.Add(new TextShape(shown.ToString(), corner + P(0, -badge * 0.06f), badge * 1.25f, Palette.White));
+            shapes.Add(new TextShape(shown.ToString(), corner + P(0, -badge * 0.06f), badge * 1.3f, Palette.White));
         }
         return new Sprite(path, P(size, size), shapes);
     }

@@ -24,16 +24,18 @@ public static class SlidingTemplates
     static readonly Vec2 BoardAt = P(0, 140), GoalAt = P(90, -440);
     const float GoalHeight = 220;
 
-    public static void Register(ContentRegistry content)
-    {
-        SlidingSprites.Register(content);
-        content.Template("p/GS8", Fifteen);
-        content.Template("hints/GH8", GuidedFifteen);
-        content.Template("p/GS18", Eight);
-        content.Template("p/GS55", Eight);
-        content.Template("hints/GH18", EightHint);
-        content.Template("hints/GH55", EightHint);
-    }
+    public static readonly StageFamily Family = new("Sliding tiles", SlidingSprites.Register,
+    [
+        new(8, "4 × 4",
+            Fifteen,
+            GuidedFifteen) { Picture = FifteenPicture },
+        new(18, "3 × 3",
+            Eight,
+            EightHint) { Picture = EightPicture },
+        new(55, "3 × 3",
+            Eight,
+            EightHint) { Picture = EightPicture },
+    ]);
 
     static void Fifteen(GameObject root)
     {
@@ -70,8 +72,8 @@ public static class SlidingTemplates
     static void EightHint(GameObject root)
     {
         var card = StageKit.HintCard(root, EightCaption, "Gap, then 1 to 8",
-            "Slide tiles into the gap: finish the top row first,\nthen the rest, leaving the gap top left.");
-        SolvedBoard(card, "Solved", Vec2.Zero, 270, GS55.Side, GS55.CellPitch, EightTray, EightTile, EightBlank);
+            "Slide tiles into the gap: finish\nthe top row first, then the rest,\nleaving the gap top left.");
+        SolvedBoard(card, "Solved", Vec2.Zero, 270, GS55.Side, GS55.CellPitch, EightTray, EightPlainTile, EightBlank);
     }
 
     /// <summary>The tray and a button per cell, in tag order, each passing its tag; the stage shows the tiles.</summary>

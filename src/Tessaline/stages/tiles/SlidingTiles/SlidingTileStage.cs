@@ -60,7 +60,7 @@ public abstract class SlidingTileStage : Stage
     {
         if (!TakesInput) return;
         var p = convertToPoint(id);
-        Game.Log.Info($"{GameObject.Name}: tile {id} at {p} touched");
+        Game.Log.Debug($"{GameObject.Name}: tile {id} at {p} touched");
         mLoadConvert(p);
         mLoadImg();
         if (!ReportWin(SlidingRules.IsSolved(arrValue))) ControlAudio._instance?.mSoundButton();

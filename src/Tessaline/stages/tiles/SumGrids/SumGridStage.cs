@@ -47,7 +47,7 @@ public abstract class SumGridStage : Stage
     public void btnGames(int inB)
     {
         if (!TakesInput) return;
-        Game.Log.Info($"sum grid: touch on cell {inB}");
+        Game.Log.Debug($"sum grid: touch on cell {inB}");
         if (_view.Switch(inB)) mLoadWin();
     }
 

@@ -12,16 +12,17 @@ public static class SumGridTemplates
     public const string ValueLabel = "Value";
 
     const string Caption = "Switch numbers off to meet every sum";
-    const string Help = "Each number at the edge is the sum of its row or column";
+    const string Help = "Each number at the edge is\nthe sum of its row or column";
 
-    public static void Register(ContentRegistry content)
-    {
-        SumGridSprites.Register(content);
-        content.Template("p/GS32", root => Stage(root.AddComponent<GS32>(), root, 6));
-        content.Template("p/GS43", root => Stage(root.AddComponent<GS43>(), root, 8));
-        content.Template("hints/GH32", root => Guide(root.AddComponent<GH32>(), root, 6, GS32.OffCellTags));
-        content.Template("hints/GH43", root => Guide(root.AddComponent<GH43>(), root, 8, GS43.OffCellTags));
-    }
+    public static readonly StageFamily Family = new("Sum grids", SumGridSprites.Register,
+    [
+        new(32, "6 × 6",
+            root => Stage(root.AddComponent<GS32>(), root, 6),
+            root => Guide(root.AddComponent<GH32>(), root, 6, GS32.OffCellTags)),
+        new(43, "8 × 8",
+            root => Stage(root.AddComponent<GS43>(), root, 8),
+            root => Guide(root.AddComponent<GH43>(), root, 8, GS43.OffCellTags)),
+    ]);
 
     /// <summary>The square board: one cell per tag, row 0 at the top, each with its number label and its
     /// button. The stage deals the numbers; the lists only get their length here.</summary>

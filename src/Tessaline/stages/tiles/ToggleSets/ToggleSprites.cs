@@ -81,19 +81,20 @@ public static class ToggleSprites
         new RoundedRect(Vec2.Zero, size, 48, fill),
         new RoundedRectOutline(Vec2.Zero, size, 48, 6, Color.White.WithAlpha(0.12f))]);
 
-    /// <summary>A lit lamp: a bright face and a ring of rays, so it reads as on without its colour.</summary>
+    /// <summary>A lit lamp: a bright face and a ring of rays, so it reads as on without its colour. It keeps within
+    /// the off lamp's round, so lit neighbours keep the gap that dark ones have.</summary>
     static Sprite LitLamp()
     {
-        var shapes = new List<Shape> { new Circle(Vec2.Zero, 34, Palette.Gold.WithAlpha(0.3f)) };
+        var shapes = new List<Shape> { new Circle(Vec2.Zero, 30, Palette.Gold.WithAlpha(0.3f)) };
         for (int i = 0; i < 8; i++)
         {
             float a = i * 45f * MathF.PI / 180f;
             var dir = P(MathF.Cos(a), MathF.Sin(a));
-            shapes.Add(new Line(dir * 24, dir * 34, 5, Palette.Gold));
+            shapes.Add(new Line(dir * 22, dir * 28, 4, Palette.Gold));
         }
-        shapes.Add(new Circle(Vec2.Zero, 22, Palette.GoldDeep));
-        shapes.Add(new Circle(P(0, 1), 19, Palette.Gold));
-        shapes.Add(new Circle(P(-6, 7), 6, Color.White.WithAlpha(0.8f)));
+        shapes.Add(new Circle(Vec2.Zero, 19, Palette.GoldDeep));
+        shapes.Add(new Circle(P(0, 1), 16, Palette.Gold));
+        shapes.Add(new Circle(P(-5, 6), 5, Color.White.WithAlpha(0.8f)));
         return new Sprite(LampOn, P(LampSize, LampSize), shapes);
     }
 

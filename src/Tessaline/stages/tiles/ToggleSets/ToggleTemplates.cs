@@ -40,17 +40,17 @@ public static class ToggleTemplates
     const float LampLeft = -265;
     const float LampTop = 170;
 
-    public static void Register(ContentRegistry content)
+    public static readonly StageFamily Family = new("Pick the set", RegisterDrawings,
+    [
+        new(29, "", EvenTiles, EvenHint),
+        new(36, "", root => FloatingThings(root, root.AddComponent<GS36>()), GuidedFloatingThings),
+        new(42, "", root => PrimeNumbers(root, root.AddComponent<GS42>()), GuidedPrimeNumbers),
+        new(56, "", LampGrid, LampHint),
+    ]);
+
+    static void RegisterDrawings(ContentRegistry content)
     {
         ToggleSprites.Register(content, Numbers);
-        content.Template("p/GS36", root => FloatingThings(root, root.AddComponent<GS36>()));
-        content.Template("hints/GH36", GuidedFloatingThings);
-        content.Template("p/GS42", root => PrimeNumbers(root, root.AddComponent<GS42>()));
-        content.Template("hints/GH42", GuidedPrimeNumbers);
-        content.Template("p/GS29", EvenTiles);
-        content.Template("hints/GH29", EvenHint);
-        content.Template("p/GS56", LampGrid);
-        content.Template("hints/GH56", LampHint);
     }
 
     static bool IsPrime(int n)
@@ -74,7 +74,7 @@ public static class ToggleTemplates
             Ui.Text(slot, "Name", Things[i], P(0, -112), TypeScale.Caption, Palette.Paper, ThingSlotSize.X - 30);
             items.Add(Ui.Button(root, "Item" + i, Thing(i), at + P(0, 30), () => press(item)).GetComponent<Image>()!);
         }
-        Ui.Text(root, "Help", "Tap a thing to take it away, its place to bring it back", P(0, -520), TypeScale.Caption, Palette.Grey);
+        Ui.Text(root, "Help", "Tap a thing to take it away,\nits place to bring it back", P(0, -520), TypeScale.Caption, Palette.Grey);
         return items;
     }
 
@@ -159,19 +159,22 @@ public static class ToggleTemplates
     static void EvenHint(GameObject root)
     {
         var card = StageKit.HintCard(root, EvenCaption, "The six evens",
-            "Even numbers end in 0, 2, 4, 6 or 8:\n12, 16, 18, 20, 24 and 30. Switch 35 off.");
-        var drawing = HintDrawing(card, 0.36f);
-        for (int i = 0; i < EvenNumbers.Length; i++) EvenTile(drawing, i, IsEven(i), EvenAt(i) - P(0, 60));
+            "Even numbers end in 0, 2, 4, 6 or 8:\n12, 16, 18, 20, 24 and 30.\nSwitch 35 off.");
+        const float scale = 0.36f;
+        var drawing = HintDrawing(card, scale);
+        for (int i = 0; i < EvenNumbers.Length; i++) EvenTile(drawing, i, IsEven(i), EvenAt(i) - P(0, 60), numberSize: TypeScale.AtScale(EvenNumberSize, scale));
     }
 
     static bool IsEven(int item) => EvenNumbers[item] % 2 == 0;
 
     /// <summary>A number tile, lit or not; a button when it has something to press.</summary>
-    static Image EvenTile(GameObject parent, int item, bool on, Vec2 at, Action? press = null)
+    const float EvenNumberSize = 96;
+
+    static Image EvenTile(GameObject parent, int item, bool on, Vec2 at, Action? press = null, float numberSize = EvenNumberSize)
     {
         string sprite = on ? EvenOn : EvenOff;
         var tile = press == null ? Ui.Picture(parent, "Tile" + item, sprite, at) : Ui.Button(parent, "Tile" + item, sprite, at, press).GetComponent<Image>()!;
-        Ui.Text(tile.GameObject, "Number", EvenNumbers[item].ToString(), P(0, 4), 96, Palette.Ink, EvenTileSize.X);
+        Ui.Text(tile.GameObject, "Number", EvenNumbers[item].ToString(), P(0, 4), numberSize, Palette.Ink, EvenTileSize.X);
         return tile;
     }
 
@@ -235,14 +238,14 @@ public static class ToggleTemplates
                 stage.arrAnswer.Add(WordLit(r, c));
             }
         }
-        Ui.Text(root, "Legend", "“3 1”: three lit lamps in a row, a gap, then one", P(0, -250), TypeScale.Caption, Palette.Grey);
-        Ui.Text(root, "Order", "Rows read left to right, columns top to bottom", P(0, -310), TypeScale.Caption, Palette.Grey);
+        Ui.Text(root, "Legend", "“3 1”: three lit lamps, a gap, then one", P(0, -250), TypeScale.Caption, Palette.Grey);
+        Ui.Text(root, "Order", "Rows read left to right, columns down", P(0, -310), TypeScale.Caption, Palette.Grey);
     }
 
     static void LampHint(GameObject root)
     {
         var card = StageKit.HintCard(root, LampCaption, "YES",
-            "The top row's 1 1 3 3 fills all eleven lamps:\nstart there and let the columns decide.");
+            "The top row's 1 1 3 3 fills all eleven\nlamps: start there and let the\ncolumns decide.");
         var drawing = HintDrawing(card, 0.5f);
         for (int r = 0; r < Word.Length; r++)
             for (int c = 0; c < WordWidth; c++)

@@ -10,7 +10,7 @@ public sealed class GS37 : TokenGraphStage
     public override void btnGames(int inB)
     {
         if (!TakesInput) return;
-        Game.Log.Info($"token graph: node {inB} touched");
+        Game.Log.Debug($"token graph: node {inB} touched");
         if (Slide(inB)) ControlAudio._instance?.mSoundNumber();
         ReportWin(TokenRules.IsSolved(arrValue));
     }

@@ -69,7 +69,7 @@ public static class TokenSprites
         return new Sprite(Slot(number), P(170, 200), [
             new Circle(P(0, 15), 66, Palette.BackgroundBottom),
             new Ring(P(0, 15), 62, 72, colour),
-            new Circle(P(0, -58), 26, colour),
-            new TextShape(number.ToString(), P(0, -60), 34, Palette.White)]);
+            new Circle(P(0, -66), 32, colour),
+            new TextShape(number.ToString(), P(0, -67), TypeScale.Caption, Palette.White)]);
     }
 }

@@ -27,15 +27,17 @@ public static class TokenTemplates
     static readonly Vec2 GraphAt = P(0, 60);
     static readonly Vec2 GraphSize = P(960, 860);
 
-    public static void Register(ContentRegistry content)
+    public static readonly StageFamily Family = new("Counters on a graph", RegisterDrawings,
+    [
+        new(20, "", root => Stage<GS20>(root, TwoLoops), root => Guided<GH20>(root, TwoLoops, TwoLoopsScript)),
+        new(37, "", root => Stage<GS37>(root, ThreePaths), root => Guided<GH37>(root, ThreePaths, ThreePathsScript)),
+    ]);
+
+    static void RegisterDrawings(ContentRegistry content)
     {
         TokenSprites.Register(content);
         foreach (var graph in new[] { TwoLoops, ThreePaths })
             TokenSprites.RegisterEdges(content, graph.Stage, graph.Nodes, graph.Edges, GraphSize);
-        content.Template("p/GS20", root => Stage<GS20>(root, TwoLoops));
-        content.Template("p/GS37", root => Stage<GS37>(root, ThreePaths));
-        content.Template("hints/GH20", root => Guided<GH20>(root, TwoLoops, TwoLoopsScript));
-        content.Template("hints/GH37", root => Guided<GH37>(root, ThreePaths, ThreePathsScript));
     }
 
     static void Stage<T>(GameObject root, Graph graph) where T : TokenGraphStage, new()
@@ -45,7 +47,7 @@ public static class TokenTemplates
         (stage.arrImage, stage.arrSpri) = Nodes(root, graph, stage.btnGames);
         stage.arrEdge = Edges(graph);
         stage.arrValue = [.. Enumerable.Range(0, graph.Nodes.Length)];
-        Ui.Text(root, "Help", "Tap a counter beside the gap to slide it in", P(0, -470), TypeScale.Caption, Palette.Grey);
+        Ui.Text(root, "Help", "Tap a counter by the gap to slide it in", P(0, -470), TypeScale.Caption, Palette.Grey);
     }
 
     static void Guided<T>(GameObject root, Graph graph, int[] script) where T : GuidedTokenGraph, new()

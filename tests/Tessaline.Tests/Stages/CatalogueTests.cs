@@ -1,0 +1,74 @@
+using Tessaline.Platform;
+
+namespace Tessaline.Tests;
+
+public class CatalogueTests
+{
+    /// <summary>What the game lacks of <paramref name="rows"/>, one line per missing part, each naming its stage.</summary>
+    static List<string> MissingParts(ContentRegistry content, IEnumerable<StageRow> rows)
+    {
+        var missing = new List<string>();
+        foreach (var row in rows)
+        {
+            if (!content.HasTemplate(row.StagePath)) missing.Add($"stage {row.Stage}: no stage template '{row.StagePath}'");
+            if (!content.HasTemplate(row.HintPath)) missing.Add($"stage {row.Stage}: no hint template '{row.HintPath}'");
+            if (row.Picture is { } picture && !content.HasSprite(picture)) missing.Add($"stage {row.Stage}: no picture '{picture}'");
+        }
+        return missing;
+    }
+
+    [Fact]
+    public void Every_stage_has_one_row_with_its_templates_and_picture_and_every_level_plays_a_row()
+    {
+        Assert.Equal(Enumerable.Range(1, 60), Catalogue.Rows.Select(row => row.Stage));
+        Assert.All(Catalogue.Families, family => Assert.NotEmpty(family.Rows));
+        for (int level = 1; level <= ControlGames.LEVEL_AMOUNT; level++)
+            Assert.True(Catalogue.Row(ControlData.arrLvLoad[level]) != null, $"level {level} plays stage {ControlData.arrLvLoad[level]}, which has no row");
+
+        var content = new ContentRegistry();
+        new TessalineGame().Register(content);
+        Assert.Empty(MissingParts(content, Catalogue.Rows));
+    }
+
+    [Fact]
+    public void A_row_whose_template_or_picture_is_missing_is_named_by_its_stage()
+    {
+        var content = new ContentRegistry();
+        var eight = Catalogue.Row(55)!;
+        content.Template(eight.StagePath, eight.Build);
+        content.Template(eight.HintPath, eight.BuildHint);
+
+        Assert.Equal(
+            ["stage 8: no stage template 'p/GS8'", "stage 8: no hint template 'hints/GH8'", "stage 8: no picture 'i/8_picture'", "stage 55: no picture 'i/55_picture'"],
+            MissingParts(content, [Catalogue.Row(8)!, eight]));
+    }
+
+    [Fact]
+    public void A_stage_no_level_plays_is_shown_by_number_and_its_win_books_nothing()
+    {
+        using var run = new GameRun().ToMenu();
+        int coins = ControlData.inCoin;
+        run.ShowStage(46);
+        Assert.True(run.Host.Exists("Canvas/Level/GS46"));
+        Assert.Equal(1, ControlGames.mLevel);
+
+        RotatingDrivers.Discs.Win(run);
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Games && ControlGames.inStatus == ControlGames.GAMES_PLAY, 8, "the stage again");
+        Assert.True(run.Host.Exists("Canvas/Level/GS46"));
+        Assert.Equal(ControlGames.LV_PLAY, ControlData.mData!.getLevelStatus(1));
+        Assert.Equal(coins, ControlData.inCoin);
+
+        run.Host.StepUntil(() => ControlScene.mControl!.mTimeScene < 0, 2, "the switch guard to run out");
+        ControlScene.mControl!.sendScene(SceneNames.Menu);
+        run.ToMenu().PlayLevel(1);
+        Assert.True(run.Host.Exists("Canvas/Level/GS1"));
+    }
+
+    [Fact]
+    public void A_stage_that_a_level_plays_opens_at_that_level()
+    {
+        using var run = new GameRun().ToMenu().ShowStage(43);
+        Assert.Equal(33, ControlGames.mLevel);
+        Assert.Null(Catalogue.Preview);
+    }
+}
