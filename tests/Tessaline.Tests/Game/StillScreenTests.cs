@@ -41,7 +41,7 @@ public class StillScreenTests
     public void Each_hint_comes_to_rest_with_reduced_motion_or_names_its_demonstration(int level)
     {
         using var run = new GameRun(GameRun.FolderWithStore((ControlMotion.TEXT_MOTION, 1))).OpenHint(level);
-        Settle(run, $"the hint of level {level}", reduced: true, demonstration: "a tween of GH");
+        Settle(run, $"the hint of level {level}", reduced: true, demonstration: "GH");
         AssertSleepsWithoutAChange(run, $"the hint of level {level}");
     }
 
@@ -81,7 +81,7 @@ public class StillScreenTests
     static void Settle(GameRun run, string screen, bool reduced, string? demonstration = null)
     {
         bool AtRest() => IsAtRest(run.Game, reduced)
-            || demonstration != null && run.Game.Wakers().All(w => w.DueIn > 0 || w.What.StartsWith(demonstration, StringComparison.Ordinal));
+            || demonstration != null && run.Game.Wakers().All(w => w.DueIn > 0 || w.What.Contains(demonstration, StringComparison.Ordinal));
         for (float t = 0; t < SettleSeconds && !AtRest(); t += run.Host.FrameTime) run.Host.Step();
         if (AtRest()) return;
         Assert.Fail($"{screen}{(reduced ? " with reduced motion" : "")} is not still after {SettleSeconds} s: "

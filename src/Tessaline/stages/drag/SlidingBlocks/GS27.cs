@@ -69,7 +69,7 @@ public class GS27 : Stage, IAnimating
     }
 
     /// <summary>The win is checked once a second.</summary>
-    public float NextStepIn => isWin ? Stillness.Never : timeUpdateWin;
+    public virtual float NextStepIn => isWin ? Stillness.Never : timeUpdateWin;
 
     protected override void OnUpdate()
     {
