@@ -7,8 +7,10 @@ namespace Tessaline;
 /// front end may open.</summary>
 public sealed class TessalineGame : IGameDefinition
 {
-    /// <summary>The keyboard focus: a sky-blue rim, which stands out on the dark screens and on the paper cards.</summary>
+    /// <summary>The keyboard focus: a sky-blue rim, which stands out on the dark screens and on the paper cards,
+    /// edged in white so that it shows on a blue board as well.</summary>
     static readonly Halo FocusRing = new(Palette.Sky, 14);
+    static readonly Halo FocusOutline = new(Palette.White, 20);
 
     public string FirstScene => SceneNames.Loading;
 
@@ -67,6 +69,7 @@ public sealed class TessalineGame : IGameDefinition
     public void Boot(Game game)
     {
         game.Focus.Ring = FocusRing;
+        game.Focus.RingOutline = FocusOutline;
         RunStatics.Reset();
         StoredRanges.Clamp(game.Store, game.Log);
         ControlMotion.loadMotion(game);

@@ -205,7 +205,9 @@ public sealed class Game : IDisposable
             case FramePhase.Starts: Lifecycle.RunPendingStarts(); break;
             case FramePhase.Pointer:
                 Router.Route(Pointer);
-                PressBackKey();
+                bool back = _backRequested;
+                _backRequested = false;
+                if (!Focus.TakeBack(back) && back) PressBackKey();
                 Focus.Update(Keyboard, Pointer);
                 break;
             case FramePhase.Updates: Lifecycle.RunUpdates(_roots); break;
@@ -386,15 +388,13 @@ public sealed class Game : IDisposable
         foreach (var child in obj.Children) Collect(child, found);
     }
 
-    /// <summary>The back key: in the next frame's input step, presses the topmost shown button marked with
-    /// <see cref="BackKey"/>, exactly as a tap would, so a key never bypasses a scene's rules. With none
-    /// shown it does nothing; it never quits.</summary>
+    /// <summary>The back key: in the next frame's input step, goes to a <see cref="BackKeyClaim"/> that takes it,
+    /// else presses the topmost shown button marked with <see cref="BackKey"/>, exactly as a tap would, so a key
+    /// never bypasses a scene's rules. With none shown it does nothing; it never quits.</summary>
     public void Back() => _backRequested = true;
 
     void PressBackKey()
     {
-        if (!_backRequested) return;
-        _backRequested = false;
         var keys = FindAll<BackKey>();
         for (int i = keys.Count - 1; i >= 0; i--)
         {
@@ -422,7 +422,7 @@ public sealed class Game : IDisposable
         }
     }
 
-    public void BuildDrawList() => DrawList.Build(_roots, Focus.Shown ? Focus.Current : null, Focus.Ring);
+    public void BuildDrawList() => DrawList.Build(_roots, Focus.Shown ? Focus.Current : null, Focus.Ring, Focus.RingOutline);
 
     internal void AddRoot(GameObject obj)
     {

@@ -29,6 +29,7 @@ public sealed class DrawList
     DrawCommand[] _items = new DrawCommand[256];
     GameObject? _focused;
     Halo _ring;
+    Halo _ringOutline;
 
     public int Count { get; private set; }
     public ReadOnlySpan<DrawCommand> Items => _items.AsSpan(0, Count);
@@ -42,12 +43,14 @@ public sealed class DrawList
     }
 
     /// <summary>Walks the live tree: parents before children, siblings in order, roots in order. The element with
-    /// the keyboard focus, if any, is rimmed with <paramref name="focusRing"/>.</summary>
-    public void Build(IReadOnlyList<GameObject> roots, GameObject? focused = null, Halo focusRing = default)
+    /// the keyboard focus, if any, is rimmed with <paramref name="focusRing"/>, over a wider
+    /// <paramref name="focusOutline"/> when one is given.</summary>
+    public void Build(IReadOnlyList<GameObject> roots, GameObject? focused = null, Halo focusRing = default, Halo focusOutline = default)
     {
         Clear();
         _focused = focused;
         _ring = focusRing;
+        _ringOutline = focusOutline;
         for (int i = 0; i < roots.Count; i++) AddTree(roots[i], Affine2.Identity);
         _focused = null;
     }
@@ -59,15 +62,15 @@ public sealed class DrawList
         var localRect = obj.Rect.LocalRect;
         bool clips = false;
         bool focused = obj == _focused && !_ring.IsNone;
-        if (focused && !DrawsSprite(obj)) AddHalo(toCanvas, localRect, Plate, _ring);
+        if (focused && !DrawsSprite(obj)) AddFocusRing(toCanvas, localRect, Plate);
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {
             switch (components[i])
             {
                 case Image { Enabled: true, Sprite: not null } image when image.Color.A > 0:
-                    var halo = focused ? _ring : image.Halo;
-                    if (!halo.IsNone) AddHalo(toCanvas, localRect, image.Sprite, halo);
+                    if (focused) AddFocusRing(toCanvas, localRect, image.Sprite);
+                    else if (!image.Halo.IsNone) AddHalo(toCanvas, localRect, image.Sprite, image.Halo);
                     Add(new DrawCommand { Kind = DrawKind.Sprite, Transform = toCanvas, LocalRect = localRect, Sprite = image.Sprite, Tint = image.Color });
                     if (image.Wash.A > 0)
                         Add(new DrawCommand { Kind = DrawKind.Sprite, Transform = toCanvas, LocalRect = localRect, Sprite = image.Sprite, Tint = image.Wash, Silhouette = true });
@@ -92,6 +95,12 @@ public sealed class DrawList
         for (int i = 0; i < components.Count; i++)
             if (components[i] is Image { Enabled: true, Sprite: not null } image && image.Color.A > 0) return true;
         return false;
+    }
+
+    void AddFocusRing(in Affine2 toCanvas, Rect localRect, Sprite sprite)
+    {
+        if (!_ringOutline.IsNone) AddHalo(toCanvas, localRect, sprite, _ringOutline);
+        AddHalo(toCanvas, localRect, sprite, _ring);
     }
 
     /// <summary>The sprite stretched <see cref="Halo.Width"/> canvas units past the element on every side,

@@ -33,6 +33,10 @@ public sealed class HeadlessHost : IDisposable
     public Log Log => Game.Log;
     public string Scene => Game.SceneName;
 
+    /// <summary>How often the host has pressed, moved, released or wheeled the pointer; a test that plays by
+    /// keys alone sees it stay at 0.</summary>
+    public int PointerInputs { get; private set; }
+
     /// <summary>Boots the game into its first scene with progress kept in <paramref name="dataDirectory"/>.</summary>
     public static HeadlessHost Start(IGameDefinition definition, string dataDirectory, int seed = 1,
         float frameTime = DefaultFrameTime, IReadOnlyDictionary<string, string>? settings = null, bool verboseLog = false,
@@ -95,6 +99,7 @@ public sealed class HeadlessHost : IDisposable
 
     public void PointerDown(Vec2 canvasPoint)
     {
+        PointerInputs++;
         _pointer = canvasPoint;
         _held = true;
         Step();
@@ -102,18 +107,21 @@ public sealed class HeadlessHost : IDisposable
 
     public void PointerMove(Vec2 canvasPoint)
     {
+        PointerInputs++;
         _pointer = canvasPoint;
         Step();
     }
 
     public void PointerUp()
     {
+        PointerInputs++;
         _held = false;
         Step();
     }
 
     public void Wheel(Vec2 canvasPoint, float notches)
     {
+        PointerInputs++;
         _pointer = canvasPoint;
         Game.Pointer.Report(_pointer, _held, notches);
         Step();

@@ -18,6 +18,9 @@ public sealed class KeyboardFocus
     readonly List<GameObject> _candidates = new();
     readonly List<Place> _places = new();
     readonly List<ArrowKeys> _claims = new();
+    readonly List<BackKeyClaim> _backClaims = new();
+    // This frame's owner of each arrow, by Key.Left … Key.Down.
+    readonly ArrowKeys?[] _arrowOwners = new ArrowKeys?[4];
     readonly List<KeyButton> _keyButtons = new();
     // The element that lost the focus to a panel over it, to go back to once the panel has gone.
     GameObject? _covered;
@@ -38,8 +41,14 @@ public sealed class KeyboardFocus
     /// <summary>How the focused element is marked; the game sets a look that fits its own.</summary>
     public Halo Ring { get; set; } = new(Color.White, 12);
 
-    /// <summary>The claim that this frame's arrow keys go to, if a shown claim lies uncovered.</summary>
-    internal ArrowKeys? ArrowOwner { get; private set; }
+    /// <summary>A wider rim of another colour drawn behind <see cref="Ring"/>, so the focus shows on a
+    /// background of the ring's own colour too; none by default.</summary>
+    public Halo RingOutline { get; set; }
+
+    /// <summary>The claim that this frame's back key went to, if one took it.</summary>
+    internal BackKeyClaim? BackOwner { get; private set; }
+
+    internal ArrowKeys? ArrowOwnerOf(Key arrow) => _arrowOwners[(int)arrow];
 
     /// <summary>Whether the next frame changes the focus by itself: while the keys are in use, a focused element
     /// that went lets the focus go, and a focus with somewhere to land lands.</summary>
@@ -56,6 +65,19 @@ public sealed class KeyboardFocus
 
     internal void AddClaim(ArrowKeys claim) => _claims.Add(claim);
     internal void RemoveClaim(ArrowKeys claim) => _claims.Remove(claim);
+    internal void AddClaim(BackKeyClaim claim) => _backClaims.Add(claim);
+    internal void RemoveClaim(BackKeyClaim claim) => _backClaims.Remove(claim);
+
+    /// <summary>The back key of this frame, pressed or not: true when a claim that no panel covers takes it
+    /// (the last one enabled), so no back button is pressed.</summary>
+    internal bool TakeBack(bool pressed)
+    {
+        BackOwner = null;
+        if (!pressed) return false;
+        for (int i = _backClaims.Count - 1; i >= 0 && BackOwner == null; i--)
+            if (!IsCovered(_backClaims[i].GameObject)) BackOwner = _backClaims[i];
+        return BackOwner != null;
+    }
     internal void AddKeyButton(KeyButton button) => _keyButtons.Add(button);
     internal void RemoveKeyButton(KeyButton button) => _keyButtons.Remove(button);
 
@@ -87,19 +109,34 @@ public sealed class KeyboardFocus
         }
         // A focus lost last frame lands now, once what took its place (a panel, a scene) has had its start.
         if (KeysInUse && Current == null) Land();
-        ArrowOwner = AnyArrow(keys) ? UncoveredClaim() : null;
+        for (var arrow = Key.Left; arrow <= Key.Down; arrow++)
+            _arrowOwners[(int)arrow] = keys.PressedThisFrame(arrow) ? OwnerOf(arrow) : null;
         if (keys.PressedThisFrame(Key.Tab)) Step(1);
         if (keys.PressedThisFrame(Key.ShiftTab)) Step(-1);
-        if (ArrowOwner == null)
-        {
-            if (keys.PressedThisFrame(Key.Left)) Move(new Vec2(-1, 0));
-            if (keys.PressedThisFrame(Key.Right)) Move(new Vec2(1, 0));
-            if (keys.PressedThisFrame(Key.Up)) Move(new Vec2(0, 1));
-            if (keys.PressedThisFrame(Key.Down)) Move(new Vec2(0, -1));
-        }
+        for (var arrow = Key.Left; arrow <= Key.Down; arrow++)
+            if (keys.PressedThisFrame(arrow) && _arrowOwners[(int)arrow] == null) Move(StepOf(arrow));
         if (keys.PressedThisFrame(Key.Enter) || keys.PressedThisFrame(Key.Space)) Press();
         PressKeyButtons(keys);
         Keep();
+    }
+
+    static Vec2 StepOf(Key arrow) => arrow switch
+    {
+        Key.Left => new Vec2(-1, 0),
+        Key.Right => new Vec2(1, 0),
+        Key.Up => new Vec2(0, 1),
+        _ => new Vec2(0, -1),
+    };
+
+    /// <summary>Who takes an arrow: the focused element's own claim when it takes that arrow (a wheel, a held
+    /// piece), else the last claim of a stage that no panel covers, else nobody (the arrow moves the focus).</summary>
+    ArrowKeys? OwnerOf(Key arrow)
+    {
+        for (int i = _claims.Count - 1; i >= 0; i--)
+            if (_claims[i].WhileFocused && _claims[i].Takes(arrow) && Shown && _claims[i].GameObject == Current) return _claims[i];
+        for (int i = _claims.Count - 1; i >= 0; i--)
+            if (!_claims[i].WhileFocused && _claims[i].Takes(arrow) && !IsCovered(_claims[i].GameObject)) return _claims[i];
+        return null;
     }
 
     /// <summary>A shortcut presses its button as a tap would, and only where a tap could reach it: never under a panel.</summary>
@@ -112,9 +149,6 @@ public sealed class KeyboardFocus
             shortcut.GetComponent<Button>()?.Press();
         }
     }
-
-    static bool AnyArrow(Keyboard keys) =>
-        keys.PressedThisFrame(Key.Left) || keys.PressedThisFrame(Key.Right) || keys.PressedThisFrame(Key.Up) || keys.PressedThisFrame(Key.Down);
 
     /// <summary>The first key shows the focus where it lands; later ones move it along the reading order.</summary>
     void Step(int direction)
@@ -297,11 +331,26 @@ public sealed class KeyboardFocus
                 var hitAtEdge = _game.Router.HitTest(view.Rect.LocalToCanvas.Apply(edge));
                 return PointerRouter.IsWithin(hitAtEdge, view.GameObject) ? new Place(view, topLeft, centre, false) : null;
             }
-            var hitInView = _game.Router.HitTest(centre);
-            return hitInView != null && PointerRouter.ReceiverFor(hitInView, PointerEventKind.Click) == obj ? new Place(view, topLeft, centre, true) : null;
+            return IsReached(obj, centre) ? new Place(view, topLeft, centre, true) : null;
         }
-        var hit = _game.Router.HitTest(centre);
-        return hit != null && PointerRouter.ReceiverFor(hit, PointerEventKind.Click) == obj ? new Place(null, centre, centre, true) : null;
+        return IsReached(obj, centre) ? new Place(null, centre, centre, true) : null;
+    }
+
+    /// <summary>Whether a tap at the element's centre reaches it, or, where its centre is a gap (a piece of several
+    /// cells), a tap at the centre of one of its children.</summary>
+    bool IsReached(GameObject obj, Vec2 centre)
+    {
+        if (Reaches(centre, obj)) return true;
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].ActiveInHierarchy && Reaches(CentreOf(children[i]), obj)) return true;
+        return false;
+    }
+
+    bool Reaches(Vec2 point, GameObject obj)
+    {
+        var hit = _game.Router.HitTest(point);
+        return hit != null && PointerRouter.ReceiverFor(hit, PointerEventKind.Click) == obj;
     }
 
     static ScrollView? ViewOf(GameObject obj)
@@ -322,14 +371,6 @@ public sealed class KeyboardFocus
     {
         if (MathF.Abs(a.Y - b.Y) > RowTolerance) return a.Y > b.Y ? -1 : 1;
         return a.X.CompareTo(b.X);
-    }
-
-    /// <summary>The claim that takes the arrows: the last enabled one whose object no panel covers.</summary>
-    ArrowKeys? UncoveredClaim()
-    {
-        for (int i = _claims.Count - 1; i >= 0; i--)
-            if (!IsCovered(_claims[i].GameObject)) return _claims[i];
-        return null;
     }
 
     /// <summary>Whether what the pointer would reach at the object's centre is drawn over the object's tree.</summary>
@@ -390,15 +431,40 @@ public sealed class FocusFirst : Component
 {
 }
 
+/// <summary>Which arrows a claim takes.</summary>
+[Flags]
+public enum ArrowAxes { Horizontal = 1, Vertical = 2, Both = Horizontal | Vertical }
+
 /// <summary>Takes the arrow keys for its object (a stage that reads them as moves). While the object is shown and
 /// no panel covers it, the arrows reach it through <see cref="PressedThisFrame"/> and no longer move the keyboard
-/// focus; Tab still does.</summary>
+/// focus; Tab still does. With <see cref="WhileFocused"/> it takes them only while its object has the focus (a
+/// wheel, a slider, a piece the keys hold), and then before any stage's claim.</summary>
 public sealed class ArrowKeys : Component
+{
+    /// <summary>The arrows taken; the others still move the focus (a wheel takes Up and Down only).</summary>
+    public ArrowAxes Axes { get; set; } = ArrowAxes.Both;
+
+    public bool WhileFocused { get; set; }
+
+    protected internal override void OnEnable() => Game.Focus.AddClaim(this);
+
+    protected internal override void OnDisable() => Game.Focus.RemoveClaim(this);
+
+    internal bool Takes(Key arrow) => (Axes & (arrow is Key.Left or Key.Right ? ArrowAxes.Horizontal : ArrowAxes.Vertical)) != 0;
+
+    public bool PressedThisFrame(Key key) =>
+        key is Key.Left or Key.Right or Key.Up or Key.Down && Game.Focus.ArrowOwnerOf(key) == this && Game.Keyboard.PressedThisFrame(key);
+}
+
+/// <summary>Takes the back key (Escape) for its object while it is enabled and no panel covers it, before any
+/// button marked <see cref="BackKey"/>: a piece the keys hold goes back where it was instead of the pause panel
+/// opening.</summary>
+public sealed class BackKeyClaim : Component
 {
     protected internal override void OnEnable() => Game.Focus.AddClaim(this);
 
     protected internal override void OnDisable() => Game.Focus.RemoveClaim(this);
 
-    public bool PressedThisFrame(Key key) =>
-        key is Key.Left or Key.Right or Key.Up or Key.Down && Game.Focus.ArrowOwner == this && Game.Keyboard.PressedThisFrame(key);
+    /// <summary>Whether this frame's back key came here.</summary>
+    public bool PressedThisFrame => Game.Focus.BackOwner == this;
 }

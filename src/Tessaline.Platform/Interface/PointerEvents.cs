@@ -2,7 +2,10 @@ namespace Tessaline.Platform;
 
 public enum PointerEventKind { Down, Up, Click, Drag, Scroll }
 
-public readonly record struct PointerEvent(PointerEventKind Kind, Vec2 CanvasPosition, Vec2 CanvasDelta, GameObject Target, float Wheel = 0)
+/// <summary>One event of the pointer; <see cref="ByKeys"/> when the keyboard focus pressed the element (Enter or
+/// Space), so an element that the keys hold differently (a piece they pick up) can tell.</summary>
+public readonly record struct PointerEvent(PointerEventKind Kind, Vec2 CanvasPosition, Vec2 CanvasDelta, GameObject Target, float Wheel = 0,
+    bool ByKeys = false)
 {
     public Vec3 WorldPosition => new(CanvasPosition.X / CanvasUnits.PerWorldUnit, CanvasPosition.Y / CanvasUnits.PerWorldUnit, 0);
 }

@@ -62,11 +62,11 @@ public sealed class PointerRouter
     internal void Click(GameObject element)
     {
         var at = element.Rect.LocalToCanvas.Apply(element.Rect.LocalRect.Center);
-        Send(element, new PointerEvent(PointerEventKind.Down, at, Vec2.Zero, element));
+        Send(element, new PointerEvent(PointerEventKind.Down, at, Vec2.Zero, element, ByKeys: true));
         if (element.IsDestroyed) return;
-        Send(element, new PointerEvent(PointerEventKind.Up, at, Vec2.Zero, element));
+        Send(element, new PointerEvent(PointerEventKind.Up, at, Vec2.Zero, element, ByKeys: true));
         var clickTarget = ReceiverFor(element, PointerEventKind.Click);
-        if (clickTarget != null && !element.IsDestroyed) Deliver(clickTarget, new PointerEvent(PointerEventKind.Click, at, Vec2.Zero, element));
+        if (clickTarget != null && !element.IsDestroyed) Deliver(clickTarget, new PointerEvent(PointerEventKind.Click, at, Vec2.Zero, element, ByKeys: true));
     }
 
     /// <summary>Whether the element itself takes clicks: a button that is not interactable does not.</summary>

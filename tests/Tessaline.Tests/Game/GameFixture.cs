@@ -31,6 +31,41 @@ public sealed class GameRun : IDisposable
     public HeadlessHost Host { get; }
     public Game Game => Host.Game;
 
+    /// <summary>Whether this run's player uses the keys alone: <see cref="Press"/> then moves the focus to what it
+    /// presses and presses Enter, and drivers that drag or swipe use their keys instead.</summary>
+    public bool ByKeys { get; set; }
+
+    /// <summary>The element the keyboard focus shows on, if it shows.</summary>
+    public GameObject? Focused => Game.Focus.Shown ? Game.Focus.Current : null;
+
+    /// <summary>Presses the element at <paramref name="path"/> as this run's player does: a tap at its centre, or by
+    /// keys, Tab until the focus is on it (or on the nearest parent that takes clicks), then Enter.</summary>
+    public void Press(string path)
+    {
+        if (!ByKeys)
+        {
+            Host.Click(path);
+            return;
+        }
+        FocusOn(Clickable(Host.Find(path)));
+        Host.PressKey(Key.Enter);
+    }
+
+    /// <summary>What a tap on <paramref name="obj"/> reaches: it, or the nearest parent that takes clicks.</summary>
+    public static GameObject Clickable(GameObject obj)
+    {
+        for (var o = obj; o != null; o = o.Parent)
+            if (o.Components.Any(c => c is Button { Interactable: true } || c is PointerTrigger { Click: not null })) return o;
+        throw new InvalidOperationException($"'{obj.Path}' takes no clicks");
+    }
+
+    /// <summary>Tab until the focus is on <paramref name="target"/>.</summary>
+    public void FocusOn(GameObject target)
+    {
+        for (int i = 0; i < 300 && Focused != target; i++) Host.PressKey(Key.Tab);
+        Assert.True(Focused == target, $"Tab never reached '{target.Path}'");
+    }
+
     /// <summary>Steps from the loading scene into the menu and past the switch guard.</summary>
     public GameRun ToMenu()
     {

@@ -18,7 +18,7 @@ public sealed record TapScript(string Script) : LevelDriver
 
     public override void Win(GameRun run)
     {
-        foreach (string tap in Taps) run.Host.Click(run.StagePath + "/" + tap);
+        foreach (string tap in Taps) run.Press(run.StagePath + "/" + tap);
     }
 }
 

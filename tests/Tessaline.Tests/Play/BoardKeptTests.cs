@@ -78,14 +78,15 @@ public class BoardKeptTests
         foreach (char move in moves) run.Host.Click("Canvas/Level/GS3/" + (move == '+' ? "Plus" : "Double"));
     }
 
-    static void RoundTrip(GameRun run, string button, string scene, string back)
+    /// <summary>From the level to <paramref name="scene"/> and back to the level's stage.</summary>
+    internal static void RoundTrip(GameRun run, string button, string scene, string back)
     {
         run.Host.StepUntil(() => ControlScene.CanSwitch, 3, "the switch guard");
         run.Host.Click(button);
         run.Host.StepUntil(() => run.Host.Scene == scene, 3, scene);
         run.Host.StepUntil(() => ControlScene.CanSwitch, 3, "the switch guard");
         run.Host.Click(back);
-        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Games && run.Host.Exists("Canvas/Level/GS3"), 3, "the level again");
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Games && run.Host.Exists(run.StagePath), 3, "the level again");
         run.Host.Step();
     }
 

@@ -7,25 +7,11 @@ namespace Tessaline.Tests;
 /// element wanted is focused, then Enter or Space.</summary>
 public class KeyboardPlayTests
 {
-    static GameObject? Focused(GameRun run) => run.Game.Focus.Shown ? run.Game.Focus.Current : null;
-
-    /// <summary>What a tap on <paramref name="obj"/> reaches: it, or the nearest parent that takes clicks.</summary>
-    static GameObject Clickable(GameObject obj)
-    {
-        for (var o = obj; o != null; o = o.Parent)
-            if (o.Components.Any(c => c is Button { Interactable: true } || c is PointerTrigger { Click: not null })) return o;
-        throw new InvalidOperationException($"'{obj.Path}' takes no clicks");
-    }
-
-    static void TabTo(GameRun run, GameObject target)
-    {
-        for (int i = 0; i < 120 && Focused(run) != target; i++) run.Host.PressKey(Key.Tab);
-        Assert.True(Focused(run) == target, $"Tab never reached '{target.Path}'");
-    }
+    static GameObject? Focused(GameRun run) => run.Focused;
 
     static void Press(GameRun run, string path, Key key = Key.Enter)
     {
-        TabTo(run, Clickable(run.Host.Find(path)));
+        run.FocusOn(GameRun.Clickable(run.Host.Find(path)));
         run.Host.PressKey(key);
     }
 
@@ -97,18 +83,6 @@ public class KeyboardPlayTests
         Assert.Equal(28, SceneRate.inRateLevel);
         var data = ControlData.mData!;
         Assert.Equal([ControlGames.LV_WIN, ControlGames.LV_WIN, ControlGames.LV_WIN], new[] { 2, 3, 12 }.Select(data.getLevelStatus));
-    }
-
-    public static TheoryData<int> TapScriptLevels() => [.. LevelTable.Built.Where(row => row.Driver is TapScript).Select(row => row.Level)];
-
-    [Theory]
-    [MemberData(nameof(TapScriptLevels))]
-    public void A_level_of_taps_is_won_by_keys_alone(int level)
-    {
-        using var run = new GameRun().ToMenu().PlayLevel(level);
-        TapsByKeys(run, (TapScript)LevelTable.DriverOf(level));
-        Assert.Equal(ControlGames.GAMES_WIN, ControlGames.inStatus);
-        run.Host.StepUntil(() => run.Host.Scene == SceneNames.End, 5, "the win scene");
     }
 
     [Fact]

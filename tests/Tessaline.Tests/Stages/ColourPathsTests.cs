@@ -69,7 +69,7 @@ public class ColourPathsTests
     }
 
     /// <summary>What a drag does, as the board shows it afterwards (rows from the top; '.' empty, digits
-    /// path colours, letters dots).</summary>
+    /// path colours, letters dots), and as the back end has it after the same events.</summary>
     [Theory]
     [InlineData("D33 M34 M35 U", Start, "a press on an empty cell starts nothing")]
     [InlineData("D32 M33 M34 U", Start, "letting go before the other dot wipes the path")]
@@ -85,9 +85,36 @@ public class ColourPathsTests
     {
         using var run = new GameRun().PlayLevel(Level);
         var board = Screen(run);
+        var backEnd = ColourPathsPuzzleTests.PlayAsPointer(board.State(), steps);
         Play(run, board, steps);
         Assert.True(rows == board.Rows(), $"{why}: {board.Rows()}");
+        Assert.True(rows == ColourPathsPuzzleTests.Rows(backEnd), $"{why}, the back end: {ColourPathsPuzzleTests.Rows(backEnd)}");
         Assert.Equal(ControlGames.GAMES_PLAY, ControlGames.inStatus);
+    }
+
+    /// <summary>One undo takes back a whole stroke, also one still being drawn; a stroke that leaves the board as it
+    /// found it leaves nothing to undo.</summary>
+    [Theory]
+    [InlineData("D32 M33 M34 U", false, "let go before the other dot")]
+    [InlineData("D32 M33 M27 M26 M21 M20", false, "wiped by another colour's dot")]
+    [InlineData("D32 U", false, "a press on a dot and nothing drawn")]
+    [InlineData("D32 M33 M34", true, "a stroke still under way")]
+    [InlineData("D32 M33 M32 U", true, "a one-cell path")]
+    [InlineData("D32 M33 M32 U D26 M27 M26 U", true, "two paths, the later taken back")]
+    public void Only_a_stroke_that_changes_the_board_is_undone_and_as_a_whole(string steps, bool undoable, string why)
+    {
+        using var run = new GameRun().PlayLevel(Level);
+        var board = Screen(run);
+        var strokes = steps.Split(" D");
+        Play(run, board, string.Join(" D", strokes.SkipLast(1)));
+        string before = board.Rows();
+        Play(run, board, (strokes.Length > 1 ? "D" : "") + strokes[^1]);
+        run.Host.Step();
+        Assert.True(undoable == run.Host.Get<Button>("Canvas/BtnUndo").Interactable, why);
+        if (!undoable) return;
+        run.Host.PressKey(Key.Undo);
+        run.Host.PointerUp();
+        Assert.True(before == board.Rows(), $"{why}: {board.Rows()}");
     }
 
     [Fact]
@@ -189,6 +216,37 @@ public class ColourPathsTests
 
         Play(run, board, "D26 M27 M21 U");
         Assert.Equal(done, board.Rows());
+    }
+
+    /// <summary>Where an element lies on the canvas, unrotated: its rectangle's corners carried there.</summary>
+    static Rect OnCanvas(GameObject obj)
+    {
+        var rect = obj.Rect.LocalRect;
+        var (a, b) = (obj.Rect.LocalToCanvas.Apply(new Vec2(rect.X, rect.Y)), obj.Rect.LocalToCanvas.Apply(new Vec2(rect.Right, rect.Top)));
+        return new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+    }
+
+    /// <summary>The hint's answer is readable in the first window on a 1024-pixel-tall screen (921 pixels tall):
+    /// every cell at least 32 pixels, the whole card clear of the board above it, of the buttons below it and of
+    /// the bubble that ends the replay, and the board clear of the caption.</summary>
+    [Fact]
+    public void The_hint_answer_draws_its_cells_at_32_pixels_or_more_between_the_board_and_the_buttons()
+    {
+        using var hint = new GameRun().OpenHint(Level);
+        const float pixelsPerUnit = 921f / 1920;
+        var cells = Enumerable.Range(0, 36).Select(tag => OnCanvas(hint.Host.Find($"{hint.HintPath}/Answer{tag % 6}{tag / 6}"))).ToList();
+        Assert.All(cells, cell => Assert.True(MathF.Min(cell.Width, cell.Height) * pixelsPerUnit >= 32, $"a cell of {cell.Size}"));
+
+        var card = OnCanvas(hint.Host.Find(hint.HintPath + "/AnswerBoard"));
+        var board = OnCanvas(hint.Host.Find(hint.HintPath + "/Board"));
+        var caption = OnCanvas(hint.Host.Find(hint.HintPath + "/Caption"));
+        float buttons = new[] { "BtnGames", "BtnSkip" }.Max(name => OnCanvas(hint.Host.Find("Canvas/" + name)).Top);
+        Assert.True(card.Top < board.Y && card.Y > buttons, $"the card {card} between the board {board} and the buttons' top {buttons}");
+        Assert.True(card.X > -540 && card.Right < 540, $"the card {card} inside the canvas");
+        var bubble = OnCanvas(hint.Host.Find("Canvas/TryNow"));
+        Assert.True(card.X > bubble.Right || card.Y > bubble.Top, $"the card {card} clear of the bubble {bubble} that ends the replay");
+        Assert.True(board.Top < caption.Y, $"the board {board} under the caption {caption}");
+        Assert.All(cells, cell => Assert.True(card.Contains(cell.Center)));
     }
 
     /// <summary>The hint scene from the frame it opens, without waiting out the switch guard: the route

@@ -14,7 +14,7 @@ public static class CyclingDrivers
             for (int taps = 0; !PointsAtTheStar(run, arrow); taps++)
             {
                 Assert.True(taps < 4, $"arrow {arrow} never points at the star");
-                run.Host.Click($"{board}/Arrow{arrow}");
+                run.Press($"{board}/Arrow{arrow}");
             }
         }
     });
@@ -22,17 +22,17 @@ public static class CyclingDrivers
     public static readonly Solver NoteAndLock = new("read the riddle on the note and set the lock to its answer", run =>
     {
         string stage = run.StagePath;
-        run.Host.Click(stage + "/Note");
+        run.Press(stage + "/Note");
         run.Host.StepUntil(() => run.Host.Exists(stage + "/BigNote"), 2, "the note to open");
         int[] code = Digits(RiddleAnswer(run.Host.TextOf(stage + "/BigNote/Riddle")));
-        run.Host.Tap(HeadlessHost.CenterOf(run.Host.Find(stage + "/BigNote")));
+        run.Press(stage + "/BigNote/Paper");
         run.Host.StepUntil(() => GamePaperSmall.mGPS!.isCanRun, 2, "the note to come home");
 
         for (int wheel = 0; wheel < code.Length; wheel++)
         {
             string path = $"{stage}/Wheel{wheel}";
             int turns = (code[wheel] - int.Parse(run.Host.TextOf(path + "/Value")) + 10) % 10;
-            for (int i = 0; i < turns; i++) run.Host.Click(path);
+            for (int i = 0; i < turns; i++) run.Press(path);
         }
     });
 

@@ -8,7 +8,7 @@ public static class DirectionPathDrivers
 {
     public static readonly Solver ArrowPath = new("follow the arrows through every square", run =>
     {
-        foreach (int cell in Paths(ReadBoard(run, run.StagePath)).First()) run.Host.Click($"{run.StagePath}/Board/Cell{cell}");
+        foreach (int cell in Paths(ReadBoard(run, run.StagePath)).First()) run.Press($"{run.StagePath}/Board/Cell{cell}");
     });
 
     /// <summary>A board as the screen shows it: its size, and per cell (in reading order) the step of its arrow

@@ -84,6 +84,32 @@ public class DragToTargetTests
         Assert.Equal(ControlGames.GAMES_WIN, ControlGames.inStatus);
     }
 
+    /// <summary>A shadow lights up (a gold rim) exactly while its piece lies close enough to count, during the drag
+    /// and after the release; the others stay dark.</summary>
+    [Fact]
+    public void A_shadow_lights_up_while_its_piece_lies_close_enough_to_count()
+    {
+        var (run, stage, pairs) = Open();
+        using var _ = run;
+        bool Lit(int i) => !pairs[i].Shadow.RequireComponent<Image>().Halo.IsNone;
+        Assert.DoesNotContain(true, Enumerable.Range(0, pairs.Count).Select(Lit));
+
+        var (piece, shadow) = pairs[3];
+        var place = HeadlessHost.CenterOf(shadow);
+        DragPieces.MoveHeld(run.Host, HeadlessHost.CenterOf(piece), place + new Vec2(25, 0));
+        Assert.False(Lit(3));
+        run.Host.PointerMove(place + new Vec2(19, 0));
+        Assert.True(Lit(3));
+        run.Host.PointerUp();
+        Assert.Equal([false, false, false, true, false], Enumerable.Range(0, pairs.Count).Select(Lit));
+        Assert.NotEqual(DragToTargetTests.DarkOf(stage), pairs[3].Shadow.RequireComponent<Image>().Color);
+
+        DragPieces.Drag(run.Host, piece, HeadlessHost.CenterOf(piece), place + new Vec2(0, -20));
+        Assert.False(Lit(3));
+    }
+
+    static Color DarkOf(GameObject stage) => stage.Find("Shadow0")!.RequireComponent<Image>().Color;
+
     [Fact]
     public void Every_release_sounds_and_a_tap_leaves_its_piece_where_it_lies()
     {
@@ -110,7 +136,7 @@ public class DragToTargetTests
         using var _ = run;
         var hat = pairs[0].Piece;
         var mouth = pairs[4].Piece;
-        DragPieces.MoveHeld(run.Host, hat, HeadlessHost.CenterOf(hat), HeadlessHost.CenterOf(mouth));
+        DragPieces.MoveHeld(run.Host, HeadlessHost.CenterOf(hat), HeadlessHost.CenterOf(mouth));
         Assert.Same(hat, stage.Children[^1]);
         Assert.Same(hat, run.Game.Router.HitTest(HeadlessHost.CenterOf(mouth)));
         run.Host.PointerUp();
@@ -127,7 +153,7 @@ public class DragToTargetTests
         var piece = pairs[2].Piece;
         var before = piece.Rect.AnchoredPosition;
         run.Host.Audio.Clear();
-        DragPieces.MoveHeld(run.Host, piece, HeadlessHost.CenterOf(piece), new Vec2(0, -300));
+        DragPieces.MoveHeld(run.Host, HeadlessHost.CenterOf(piece), new Vec2(0, -300));
         run.Host.PointerUp();
         Assert.Equal(before, piece.Rect.AnchoredPosition);
         Assert.Equal(0, run.Host.Audio.CountOf("number"));
@@ -139,7 +165,7 @@ public class DragToTargetTests
         var (run, _, pairs) = Open();
         using var _ = run;
         var piece = pairs[3].Piece;
-        DragPieces.MoveHeld(run.Host, piece, HeadlessHost.CenterOf(piece), new Vec2(0, -200));
+        DragPieces.MoveHeld(run.Host, HeadlessHost.CenterOf(piece), new Vec2(0, -200));
         DragPieces.BytesAllocatedWhileDragging(run, new Vec2(1, 1), 30);
         Assert.Equal(0, DragPieces.BytesAllocatedWhileDragging(run, new Vec2(-1, 2), 120));
     }

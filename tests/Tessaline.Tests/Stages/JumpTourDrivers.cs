@@ -10,7 +10,7 @@ public static class JumpTourDrivers
 
     public static readonly Solver KnightTour = new("tour the board with the knight", run =>
     {
-        foreach (int cell in Tour(ReadBoard(run, run.StagePath))!) run.Host.Click($"{run.StagePath}/Board/Cell{cell}");
+        foreach (int cell in Tour(ReadBoard(run, run.StagePath))!) run.Press($"{run.StagePath}/Board/Cell{cell}");
     });
 
     public enum Square { Free, Reachable, Knight, Visited }

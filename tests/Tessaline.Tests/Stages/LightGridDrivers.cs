@@ -7,7 +7,7 @@ public static class LightDrivers
 {
     public static readonly Solver AllOn = new("light every lamp", run =>
     {
-        foreach (int lamp in LightGrid.Solve(LightGrid.Read(run.Host, run.StagePath))) run.Host.Click($"{run.StagePath}/Grid/Lamp{lamp}");
+        foreach (int lamp in LightGrid.Solve(LightGrid.Read(run.Host, run.StagePath))) run.Press($"{run.StagePath}/Grid/Lamp{lamp}");
     });
 }
 

@@ -9,7 +9,7 @@ public static class MemoryPairsDrivers
 {
     public static readonly Solver RememberAndMatch = new("remember every card and match the pairs", run =>
     {
-        var table = new MemoryScreen(run.Host, run.StagePath);
+        var table = new MemoryScreen(run.Host, run.StagePath, run.Press);
         // The cards take no taps for a moment after the stage appears.
         run.Host.StepSeconds(1.3f);
         var known = new string?[table.Count];
@@ -45,7 +45,7 @@ public static class MemoryPairsDrivers
 
 /// <summary>The cards as the screen shows them: a card is down while it shows its back at full width, up
 /// while it shows a picture at full width.</summary>
-public sealed class MemoryScreen(HeadlessHost host, string root)
+public sealed class MemoryScreen(HeadlessHost host, string root, Action<string>? press = null)
 {
     public int Count { get; } = Enumerable.Range(0, 64).TakeWhile(i => host.Game.Find($"{root}/Card{i}") != null).Count();
 
@@ -64,7 +64,7 @@ public sealed class MemoryScreen(HeadlessHost host, string root)
     /// <summary>Taps a card and returns the picture it shows once it has turned.</summary>
     public string Turn(int card)
     {
-        host.Click($"{root}/Card{card}");
+        (press ?? host.Click)($"{root}/Card{card}");
         host.StepUntil(() => IsUp(card), 1, $"card {card} to turn up");
         return Shown(card);
     }

@@ -9,7 +9,7 @@ public static class OneStrokeDrivers
     {
         var figure = Figure.Read(run.Host, run.StagePath);
         var stroke = figure.Starts().Select(figure.StrokeFrom).First(s => s != null)!;
-        foreach (int point in stroke) run.Host.Click($"{run.StagePath}/Point{point}");
+        foreach (int point in stroke) run.Press($"{run.StagePath}/Point{point}");
     });
 
     /// <summary>A figure as drawn: the canvas centre of each dot, and for each line picture the two dots at its ends.</summary>

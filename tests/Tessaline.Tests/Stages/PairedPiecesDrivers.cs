@@ -78,7 +78,7 @@ public static class PairedPiecesDrivers
     /// <summary>Taps a command button and waits until both robots have arrived.</summary>
     public static void Press(GameRun run, string root, int command)
     {
-        run.Host.Click($"{root}/Button{command}");
+        run.Press($"{root}/Button{command}");
         run.Host.StepSeconds(0.3f);
     }
 }

@@ -12,8 +12,8 @@ public static class PegJumpingDrivers
         var jumps = Solve(width, pegs) ?? throw new InvalidOperationException("the board shown cannot be cleared to one peg");
         foreach (var (from, to) in jumps)
         {
-            run.Host.Click($"{run.StagePath}/Cell{from}");
-            run.Host.Click($"{run.StagePath}/Cell{to}");
+            run.Press($"{run.StagePath}/Cell{from}");
+            run.Press($"{run.StagePath}/Cell{to}");
         }
     });
 

@@ -9,7 +9,16 @@ public static class RotatingDrivers
     public static readonly Solver Discs = new("turn every shape into its frame", run =>
     {
         var chain = DiscChain.Read(run.Host, run.StagePath);
-        foreach (int disc in chain.Solve()) DiscChain.Tap(run.Host, run.StagePath, disc);
+        foreach (int disc in chain.Solve())
+        {
+            if (!run.ByKeys)
+            {
+                DiscChain.Tap(run.Host, run.StagePath, disc);
+                continue;
+            }
+            run.Press(DiscChain.Disc(run.StagePath, disc));
+            run.Host.StepUntil(() => DiscChain.Settled(run.Host, run.StagePath), 2, "the turn to end");
+        }
     });
 }
 

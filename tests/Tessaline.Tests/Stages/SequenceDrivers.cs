@@ -8,20 +8,26 @@ public static class SequenceDrivers
 {
     public static readonly Solver Slider = new("drag the ball to the end", run =>
     {
+        if (run.ByKeys)
+        {
+            run.FocusOn(run.Host.Find(run.StagePath + "/Slider/Knob"));
+            for (int i = 0; i < 4; i++) run.Host.PressKey(Key.Right);
+            return;
+        }
         var knob = HeadlessHost.CenterOf(run.Host.Find(run.StagePath + "/Slider/Knob"));
         run.Host.Drag(knob, knob + new Vec2(SequenceTemplates.SliderTravel + 60, 0), steps: 6);
     });
 
     public static readonly Solver SumsInOrder = new("tap the sums by their results", run =>
     {
-        foreach (int button in SumOrder(run)) run.Host.Click($"{run.StagePath}/Button{button}");
+        foreach (int button in SumOrder(run)) run.Press($"{run.StagePath}/Button{button}");
     });
 
     public static readonly Solver PairOfTen = new("tap the two cards that make 10", run =>
     {
         var (first, second) = Assert.Single(PairsOfTen(run));
-        run.Host.Click($"{run.StagePath}/Card{first}");
-        run.Host.Click($"{run.StagePath}/Card{second}");
+        run.Press($"{run.StagePath}/Card{first}");
+        run.Press($"{run.StagePath}/Card{second}");
     });
 
     /// <summary>The planets outwards from the Sun, as a schoolchild learns them.</summary>
@@ -33,26 +39,26 @@ public static class SequenceDrivers
     public static readonly Solver Twins = new("tap the two figures drawn alike", run =>
     {
         var (first, second) = Assert.Single(AlikeFigures(run, withColours: true));
-        run.Host.Click($"{run.StagePath}/Card{first}");
-        run.Host.Click($"{run.StagePath}/Card{second}");
+        run.Press($"{run.StagePath}/Card{first}");
+        run.Press($"{run.StagePath}/Card{second}");
     });
 
     public static readonly Solver BubblesInOrder = new("pop the bubbles by their numbers", run =>
     {
         int[] numbers = [.. Enumerable.Range(0, Count(run, "Bubble")).Select(i => int.Parse(run.Host.TextOf($"{run.StagePath}/Bubble{i}/Number")))];
-        foreach (int bubble in Enumerable.Range(0, numbers.Length).OrderBy(i => numbers[i])) run.Host.Click($"{run.StagePath}/Bubble{bubble}");
+        foreach (int bubble in Enumerable.Range(0, numbers.Length).OrderBy(i => numbers[i])) run.Press($"{run.StagePath}/Bubble{bubble}");
     });
 
     public static readonly Solver PlanetsOutward = new("tap the planets outwards from the Sun", run =>
     {
         string[] names = [.. Enumerable.Range(0, Count(run, "Button")).Select(i => run.Host.TextOf($"{run.StagePath}/Button{i}/Name"))];
-        foreach (string planet in PlanetsFromTheSun.Where(names.Contains)) run.Host.Click($"{run.StagePath}/Button{Array.IndexOf(names, planet)}");
+        foreach (string planet in PlanetsFromTheSun.Where(names.Contains)) run.Press($"{run.StagePath}/Button{Array.IndexOf(names, planet)}");
     });
 
     public static readonly Solver Rainbow = new("paint the bands in rainbow order", run =>
     {
         string[] paints = [.. Enumerable.Range(0, Count(run, "Paint")).Select(i => run.Host.TextOf($"{run.StagePath}/Paint{i}/Name"))];
-        foreach (string colour in RainbowFromTheTop.Take(Count(run, "Band"))) run.Host.Click($"{run.StagePath}/Paint{Array.IndexOf(paints, colour)}");
+        foreach (string colour in RainbowFromTheTop.Take(Count(run, "Band"))) run.Press($"{run.StagePath}/Paint{Array.IndexOf(paints, colour)}");
     });
 
     /// <summary>Every pair of cards whose figures are drawn alike, shape for shape; without colours, colour is no difference.</summary>

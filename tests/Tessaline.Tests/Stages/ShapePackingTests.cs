@@ -37,7 +37,7 @@ public class ShapePackingTests
         var shown = ShapePackingDrivers.Read(run.Host.Find(run.StagePath));
         Assert.Equal(usableTags.Count, stage.arrItem.Sum(item => item.arrPos.Count));
         Assert.Equal(usableTags.Count, Enumerable.Range(0, shown.Pieces.Count).Sum(p => shown.CellsOf(p).Length));
-        Assert.Single(ShapePackingDrivers.Solve(shown, 2));
+        Assert.Equal(1, PackingPuzzle.CountSolutions(stage.State(), 2));
     }
 
     /// <summary>In the solution, and at the head-start places of pieces 0 to 2, every piece's reference point lies at
@@ -48,7 +48,7 @@ public class ShapePackingTests
         using var run = Open();
         var stage = run.Host.Get<GS34>(run.StagePath);
         var shown = ShapePackingDrivers.Read(run.Host.Find(run.StagePath));
-        var solution = ShapePackingDrivers.Solve(shown, 1).Single();
+        var solution = ShapePackingDrivers.Moves(stage);
         for (int i = 0; i < stage.arrItem.Count; i++)
         {
             var item = stage.arrItem[i];
@@ -75,7 +75,8 @@ public class ShapePackingTests
         var stage = run.Host.Get<GS34>(run.StagePath);
         for (int i = 0; i < GS34.HeadStart.Length; i++) Assert.Equal(GS34.HeadStart[i], stage.arrItem[i].Rect.AnchoredPosition);
         var shown = ShapePackingDrivers.Read(run.Host.Find(run.StagePath));
-        var rest = ShapePackingDrivers.Solve(shown, 2, GS34.HeadStart.Length).Single();
+        var rest = ShapePackingDrivers.Moves(stage);
+        Assert.All(rest.Take(GS34.HeadStart.Length), move => Assert.Equal(Vec2.Zero, move));
         run.Host.Step(60);
         for (int i = GS34.HeadStart.Length; i < shown.Pieces.Count; i++)
         {
@@ -101,7 +102,7 @@ public class ShapePackingTests
     {
         using var run = Open();
         var shown = ShapePackingDrivers.Read(run.Host.Find(run.StagePath));
-        var moves = ShapePackingDrivers.Solve(shown, 1).Single();
+        var moves = ShapePackingDrivers.Moves(run.Host.Get<GS34>(run.StagePath));
         var changed = changes.Split(' ', StringSplitOptions.RemoveEmptyEntries).ToDictionary(c => int.Parse(c.Split(':')[0]), c => c.Split(':')[1]);
         run.Host.Audio.Clear();
         int releases = 0;
@@ -121,10 +122,11 @@ public class ShapePackingTests
         Assert.Equal(wins ? ControlGames.GAMES_WIN : ControlGames.GAMES_PLAY, ControlGames.inStatus);
     }
 
-    /// <summary>A piece's first drag holds it 240 units above the pointer, whatever point of it was pressed; from
-    /// then on each drag keeps the distance it had when it began. A press and release without a drag moves nothing.</summary>
+    /// <summary>Every drag holds a piece where it was grabbed, from its first movement on and its first drag
+    /// included (no lift above the pointer: a mouse hides nothing of it). A press and release without a drag
+    /// moves nothing.</summary>
     [Fact]
-    public void The_first_drag_lifts_a_piece_above_the_pointer_later_drags_keep_their_grab_and_a_tap_moves_nothing()
+    public void Every_drag_holds_a_piece_where_it_was_grabbed_and_a_tap_moves_nothing()
     {
         using var run = Open();
         var stage = run.Host.Get<GS34>(run.StagePath);
@@ -136,13 +138,12 @@ public class ShapePackingTests
         Assert.Equal(start, piece.Rect.AnchoredPosition);
         Assert.Equal(1, run.Host.Audio.CountOf("number"));
 
-        var local = (Vec2 canvas) => run.Host.Find(run.StagePath).Rect.CanvasToLocal(canvas);
         var press = HeadlessHost.CenterOf(cell);
         run.Host.PointerDown(press);
         for (int i = 1; i <= 4; i++)
         {
             run.Host.PointerMove(press + new Vec2(30 * i, 10 * i));
-            Assert.Equal(local(press + new Vec2(30 * i, 10 * i)) + new Vec2(0, 240), piece.Rect.AnchoredPosition);
+            Assert.True(Vec2.Distance(start + new Vec2(30 * i, 10 * i), piece.Rect.AnchoredPosition) < 0.01f, $"lies at {piece.Rect.AnchoredPosition}");
         }
         run.Host.PointerUp();
         var dropped = piece.Rect.AnchoredPosition;
@@ -150,12 +151,12 @@ public class ShapePackingTests
         press = HeadlessHost.CenterOf(ShapePackingDrivers.Cells(piece.GameObject)[0]) + new Vec2(20, -30);
         run.Host.PointerDown(press);
         run.Host.PointerMove(press + new Vec2(0, 20));
-        Assert.Equal(dropped, piece.Rect.AnchoredPosition);
+        Assert.True(Vec2.Distance(dropped + new Vec2(0, 20), piece.Rect.AnchoredPosition) < 0.01f);
         run.Host.PointerMove(press + new Vec2(-100, 70));
-        Assert.True(Vec2.Distance(dropped + new Vec2(-100, 50), piece.Rect.AnchoredPosition) < 0.01f);
+        Assert.True(Vec2.Distance(dropped + new Vec2(-100, 70), piece.Rect.AnchoredPosition) < 0.01f);
         Assert.Same(piece.GameObject, run.Host.Find(run.StagePath).Children[^1]);
         run.Host.PointerUp();
-        Assert.True(Vec2.Distance(dropped + new Vec2(-100, 50), piece.Rect.AnchoredPosition) < 0.01f);
+        Assert.True(Vec2.Distance(dropped + new Vec2(-100, 70), piece.Rect.AnchoredPosition) < 0.01f);
     }
 
     [Fact]
@@ -164,7 +165,7 @@ public class ShapePackingTests
         using var run = Open();
         var stage = run.Host.Find(run.StagePath);
         var piece = run.Host.Get<GS34>(run.StagePath).arrItem[5].GameObject;
-        DragPieces.MoveHeld(run.Host, piece, HeadlessHost.CenterOf(ShapePackingDrivers.Cells(piece)[0]), new Vec2(0, -500));
+        DragPieces.MoveHeld(run.Host, HeadlessHost.CenterOf(ShapePackingDrivers.Cells(piece)[0]), new Vec2(0, -500));
         DragPieces.BytesAllocatedWhileDragging(run, new Vec2(1, 0), 30);
         Assert.Equal(0, DragPieces.BytesAllocatedWhileDragging(run, new Vec2(-1, 0), 60));
         run.Host.PointerUp();
@@ -173,7 +174,7 @@ public class ShapePackingTests
         Assert.Equal(ControlGames.GAMES_WIN, ControlGames.inStatus);
         var before = piece.Rect.AnchoredPosition;
         run.Host.Audio.Clear();
-        DragPieces.MoveHeld(run.Host, piece, HeadlessHost.CenterOf(ShapePackingDrivers.Cells(piece)[0]), new Vec2(0, -300));
+        DragPieces.MoveHeld(run.Host, HeadlessHost.CenterOf(ShapePackingDrivers.Cells(piece)[0]), new Vec2(0, -300));
         run.Host.PointerUp();
         Assert.Equal(before, piece.Rect.AnchoredPosition);
         Assert.Empty(run.Host.Audio.OneShots);
@@ -235,10 +236,11 @@ public class ShapePackingTests
         run.Host.PointerUp();
 
         var next = guide.arrItem[1];
+        var lying = next.Rect.AnchoredPosition;
         grab = HeadlessHost.CenterOf(ShapePackingDrivers.Cells(next.GameObject)[4]);
         run.Host.PointerDown(grab);
         run.Host.PointerMove(grab + new Vec2(40, 0));
-        Assert.Equal(run.Host.Find(run.HintPath).Rect.CanvasToLocal(grab + new Vec2(40, 0)) + PackingStage.Lift, next.Rect.AnchoredPosition);
+        Assert.Equal(lying + new Vec2(40, 0), next.Rect.AnchoredPosition);
         run.Host.StepUntil(() => guide.mIndexN == 1, 3, "the demonstration to take piece 1");
         run.Host.PointerMove(grab + new Vec2(80, -200));
         run.Host.PointerUp();
@@ -252,7 +254,8 @@ public class ShapePackingTests
         ShapePackingDrivers.Move(run.Host, guide.arrItem[4].GameObject, new Vec2(0, 100));
         Assert.Equal(start4 + new Vec2(0, 100), guide.arrItem[4].Rect.AnchoredPosition);
         var shown = ShapePackingDrivers.Read(run.Host.Find(run.HintPath));
-        var rest = ShapePackingDrivers.Solve(shown, 1, GS34.HeadStart.Length).Single();
+        var rest = ShapePackingDrivers.Moves(guide);
+        Assert.All(rest.Take(GS34.HeadStart.Length), move => Assert.Equal(Vec2.Zero, move));
         for (int i = GS34.HeadStart.Length; i < shown.Pieces.Count; i++) ShapePackingDrivers.Move(run.Host, shown.Pieces[i], rest[i]);
         Assert.True(guide.isWin);
         Assert.Equal(ControlGames.GAMES_WIN, ControlGames.inStatus);

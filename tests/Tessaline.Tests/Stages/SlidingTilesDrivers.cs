@@ -10,7 +10,7 @@ public static class SlidingDrivers
     {
         var board = SlidingBoard.Read(run.Host, run.StagePath);
         foreach (int tag in SlidingSolver.Solve(board, SlidingSolver.WeightFor(board.Side)))
-            run.Host.Click($"{run.StagePath}/Board/Tile{tag}");
+            run.Press($"{run.StagePath}/Board/Tile{tag}");
     });
 }
 

@@ -95,25 +95,37 @@ public class StageKitTests
     public void A_swipe_goes_the_way_of_its_longer_axis_ties_counting_as_vertical(float x, float y, SwipeDirection expected) =>
         Assert.Equal(expected, Swipe.Read(new Vec2(x, y), 0.5f));
 
+    /// <summary>A drag keeps the offset of the point pressed from its first movement on, so nothing of that
+    /// movement is lost; the release leaves the piece under the pointer, and the next drag takes the offset of its
+    /// own press. A press let go without a drag is a tap and moves nothing.</summary>
     [Fact]
-    public void A_dragged_piece_keeps_its_grab_offset_and_stays_where_it_is_let_go()
+    public void A_dragged_piece_follows_from_its_first_movement_with_the_offset_of_its_press()
     {
-        using var run = new GameRun();
-        var piece = run.Game.CreateObject("Piece").AddComponent<KitPiece>();
-        piece.Rect.AnchoredPosition = new Vec2(100, 50);
-        piece.isTouchBegin = true;
+        using var run = new GameRun().ToMenu();
+        var stage = run.Game.CreateObject("Stage");
+        var image = Ui.Picture(stage, "Piece", UiSprites.Card, new Vec2(100, 50), new Vec2(80, 80), takesInput: true);
+        var piece = image.GameObject.AddComponent<KitPiece>();
+        int taps = 0;
+        PieceEvents.Bind(piece, () => piece.setTouchMove(piece.PointerOn(stage.Rect)), () => piece.setTouchUp(piece.PointerOn(stage.Rect)), () => taps++);
 
-        piece.setTouchMove(new Vec2(120, 40));
-        Assert.Equal(new Vec2(100, 50), piece.Rect.AnchoredPosition);
-        piece.setTouchMove(new Vec2(220, 140));
+        run.Host.PointerDown(new Vec2(120, 40));
+        run.Host.PointerMove(new Vec2(134, 40));
+        Assert.Equal(new Vec2(114, 50), piece.Rect.AnchoredPosition);
+        run.Host.PointerMove(new Vec2(220, 140));
         Assert.Equal(new Vec2(200, 150), piece.Rect.AnchoredPosition);
-        piece.setTouchUp(new Vec2(230, 150));
+        run.Host.PointerMove(new Vec2(230, 150));
+        run.Host.PointerUp();
         Assert.Equal(new Vec2(210, 160), piece.Rect.AnchoredPosition);
         Assert.True(piece.isTouchBegin);
 
-        piece.setTouchMove(new Vec2(0, 0));
-        Assert.Equal(new Vec2(210, 160), piece.Rect.AnchoredPosition);
-        Assert.Equal(new Vec2(-210, -160), piece.mPosOffer);
+        run.Host.PointerDown(new Vec2(180, 130));
+        run.Host.PointerMove(new Vec2(180, 150));
+        Assert.Equal(new Vec2(210, 180), piece.Rect.AnchoredPosition);
+        Assert.Equal(new Vec2(-30, -30), piece.mPosOffer);
+        run.Host.PointerUp();
+
+        run.Host.Tap(new Vec2(210, 180));
+        Assert.Equal((1, new Vec2(210, 180)), (taps, piece.Rect.AnchoredPosition));
     }
 
     public sealed class KitPiece : DragPiece;

@@ -18,7 +18,7 @@ public static class SumGridsDrivers
         var shown = Read(run.Host.Find(run.StagePath));
         var solution = Solve(shown) ?? throw new InvalidOperationException("no pattern meets the sums shown");
         for (int tag = 0; tag < solution.Length; tag++)
-            if (shown.IsInner(tag) && solution[tag] != shown.On[tag]) run.Host.Click($"{run.StagePath}/Cell{tag}");
+            if (shown.IsInner(tag) && solution[tag] != shown.On[tag]) run.Press($"{run.StagePath}/Cell{tag}");
     });
 
     public static Shown Read(GameObject stage)

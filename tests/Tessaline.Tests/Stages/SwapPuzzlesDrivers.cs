@@ -20,8 +20,8 @@ public static class SwapPuzzlesDrivers
         var pieces = Pieces(run);
         foreach (var (a, b) in SwapsTo(pieces, [.. Enumerable.Range(0, pieces.Length)]))
         {
-            run.Host.Click($"{run.StagePath}/Cell{a}");
-            run.Host.Click($"{run.StagePath}/Cell{b}");
+            run.Press($"{run.StagePath}/Cell{a}");
+            run.Press($"{run.StagePath}/Cell{b}");
         }
     });
 
@@ -29,8 +29,8 @@ public static class SwapPuzzlesDrivers
     {
         foreach (var (a, b) in SwapsTo(board.Values, board.Nearest()))
         {
-            run.Host.Click(board.Paths[a]);
-            run.Host.Click(board.Paths[b]);
+            run.Press(board.Paths[a]);
+            run.Press(board.Paths[b]);
         }
     }
 

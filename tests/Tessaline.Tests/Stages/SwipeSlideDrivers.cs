@@ -86,8 +86,17 @@ public static class SwipeSlideDrivers
     /// <summary>Presses a puck, drags 1.5 cells the way of <paramref name="direction"/>, lets go, and waits for the glide.</summary>
     public static void SwipePiece(GameRun run, string root, int piece, int direction)
     {
-        var from = HeadlessHost.CenterOf(run.Host.Find($"{root}/Board/Piece{piece}"));
-        run.Host.Drag(from, from + Steps[direction] * 150, steps: 4);
+        if (run.ByKeys)
+        {
+            // Enter hands the puck the arrows.
+            run.Press($"{root}/Board/Piece{piece}");
+            run.Host.PressKey(new[] { Key.Right, Key.Left, Key.Up, Key.Down }[direction]);
+        }
+        else
+        {
+            var from = HeadlessHost.CenterOf(run.Host.Find($"{root}/Board/Piece{piece}"));
+            run.Host.Drag(from, from + Steps[direction] * 150, steps: 4);
+        }
         run.Host.StepSeconds(1.1f);
     }
 }

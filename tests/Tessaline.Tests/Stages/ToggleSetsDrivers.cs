@@ -129,7 +129,7 @@ public static class ToggleSetsDrivers
         var states = States(run, run.StagePath, prefix, on);
         Assert.Equal(wanted.Count, states.Count);
         for (int i = 0; i < wanted.Count; i++)
-            if (states[i] != wanted[i]) run.Host.Click($"{run.StagePath}/{prefix}{i}");
+            if (states[i] != wanted[i]) run.Press($"{run.StagePath}/{prefix}{i}");
     }
 
     static IEnumerable<int> Indices(GameRun run, string prefix, string? root = null) =>

@@ -10,7 +10,7 @@ public static class ToggleWalkDrivers
     public static readonly Solver Walk = new("walk over the unlit tiles", run =>
     {
         foreach (int cell in ShortestWalk(ReadOff(run, run.StagePath, out int width), width, width * width)!)
-            run.Host.Click($"{run.StagePath}/Board/Cell{cell}");
+            run.Press($"{run.StagePath}/Board/Cell{cell}");
     });
 
     /// <summary>The tiles shown off, as a bit set over the cells in reading order.</summary>

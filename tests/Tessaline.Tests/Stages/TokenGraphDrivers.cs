@@ -9,7 +9,7 @@ public static class TokenDrivers
     public static readonly Solver Home = new("slide every counter home", run =>
     {
         var graph = TokenGraph.Read(run.Host, run.StagePath);
-        foreach (int node in graph.Solve()) run.Host.Click($"{run.StagePath}/Graph/Node{node}");
+        foreach (int node in graph.Solve()) run.Press($"{run.StagePath}/Graph/Node{node}");
     });
 }
 

@@ -17,7 +17,7 @@ public static class TurningWindowDrivers
 
     public static void Press(GameRun run, char press)
     {
-        run.Host.Click(run.StagePath + "/" + press switch { 'L' => "Left", 'R' => "Right", _ => "Turn" });
+        run.Press(run.StagePath + "/" + press switch { 'L' => "Left", 'R' => "Right", _ => "Turn" });
         run.Host.StepSeconds(Settle);
     }
 }

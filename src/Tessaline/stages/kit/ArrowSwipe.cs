@@ -15,6 +15,16 @@ public static class ArrowSwipe
         : keys.PressedThisFrame(Key.Down) ? SwipeDirection.Down
         : SwipeDirection.None;
 
+    /// <summary>One unit that way in a stage's own space, y up; zero for none.</summary>
+    public static Vec2 Unit(SwipeDirection direction) => direction switch
+    {
+        SwipeDirection.Left => new Vec2(-1, 0),
+        SwipeDirection.Right => new Vec2(1, 0),
+        SwipeDirection.Up => new Vec2(0, 1),
+        SwipeDirection.Down => new Vec2(0, -1),
+        _ => Vec2.Zero,
+    };
+
     /// <summary>The step to the next cell that way on a grid whose rows count downward; zero for none.</summary>
     public static Vec2 CellStep(SwipeDirection direction) => direction switch
     {

@@ -15,7 +15,9 @@ public abstract class Stage : Component
     /// <summary>A piece is still moving or turning.</summary>
     protected virtual bool IsBusy => false;
 
-    protected bool TakesInput =>
+    /// <summary>Whether the stage takes input now; what drives it by other means than its own handlers (the keys)
+    /// asks too.</summary>
+    public bool TakesInput =>
         !isWin && !IsBusy && (!RefusesOutsidePlay || ControlGames.inStatus == ControlGames.GAMES_PLAY);
 
     /// <summary>Reports the win the first time <paramref name="solved"/> holds, then starts the stage's win

@@ -39,11 +39,17 @@ public static class ColourPathTemplates
             {
                 StageKit.Caption(root, Caption);
                 Ui.Text(root, "Rule", "Drag from a dot to its twin;\npaths cannot cross", P(0, 560), TypeScale.Caption, Palette.Grey, 960);
-                BuildBoard(root, root.AddComponent<GS33>());
+                // Before the stage, so a press of the pointer first ends what the keys were drawing.
+                var keys = root.AddComponent<PathKeys>();
+                var stage = root.AddComponent<GS33>();
+                BuildBoard(root, stage);
+                DotsForKeys(root, stage, keys);
             },
             root =>
             {
-                StageKit.Caption(root, "Watch one path; the whole answer is below");
+                // The board stands higher than on the stage, so the answer beneath it has room for cells a player can read.
+                root.Rect.AnchoredPosition += P(0, HintLift);
+                StageKit.Caption(root, "Watch one path; the whole answer is below").Rect.AnchoredPosition -= P(0, HintLift);
                 var guide = root.AddComponent<GH33>();
                 BuildBoard(root, guide);
                 guide.mTouch = Ui.Picture(root, "Marker", Marker, guide.arrImg[GH33.Route[0]].Rect.AnchoredPosition).GameObject;
@@ -86,11 +92,41 @@ public static class ColourPathTemplates
         }
     }
 
+    /// <summary>Each dot takes the keys: Tab reaches it, Enter starts or ends a path there, and the arrows draw from
+    /// it while it has the focus.</summary>
+    static void DotsForKeys(GameObject root, GS33 stage, PathKeys keys)
+    {
+        keys.mStage = stage;
+        keys.mBack = root.AddComponent<BackKeyClaim>();
+        keys.mBack.Enabled = false;
+        for (int tag = 0; tag < stage.arrMa.Count; tag++)
+        {
+            if (!ColourPathRules.IsEndpoint(stage.arrMa[tag])) continue;
+            int dot = keys.arrDot.Count;
+            var cell = stage.arrImg[tag].GameObject;
+            cell.AddComponent<PointerTrigger>().Click = e =>
+            {
+                if (e.ByKeys) keys.Press(dot);
+            };
+            var arrows = cell.AddComponent<ArrowKeys>();
+            arrows.WhileFocused = true;
+            keys.arrDot.Add(cell);
+            keys.arrDotTag.Add(tag);
+            keys.arrArrows.Add(arrows);
+        }
+    }
+
+    /// <summary>How much higher the hint's board stands than the stage's.</summary>
+    const float HintLift = 150;
+
+    /// <summary>The answer's cells: 72 units, 34 pixels in the first window on a 1024-pixel-tall screen.</summary>
+    public const float AnswerCell = 72;
+
     static void SmallAnswer(GameObject root)
     {
-        const float cell = 35;
-        var centre = P(110, -450);
-        Ui.Text(root, "AnswerTitle", "The answer", P(-220, centre.Y), TypeScale.Caption, Palette.Gold, 300);
+        const float cell = AnswerCell;
+        var centre = P(220, -575);
+        Ui.Text(root, "AnswerTitle", "The answer", P(-320, centre.Y), TypeScale.Caption, Palette.Gold, 300);
         Ui.Picture(root, "AnswerBoard", ColourPathSprites.Board, centre, P(Width * cell + 10, Height * cell + 10));
         var start = Start();
         for (int row = 0; row < Height; row++)

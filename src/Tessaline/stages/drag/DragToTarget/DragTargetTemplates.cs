@@ -29,18 +29,36 @@ public static class DragTargetTemplates
     const int GuidedFirst = 1;
     const int GuidedSecond = 2;
 
+    /// <summary>The picture as the solver sees it, every piece where it starts.</summary>
+    public static DragTargetState Start() => new([.. Parts.Select(p => p.Place)], [.. Parts.Select(p => p.Start)]);
+
+    /// <summary>The guided picture: the pieces it drags at their starts, the rest in place; it drags them in this order.</summary>
+    public static DragTargetState GuidedStart() =>
+        new([.. Parts.Select(p => p.Place)], [.. Parts.Select((p, i) => GuidedOrder.Contains(i) ? p.Start : p.Place)]);
+
+    public static readonly int[] GuidedOrder = [GuidedFirst, GuidedSecond];
+
     public static readonly StageFamily Family = new("Pieces on shadows", DragTargetSprites.Register,
     [
         new(21, "", BuildStage, BuildGuide),
     ]);
 
+    static readonly Color ShadowDark = Color.Black.WithAlpha(0.22f);
+    /// <summary>A shadow whose piece lies close enough: a gold glow round it, which shows past the piece.</summary>
+    static readonly Color ShadowLit = Palette.Gold.WithAlpha(0.6f);
+    static readonly Halo ShadowGlow = new(Palette.Gold, 14);
+
     /// <summary>The face with a shadow of every part at its place.</summary>
-    static GameObject FaceWithShadows(GameObject root)
+    static (GameObject Face, Image[] Shadows) FaceWithShadows(GameObject root)
     {
         var face = Ui.Picture(root, "Face", Face, FaceAt).GameObject;
+        var shadows = new Image[Parts.Length];
         for (int i = 0; i < Parts.Length; i++)
-            Ui.Picture(root, "Shadow" + i, Parts[i].Sprite, Parts[i].Place, Parts[i].Size).Color = Color.Black.WithAlpha(0.22f);
-        return face;
+        {
+            shadows[i] = Ui.Picture(root, "Shadow" + i, Parts[i].Sprite, Parts[i].Place, Parts[i].Size);
+            shadows[i].Color = ShadowDark;
+        }
+        return (face, shadows);
     }
 
     static void BuildStage(GameObject root)
@@ -48,7 +66,7 @@ public static class DragTargetTemplates
         StageKit.Caption(root, Caption);
         var stage = root.AddComponent<GS21>();
         // Whole again, the face beams: it glows and its cheeks blush.
-        var face = FaceWithShadows(root);
+        var (face, shadows) = FaceWithShadows(root);
         StageKit.WinGlowUnder(face, round: true);
         Ui.Picture(face, "Blush", Blush, Vec2.Zero).GameObject.AddComponent<WinReveal>();
         Ui.Text(root, "Help", Help, P(0, -125), TypeScale.Caption, Palette.Grey);
@@ -59,7 +77,8 @@ public static class DragTargetTemplates
             var image = Ui.Picture(root, "Piece" + i, Parts[i].Sprite, Parts[i].Place, Parts[i].Size, takesInput: true);
             var piece = image.GameObject.AddComponent<GS21Move>();
             piece.mPosBegin = Parts[i].Start;
-            PieceEvents.Bind(image.GameObject, () => stage.processTouchEnter(index), () => stage.processTouchUp(index), stage.ReleaseWithoutDrag);
+            (piece.mShadow, piece.ShadowDark, piece.ShadowLit, piece.ShadowGlow) = (shadows[i], ShadowDark, ShadowLit, ShadowGlow);
+            PieceEvents.Bind(piece, () => stage.processTouchEnter(index), () => stage.processTouchUp(index), stage.ReleaseWithoutDrag);
             stage.arrMove.Add(piece);
         }
     }

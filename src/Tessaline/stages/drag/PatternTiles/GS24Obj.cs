@@ -3,7 +3,7 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>A pattern tile: dragged freely, turned a quarter by a tap. Turning leaves its cells where they
-/// are and changes the value each one shows.</summary>
+/// are and changes the value each one shows. It lies on the board by the centre of its lower-left cell.</summary>
 public sealed class GS24Obj : DragPiece
 {
     public List<Vec2> arrPos = [];
@@ -25,9 +25,15 @@ public sealed class GS24Obj : DragPiece
         mRT.Rotation = 0;
     }
 
-    public void changeDir()
+    public override Vec2 ReferencePoint => mRT.AnchoredPosition + GS24.ToReferencePoint;
+
+    public override Board? Cells => GS24.Cells;
+
+    public void changeDir() => TurnTo(PatternRules.NextTurn(inD));
+
+    public void TurnTo(int turn)
     {
-        inD = PatternRules.NextTurn(inD);
+        inD = turn;
         mRT.Rotation = inD * 90;
     }
 

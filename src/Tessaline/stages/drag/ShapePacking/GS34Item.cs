@@ -9,13 +9,21 @@ public sealed class GS34Item : DragPiece
     public Vec2 pOffset;
     public List<Vec2> arrPos = [];
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        isTouchBegin = false;
-    }
-
     protected override void OnDestroy() => arrPos.Clear();
 
     public Vec2 getPoint() => mRT.AnchoredPosition + pOffset;
+
+    public override Vec2 ReferencePoint => getPoint();
+
+    public override Board? Cells => PackingStage.Cells;
+
+    public override int PartCount => arrPos.Count;
+
+    /// <summary>Cell <paramref name="part"/> of the piece as it lies now, on the board's cells or not.</summary>
+    public override Rect PartAt(int part)
+    {
+        float pitch = PackingStage.Cells.Pitch;
+        var centre = getPoint() + arrPos[part] * pitch;
+        return new Rect(centre.X - pitch / 2, centre.Y - pitch / 2, pitch, pitch);
+    }
 }

@@ -37,6 +37,13 @@ public sealed class GS27Obj : Component, IAnimating
 
     public float NextStepIn => isMove ? 0 : Stillness.Never;
 
+    /// <summary>Stops any slide and puts the block with its reference cell's centre on <paramref name="centre"/>.</summary>
+    public void Settle(Vec2 centre)
+    {
+        isMove = false;
+        Rect.AnchoredPosition = centre - arrOffSet;
+    }
+
     protected override void OnUpdate()
     {
         if (isMove && Glide.Step(mRT, mPosTarget, mSpeed, Game.Time.DeltaTime, Landing)) isMove = false;

@@ -10,6 +10,9 @@ public static class CyclingRules
     /// <summary>The value after <paramref name="value"/> in a cycle of <paramref name="length"/> values.</summary>
     public static int Turn(int value, int length) => value + 1 >= length ? 0 : value + 1;
 
+    /// <summary>The value before <paramref name="value"/> in a cycle of <paramref name="length"/> values.</summary>
+    public static int TurnBack(int value, int length) => value <= 0 ? length - 1 : value - 1;
+
     /// <summary>Only an on switch goes off; anything else a template may hold goes on.</summary>
     public static int Switch(int value) => value == 1 ? 0 : 1;
 

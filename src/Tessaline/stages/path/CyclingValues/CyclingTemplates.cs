@@ -98,8 +98,8 @@ public static class CyclingTemplates
     ]);
 
     /// <summary>Turning drums with a digit or letter each, in a row at height <paramref name="y"/>; they glow once
-    /// the stage is won.</summary>
-    static List<Label> Drums(GameObject root, string sprite, string[] texts, float[] xs, float y, Action<int> press)
+    /// the stage is won. A press turns one on; on a focused drum Up does too and Down turns it back.</summary>
+    static List<Label> Drums(GameObject root, string sprite, string[] texts, float[] xs, float y, Action<int> press, Action<int> turnBack)
     {
         var labels = new List<Label>();
         var size = root.Game.Content.LoadSprite(sprite).NativeSize;
@@ -108,6 +108,7 @@ public static class CyclingTemplates
             int cell = i;
             StageKit.WinGlow(root, "Glow" + i, P(xs[i], y), size);
             var drum = Ui.Button(root, "Wheel" + i, sprite, P(xs[i], y), () => press(cell));
+            WheelKeys.Add(drum.GameObject, cell, press, turnBack);
             labels.Add(Ui.Text(drum.GameObject, "Value", texts[i], P(0, -6), 120, Palette.Ink, drum.Rect.Size.X));
         }
         return labels;
@@ -152,7 +153,7 @@ public static class CyclingTemplates
         for (int i = 0; i < shapes.Length; i++) Ui.Picture(root, "Shape" + i, shapes[i], P(columns[i], 10));
         stage.arrValue = [.. PadlockBoard.Start];
         stage.arrAnswer = [.. PadlockBoard.Answer];
-        stage.arrText = Drums(root, Wheel, Digits(stage.arrValue), columns, -270, stage.btnButton);
+        stage.arrText = Drums(root, Wheel, Digits(stage.arrValue), columns, -270, stage.btnButton, stage.TurnBack);
     }
 
     /// <summary>A figure to count things in, and two wheels for the count.</summary>
@@ -163,7 +164,7 @@ public static class CyclingTemplates
         Ui.Picture(root, "Figure", figure, P(0, 270));
         stage.arrValue = [.. count.Start];
         stage.arrAnswer = [.. count.Answer];
-        stage.arrText = Drums(root, Wheel, Digits(stage.arrValue), [-100, 100], -250, stage.btnButton);
+        stage.arrText = Drums(root, Wheel, Digits(stage.arrValue), [-100, 100], -250, stage.btnButton, stage.TurnBack);
     }
 
     static void NextNumber(GameObject root)
@@ -181,7 +182,7 @@ public static class CyclingTemplates
         Ui.Text(root, "Ask", "? =", P(-330, -90), TypeScale.Title, Palette.Gold, 300);
         stage.arrValue = [.. NextNumberBoard.Start];
         stage.arrAnswer = [.. NextNumberBoard.Answer];
-        stage.arrText = Drums(root, Wheel, Digits(stage.arrValue), [-10, 190], -90, stage.btnButton);
+        stage.arrText = Drums(root, Wheel, Digits(stage.arrValue), [-10, 190], -90, stage.btnButton, stage.TurnBack);
     }
 
     static void OppositeWord(GameObject root)
@@ -194,7 +195,7 @@ public static class CyclingTemplates
         stage.arrCharactor = [.. Letters];
         stage.arrValue = [.. OppositeBoard.Start];
         stage.arrAnswer = [.. OppositeBoard.Answer];
-        stage.arrText = Drums(root, LetterWheel, ["", "", ""], [-230, 0, 230], -220, stage.btnProcess);
+        stage.arrText = Drums(root, LetterWheel, ["", "", ""], [-230, 0, 230], -220, stage.btnProcess, stage.TurnBack);
     }
 
     /// <summary>The linked-wheel board shared by the stage and its guided hint: the code to reach, the four
@@ -290,7 +291,7 @@ public static class CyclingTemplates
         var vault = Ui.Picture(root, "Vault", Vault, P(0, -280));
         stage.arrValue = [.. LastLockBoard.Start];
         stage.arrAnswer = [.. LastLockBoard.Answer];
-        stage.arrText = Drums(root, LockWheel, ["", "", ""], [-200, 0, 200], vault.Rect.AnchoredPosition.Y - 90, stage.btnGames);
+        stage.arrText = Drums(root, LockWheel, ["", "", ""], [-200, 0, 200], vault.Rect.AnchoredPosition.Y - 90, stage.btnGames, stage.TurnBack);
     }
 
     /// <summary>The arrow board with the star in the middle; the arrows take their taps on the board.</summary>
@@ -329,17 +330,24 @@ public static class CyclingTemplates
         var vault = Ui.Picture(root, "Vault", Vault, P(0, -270));
         stage.arrValue = [.. RiddleBoard.Start];
         stage.arrAnswer = [.. RiddleBoard.Answer];
-        stage.arrText = Drums(root, LockWheel, ["", ""], [-100, 100], vault.Rect.AnchoredPosition.Y - 90, stage.btnGames);
+        stage.arrText = Drums(root, LockWheel, ["", ""], [-100, 100], vault.Rect.AnchoredPosition.Y - 90, stage.btnGames, stage.TurnBack);
 
         // Built after the lock, so the open note and its shade lie over it; the shade keeps a tap that closes
         // the note from turning a wheel too.
         var big = Ui.Node(root, "BigNote", BigNoteAt, BigNoteSize);
         var area = StageKit.BoardArea;
         Ui.Picture(big, "Shade", NoteShade, area.Center - BigNoteAt, area.Size - P(4, 4), takesInput: true);
-        Ui.Picture(big, "Paper", BigNote, Vec2.Zero);
+        var paper = Ui.Picture(big, "Paper", BigNote, Vec2.Zero, takesInput: true).GameObject;
         Ui.Text(big, "Riddle", Riddle, P(0, -6), TypeScale.Body, Palette.Ink, BigNoteSize.X - 40);
         Ui.Text(big, "Close", "Tap to close", P(0, -BigNoteSize.Y / 2 + 40), TypeScale.Caption, Palette.InkSoft, BigNoteSize.X - 40);
-        big.AddComponent<GamePaperBig>();
+        var open = big.AddComponent<GamePaperBig>();
+        // By keys the open note is closed with Enter on it, where the focus lands, or with Escape.
+        big.AddComponent<BackKeyClaim>();
+        paper.AddComponent<FocusFirst>();
+        paper.AddComponent<PointerTrigger>().Click = e =>
+        {
+            if (e.ByKeys) open.runButton();
+        };
 
         var note = Ui.Picture(root, "Note", SmallNote, P(-210, 390), takesInput: true);
         var small = note.GameObject.AddComponent<GamePaperSmall>();

@@ -24,10 +24,15 @@ public sealed class GS3 : Stage
         arrText.Clear();
     }
 
-    public void btnButton(int inB)
+    public void btnButton(int inB) => Turn(inB, CyclingRules.Turn(arrValue[inB], 10));
+
+    /// <summary>Wheel <paramref name="inB"/> back by one (Down on a focused wheel), under a press's rules.</summary>
+    public void TurnBack(int inB) => Turn(inB, CyclingRules.TurnBack(arrValue[inB], 10));
+
+    void Turn(int inB, int value)
     {
         if (!TakesInput) return;
-        arrValue[inB] = CyclingRules.Turn(arrValue[inB], 10);
+        arrValue[inB] = value;
         arrText[inB].Text = arrValue[inB].ToString();
         if (!ReportWin(AllMatch(arrValue, arrAnswer, inL))) ControlAudio._instance?.mSoundNumber();
     }

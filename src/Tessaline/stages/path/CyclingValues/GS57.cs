@@ -24,11 +24,16 @@ public sealed class GS57 : Stage
         arrText.Clear();
     }
 
-    public void btnGames(int inB)
+    public void btnGames(int inB) => Turn(inB, CyclingRules.Turn(arrValue[inB], 10));
+
+    /// <summary>Wheel <paramref name="inB"/> back by one (Down on a focused wheel), under a press's rules.</summary>
+    public void TurnBack(int inB) => Turn(inB, CyclingRules.TurnBack(arrValue[inB], 10));
+
+    void Turn(int inB, int value)
     {
         if (!TakesInput) return;
         ControlAudio._instance?.mSoundButton();
-        arrValue[inB] = CyclingRules.Turn(arrValue[inB], 10);
+        arrValue[inB] = value;
         arrText[inB].Text = arrValue[inB].ToString();
         ReportWin(AllMatch(arrValue, arrAnswer, arrAnswer.Count));
     }

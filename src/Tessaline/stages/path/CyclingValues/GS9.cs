@@ -26,11 +26,16 @@ public sealed class GS9 : Stage
         arrCharactor.Clear();
     }
 
-    public void btnProcess(int inB)
+    public void btnProcess(int inB) => Turn(inB, CyclingRules.Turn(arrValue[inB], arrCharactor.Count));
+
+    /// <summary>Wheel <paramref name="inB"/> back by one (Down on a focused wheel), under a press's rules.</summary>
+    public void TurnBack(int inB) => Turn(inB, CyclingRules.TurnBack(arrValue[inB], arrCharactor.Count));
+
+    void Turn(int inB, int value)
     {
         if (!TakesInput) return;
         ControlAudio._instance?.mSoundNumber();
-        arrValue[inB] = CyclingRules.Turn(arrValue[inB], arrCharactor.Count);
+        arrValue[inB] = value;
         arrText[inB].Text = arrCharactor[arrValue[inB]];
         ReportWin(AllMatch(arrValue, arrAnswer, arrAnswer.Count));
     }

@@ -120,6 +120,7 @@ public static class SequenceTemplates
         Upright(Ui.Picture(slider, "Track", SliderTrack, Vec2.Zero, takesInput: true));
         StageKit.WinGlow(slider, "Glow", KnobAt(1), KnobSize, round: true);
         var knob = Upright(Ui.Picture(slider, "Knob", SliderKnob, KnobAt(0), takesInput: true));
+        SliderKeys.Add(knob.GameObject, bar);
         Ui.Text(root, "Help", "Drag the ball to the star", P(0, -340), TypeScale.Caption, Palette.Grey);
 
         var stage = root.AddComponent<Gs1>();

@@ -80,7 +80,11 @@ public static class SwipeSlideTemplates
             Ui.Picture(puck.GameObject, PickedMark.Name, SwipeSlideSprites.Chosen, Vec2.Zero, SwipeSlideSprites.ChosenSize).GameObject.SetActive(i == 0);
             var trigger = puck.GameObject.AddComponent<PointerTrigger>();
             trigger.Down = _ => down(piece);
-            trigger.Up = _ => up(piece);
+            // Enter sends a release too, with no swipe in it: the arrows make the slide.
+            trigger.Up = e =>
+            {
+                if (!e.ByKeys) up(piece);
+            };
             // A click chooses the puck too, so the keyboard's focus reaches it and Enter hands it the arrow keys.
             trigger.Click = _ => down(piece);
             pieces.Add(puck);
