@@ -26,7 +26,7 @@ public sealed class GH38 : SolverGuide<NestingPuzzle, NestingState, Vec2>, IAnim
     protected override bool IsBusy => NestingBoard.AnyMoving(arrItem);
 
     /// <summary>Each sweep starts on the ball.</summary>
-    protected override Vec3 TargetOf(Vec2 move) => WorldOf(arrItem[NestingRules.Ball].mPos);
+    protected override Vec3 TargetOfMove(Vec2 move) => WorldOf(arrItem[NestingRules.Ball].mPos);
 
     protected override void Show(NestingState board) => NestingBoard.Show(arrItem, board, _swiping);
 
