@@ -9,9 +9,6 @@ namespace Tessaline.Content;
 /// draws. The guided stage starts from the same board and shows the whole answer small beneath it.</summary>
 public static class ColourPathTemplates
 {
-    const string Caption = "Join each pair of dots and fill every square";
-    const string Help = "Drag from a dot to its twin;\npaths cannot cross";
-
     const int Width = 6, Height = 6;
 
     /// <summary>Each colour's two endpoints (column, row from the bottom).</summary>
@@ -55,7 +52,11 @@ public static class ColourPathTemplates
                 BuildBoard(root, guide);
                 guide.mTouch = Ui.Picture(root, "Marker", Marker, guide.arrImg[GH33.Route[0]].Rect.AnchoredPosition).GameObject;
                 SmallAnswer(root);
-            }) { Caption = Caption, Help = Help },
+            })
+        {
+            Caption = "Join each pair of dots and fill every square",
+            Help = "Drag from a dot to its twin;\npaths cannot cross",
+        },
     ]);
 
     /// <summary>The start codes in tag order: every cell empty but the endpoints.</summary>

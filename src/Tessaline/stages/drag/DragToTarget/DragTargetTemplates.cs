@@ -8,9 +8,6 @@ namespace Tessaline.Content;
 /// shadow where it belongs; its guided stage drags both eyes home.</summary>
 public static class DragTargetTemplates
 {
-    const string Caption = "Put the face back together";
-    const string Help = "Drag each piece onto its shadow";
-
     static readonly Vec2 FaceAt = P(0, 190);
 
     /// <summary>A part: its drawing, its size, where it belongs and where it starts.</summary>
@@ -37,7 +34,11 @@ public static class DragTargetTemplates
 
     public static readonly StageFamily Family = new("Pieces on shadows", DragTargetSprites.Register,
     [
-        new(21, "", BuildStage, (root, _) => BuildGuide(root, GuidedOrder)) { Caption = Caption, Help = Help },
+        new(21, "", BuildStage, (root, _) => BuildGuide(root, GuidedOrder))
+        {
+            Caption = "Put the face back together",
+            Help = "Drag each piece onto its shadow",
+        },
     ]);
 
     static readonly Color ShadowDark = Color.Black.WithAlpha(0.22f);

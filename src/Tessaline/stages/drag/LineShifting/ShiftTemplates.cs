@@ -7,9 +7,6 @@ namespace Tessaline.Content;
 /// arrow at each end of every row and column. The template lays the grid out solved; the stage scrambles it.</summary>
 public static class ShiftTemplates
 {
-    const string Caption = "Make every column one colour";
-    const string Help = "Tap an arrow to shift its row or column";
-
     const float Pitch = 132;
     const float GridY = 40;
     /// <summary>How far from the grid's centre the arrows stand.</summary>
@@ -20,7 +17,11 @@ public static class ShiftTemplates
 
     public static readonly StageFamily Family = new("Line shifting", ShiftSprites.Register,
     [
-        new(41, "", BuildStage, (root, row) => BuildGuide(root, row, GuidedArrows)) { Caption = Caption, Help = Help },
+        new(41, "", BuildStage, (root, row) => BuildGuide(root, row, GuidedArrows))
+        {
+            Caption = "Make every column one colour",
+            Help = "Tap an arrow to shift its row or column",
+        },
     ]);
 
     static Vec2 CellAt(int column, int row) => P((column - 2) * Pitch, GridY + (2 - row) * Pitch);

@@ -7,8 +7,6 @@ namespace Tessaline.Content;
 /// built; the guided stage keeps one deal and turns the pairs one after another.</summary>
 public static class MemoryTemplates
 {
-    const string Caption = "Find all pairs: a miss turns all cards back";
-
     const int Columns = 4;
     const int Cards = 2 * MemorySprites.Faces;
 
@@ -17,7 +15,7 @@ public static class MemoryTemplates
 
     public static readonly StageFamily Family = new("Memory pairs", MemorySprites.Register,
     [
-        new(26, "", BuildStage, (root, row) => BuildGuided(root, GuidedDeal)) { Caption = Caption },
+        new(26, "", BuildStage, (root, _) => BuildGuided(root, GuidedDeal)) { Caption = "Find all pairs: a miss turns all cards back" },
     ]);
 
     /// <summary>The guided taps on the guided deal.</summary>

@@ -8,9 +8,6 @@ namespace Tessaline.Content;
 /// into box 3. The guided stage starts from the hint's head start (the ball inside box 3) and takes five.</summary>
 public static class NestingTemplates
 {
-    const string Caption = "Swipe the ball into every box";
-    const string Help = "Swipe, or press the arrow keys. The ball\nenters a box only by its open side.";
-
     const int Size = 3;
 
     static readonly Vec2 Right = P(1, 0);
@@ -33,7 +30,10 @@ public static class NestingTemplates
     public static readonly StageFamily Family = new("Nesting boxes", NestingSprites.Register,
     [
         new(38, "", (root, row) => BuildStage(root, row, Start), (root, _) => BuildGuide(root, GS38.HeadStart, GuidedScript))
-            { Caption = Caption, Help = Help },
+        {
+            Caption = "Swipe the ball into every box",
+            Help = "Swipe, or press the arrow keys. The ball\nenters a box only by its open side.",
+        },
     ]);
 
     static void BuildStage(GameObject root, StageRow row, IReadOnlyList<Vec2> start)

@@ -9,8 +9,6 @@ namespace Tessaline.Content;
 /// mirror images of each other, so which goes where takes a look at their order, not only their symbols.</summary>
 public static class PatternTemplates
 {
-    const string Caption = "Drag and turn the tiles to copy the picture";
-
     const int Width = 4, Height = 4;
 
     /// <summary>The picture to copy, top row first, by symbol value.</summary>
@@ -38,7 +36,7 @@ public static class PatternTemplates
 
     public static readonly StageFamily Family = new("Pattern tiles", PatternSprites.Register,
     [
-        new(24, "", BuildStage, (root, _) => BuildDemonstration(root)) { Caption = Caption },
+        new(24, "", BuildStage, (root, _) => BuildDemonstration(root)) { Caption = "Drag and turn the tiles to copy the picture" },
     ]);
 
     /// <summary>The picture's values in board order: column + row · width, row 0 at the bottom.</summary>

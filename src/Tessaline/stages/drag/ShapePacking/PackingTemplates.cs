@@ -8,9 +8,6 @@ namespace Tessaline.Content;
 /// three fit only one way.</summary>
 public static class PackingTemplates
 {
-    const string Caption = "Fill the boat with every piece";
-    const string Help = "Drag the pieces in; they never turn";
-
     const int Width = 7;
     const int Height = 9;
 
@@ -52,7 +49,10 @@ public static class PackingTemplates
     public static readonly StageFamily Family = new("Shape packing", RegisterDrawings,
     [
         new(34, "", (root, row) => Build(root, row, root.AddComponent<GS34>()), (root, row) => Build(root, row, root.AddComponent<GH34>()))
-            { Caption = Caption, Help = Help },
+        {
+            Caption = "Fill the boat with every piece",
+            Help = "Drag the pieces in; they never turn",
+        },
     ]);
 
     static void RegisterDrawings(ContentRegistry content)

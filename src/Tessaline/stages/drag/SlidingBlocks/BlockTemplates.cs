@@ -8,9 +8,6 @@ namespace Tessaline.Content;
 /// twelve blocks in all. The guided stage starts from the same board and swipes a shortest solution.</summary>
 public static class BlockTemplates
 {
-    const string Caption = "Slide the star block down to the exit";
-    const string Help = "Swipe a block: it slides as far as it goes";
-
     const int Width = 4, Height = 5;
 
     /// <summary>The blocks by index: columns and rows they span, and their reference (lower-left) cell. Block 0
@@ -48,7 +45,10 @@ public static class BlockTemplates
                 Board(root, row, root.AddComponent<GS27>());
             },
             (root, row) => BuildGuide(root, row, Solution))
-            { Caption = Caption, Help = Help },
+        {
+            Caption = "Slide the star block down to the exit",
+            Help = "Swipe a block: it slides as far as it goes",
+        },
     ]);
 
     /// <summary>The board, and the swipes of <paramref name="script"/> for the hand to show from its start.</summary>
