@@ -37,7 +37,7 @@ public abstract class DirectionPathStage : Stage
         arrValue = new int[numW, numH];
         inNum = 0;
         foreach (var overlay in arrImgTop) DirectionPathLook.SetOverlay(overlay, DirectionPathLook.Dimmed);
-        if (ControlData.mData!.getLvHint(ControlGames.mLevel) <= 0) return;
+        if (!LevelHintBought) return;
         foreach (int cell in HintPrefix) buttonWin(cell);
     }
 

@@ -33,7 +33,8 @@ public static class DirectionPathTemplates
             root => Guide(root, root.AddComponent<GH50>(), 6, BigArrows, BigPath, 150)),
     ]);
 
-    static void Stage(GameObject root, DirectionPathStage stage, int width, int[] arrows, float pitch)
+    /// <summary>A square board of <paramref name="width"/> cells a side with its arrows, played by <paramref name="stage"/>.</summary>
+    public static void Stage(GameObject root, DirectionPathStage stage, int width, int[] arrows, float pitch)
     {
         StageKit.Caption(root, Caption);
         var (cells, overlays) = BuildBoard(root, width, arrows, pitch, stage.buttonWin);

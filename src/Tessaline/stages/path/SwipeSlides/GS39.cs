@@ -33,7 +33,7 @@ public sealed class GS39 : Stage
     {
         isWin = false;
         SwipeSlideRules.Prepare(arrMa);
-        if (ControlData.mData!.getLvHint(ControlGames.mLevel) <= 0) return;
+        if (!LevelHintBought) return;
         arrValue[0] = HintCell;
         arrImg[0].Rect.AnchoredPosition = getConvertP((int)HintCell.X + (int)HintCell.Y * mW);
     }
