@@ -19,6 +19,9 @@ public abstract class BoxKind
     /// <summary>What the difficulty is graded by, as a player would read it ("fewest slides").</summary>
     public abstract string Measure { get; }
 
+    /// <summary>The sprite of the small picture the box lists the kind with: a piece of its boards.</summary>
+    public abstract string Picture { get; }
+
     /// <summary>The newest generator version; every older one still opens the codes that name it.</summary>
     public abstract int Version { get; }
 
@@ -38,6 +41,10 @@ public abstract class BoxKind
 
     /// <summary>Builds the puzzle's stage under <paramref name="root"/> with the family's own components.</summary>
     public abstract Stage Build(GameObject root, BoxPuzzle puzzle);
+
+    /// <summary>A number that changes with every move the stage takes, read each frame without allocating: the box
+    /// counts the player's moves by it.</summary>
+    public abstract int Signature(Stage stage);
 
     /// <summary>The board the stage shows now, as its family's state.</summary>
     public abstract object ReadBoard(Stage stage);

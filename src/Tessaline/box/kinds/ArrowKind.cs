@@ -11,6 +11,7 @@ public sealed class ArrowKind : BoxKind<DirectionPathPuzzle, DirectionPathState,
     public override string Name => "Arrow paths";
     public override string Measure => "dead ends";
     public override int Version => 1;
+    public override string Picture => DirectionPathSprites.Arrow;
 
     protected override (int Low, int High) Band(Difficulty difficulty) => difficulty switch
     {
@@ -91,6 +92,8 @@ public sealed class ArrowKind : BoxKind<DirectionPathPuzzle, DirectionPathState,
         DirectionPathTemplates.Stage(root, stage, board.Width, (int[])puzzle.Layout!, PitchOf(board.Width));
         return stage;
     }
+
+    public override int Signature(Stage stage) => ((BoxArrowStage)stage).inNum * 1000 + ((BoxArrowStage)stage).inBOld;
 
     protected override DirectionPathState Read(Stage stage)
     {

@@ -11,6 +11,7 @@ public sealed class IceKind : BoxKind<SwipeSlidePuzzle, SwipeSlideState, SlideMo
     public override string Name => "Ice slides";
     public override string Measure => "fewest swipes";
     public override int Version => 1;
+    public override string Picture => SwipeSlideSprites.Piece(0);
 
     const int Width = 9, Height = 7;
 
@@ -66,6 +67,14 @@ public sealed class IceKind : BoxKind<SwipeSlidePuzzle, SwipeSlideState, SlideMo
     {
         SwipeSlideTemplates.Stage(root, ((SwipeSlideState)puzzle.Start).Board);
         return root.RequireComponent<GS39>();
+    }
+
+    public override int Signature(Stage stage)
+    {
+        var pieces = ((GS39)stage).arrValue;
+        int signature = 0;
+        for (int i = 0; i < pieces.Count; i++) signature = signature * 64 + (int)pieces[i].X + (int)pieces[i].Y * Width;
+        return signature;
     }
 
     protected override SwipeSlideState Read(Stage stage)

@@ -20,6 +20,7 @@ public static class MenuLayout
 
         Ui.CaptionButton(canvas, "BtnPlay", UiSprites.PlayButton, P(0, -340), "PLAY", menu.btnPlay, TypeScale.Headline)
             .GameObject.Find("Caption")!.Rect.AnchoredPosition = P(50, 9);
+        Ui.CaptionButton(canvas, "BtnBox", UiSprites.WideTeal, P(0, -500), "Puzzle box", menu.btnBox, TypeScale.Body);
 
         (string name, string sprite, string caption, Action action)[] row =
         [
