@@ -27,7 +27,7 @@ public sealed class BoxGame : Component
     BoxPuzzle _puzzle = null!;
     Stage? _stage;
     IBoardStage? _board;
-    int _signature;
+    object? _shown;
     int _moves;
     float _seconds;
     bool _won;
@@ -52,10 +52,10 @@ public sealed class BoxGame : Component
         mTextHint.Text = "";
     }
 
-    /// <summary>The stage is made by now; its board as it starts is the one moves are counted from.</summary>
+    /// <summary>The stage has made its start by now: moves are counted from it.</summary>
     protected override void OnStart()
     {
-        if (_stage != null) _signature = _kind.Signature(_stage);
+        if (_stage != null) _shown = _kind.BoardOf(_stage);
     }
 
     protected override void OnDestroy()
@@ -82,10 +82,10 @@ public sealed class BoxGame : Component
         if (_making is { IsCompleted: true } making) Another(making);
         if (_stage == null || _won) return;
         _seconds += Game.Time.UnscaledDeltaTime;
-        int signature = _kind.Signature(_stage);
-        if (signature != _signature)
+        var board = _kind.BoardOf(_stage);
+        if (board != _shown)
         {
-            _signature = signature;
+            _shown = board;
             _moves++;
             GameTouchTutorial.mGTT?.runTouchHidden();
             if (mTextHint.Text.Length > 0) mTextHint.Text = "";
@@ -127,7 +127,7 @@ public sealed class BoxGame : Component
             mTextHint.Text = $"A hint costs {HintPrice} coins";
             return;
         }
-        var board = _kind.ReadBoard(_stage);
+        var board = _kind.BoardOf(_stage);
         var kind = _kind;
         mTextHint.Text = "Thinking…";
         _hinting = Task.Run(() => kind.NextMove(board));
@@ -160,7 +160,7 @@ public sealed class BoxGame : Component
         if (_won || !Accept() || _board is not { CanUndo: true } board) return;
         board.Undo();
         // Taking a move back is not a move.
-        _signature = _kind.Signature(_stage!);
+        _shown = _kind.BoardOf(_stage!);
     }
 
     /// <summary>A fresh puzzle of the same kind and difficulty, made off the frame.</summary>

@@ -42,12 +42,9 @@ public abstract class BoxKind
     /// <summary>Builds the puzzle's stage under <paramref name="root"/> with the family's own components.</summary>
     public abstract Stage Build(GameObject root, BoxPuzzle puzzle);
 
-    /// <summary>A number that changes with every move the stage takes, read each frame without allocating: the box
+    /// <summary>The board the stage shows now, as its family's state: a new value after every move, so the box
     /// counts the player's moves by it.</summary>
-    public abstract int Signature(Stage stage);
-
-    /// <summary>The board the stage shows now, as its family's state.</summary>
-    public abstract object ReadBoard(Stage stage);
+    public abstract object BoardOf(Stage stage);
 
     /// <summary>The next move from <paramref name="board"/> by the family's solver, or null where no solution is
     /// left. Touches no engine object, so it may run off the frame.</summary>
@@ -129,11 +126,9 @@ public abstract class BoxKind<TPuzzle, TState, TMove> : BoxKind
         return solution.Found && solution.Moves.Count > 0 ? solution.Moves[0] : null;
     }
 
-    public sealed override object ReadBoard(Stage stage) => Read(stage);
+    public sealed override object BoardOf(Stage stage) => ((PuzzleStage<TPuzzle, TState, TMove>)stage).Board;
 
     public sealed override Vec3 TargetOf(Stage stage, object move) => Target(stage, (TMove)move);
-
-    protected abstract TState Read(Stage stage);
 
     protected abstract Vec3 Target(Stage stage, TMove move);
 

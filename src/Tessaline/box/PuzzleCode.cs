@@ -2,7 +2,6 @@ using System.Globalization;
 
 namespace Tessaline;
 
-public enum Difficulty { Easy, Medium, Hard }
 
 /// <summary>A box puzzle by name: its kind, difficulty, seed and the version of the generator that made it, so
 /// that a player can share it ("tiles-H-48213-1") and anyone can type it back in and get the same board.</summary>

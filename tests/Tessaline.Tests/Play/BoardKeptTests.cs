@@ -43,7 +43,7 @@ public sealed class CounterGuide : SolverGuide<Counter, Counter, char>
 
     protected override void Show(Counter board) => mValue.Text = board.Value.ToString();
 
-    protected override Vec3 TargetOf(char move) => (move == '+' ? mPlus : mDouble).Rect.WorldPosition;
+    protected override Vec3 TargetOfMove(char move) => (move == '+' ? mPlus : mDouble).Rect.WorldPosition;
 
     public void Press(char move) => Take(move, 0.2f);
 
@@ -78,14 +78,15 @@ public class BoardKeptTests
         foreach (char move in moves) run.Host.Click("Canvas/Level/GS3/" + (move == '+' ? "Plus" : "Double"));
     }
 
-    static void RoundTrip(GameRun run, string button, string scene, string back)
+    /// <summary>From the level to <paramref name="scene"/> and back to the level's stage.</summary>
+    internal static void RoundTrip(GameRun run, string button, string scene, string back)
     {
         run.Host.StepUntil(() => ControlScene.CanSwitch, 3, "the switch guard");
         run.Host.Click(button);
         run.Host.StepUntil(() => run.Host.Scene == scene, 3, scene);
         run.Host.StepUntil(() => ControlScene.CanSwitch, 3, "the switch guard");
         run.Host.Click(back);
-        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Games && run.Host.Exists("Canvas/Level/GS3"), 3, "the level again");
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Games && run.Host.Exists(run.StagePath), 3, "the level again");
         run.Host.Step();
     }
 

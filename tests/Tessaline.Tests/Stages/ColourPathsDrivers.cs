@@ -2,19 +2,29 @@ using Tessaline.Platform;
 
 namespace Tessaline.Tests;
 
-/// <summary>Joins the dots as a player does: reads the dots off the screen, works out with a search of its
-/// own how each pair joins so that every square fills, and draws each path square by square.</summary>
+/// <summary>Joins the dots as a player does: reads the board off the screen, has the game's solver work out the
+/// presses, moves and releases that wipe what is off the answer and draw what is missing, and makes them.</summary>
 public static class ColourPathsDrivers
 {
-    public static readonly Solver JoinTheDots = new("find the one filling and draw each path", run =>
+    public static readonly Solver JoinTheDots = new("draw what the game's solver draws", run =>
     {
         var board = PathScreen.Read(run.Host, run.StagePath);
-        var paths = board.Solve(1).Single();
-        foreach (var path in paths)
+        if (run.ByKeys)
         {
-            if (run.ByKeys) board.DrawByKeys(run, path);
-            else board.Draw(path);
+            foreach (var path in board.Solve(1).Single()) board.DrawByKeys(run, path);
+            return;
         }
+        var solution = ColourPathPuzzle.Solve(board.State(), SolveBudget.Default);
+        Assert.True(solution.Found, $"the dots cannot be joined: {solution.Result}");
+        foreach (var move in solution.Moves)
+        {
+            // A path completed on its second dot ends the drawing with the pointer still down.
+            if (move.Action == PathAction.Press && run.Game.Pointer.Held) run.Host.PointerUp();
+            if (move.Action == PathAction.Press) run.Host.PointerDown(board.CentreOf(move.Cell));
+            else if (move.Action == PathAction.Enter) run.Host.PointerMove(board.CentreOf(move.Cell));
+            else run.Host.PointerUp();
+        }
+        if (run.Game.Pointer.Held) run.Host.PointerUp();
     });
 }
 
@@ -67,52 +77,16 @@ public sealed class PathScreen(HeadlessHost host, string root, int width, int he
         }
     }
 
-    /// <summary>Every way, up to <paramref name="limit"/>, to join each pair of dots by a path of side-by-side
-    /// squares so that every square is used once: the paths by colour, each from one dot to the other.</summary>
-    public List<List<int>[]> Solve(int limit)
+    /// <summary>The board shown, as the game's back end holds it: each cell's code, nothing being drawn.</summary>
+    public ColourPathState State() => new(new Grid(Width, Height), Grid.Neighbours, [.. Enumerable.Range(0, Width * Height).Select(tag => Shown(tag) switch
     {
-        int cells = Width * Height;
-        var colourOf = new int[cells];
-        var ends = new List<int>[4];
-        for (int tag = 0; tag < cells; tag++)
-        {
-            char shown = Shown(tag);
-            colourOf[tag] = shown is >= 'A' and <= 'D' ? shown - 'A' : -1;
-            if (colourOf[tag] >= 0) (ends[colourOf[tag]] ??= []).Add(tag);
-        }
-        int colours = ends.Count(e => e != null);
-        var found = new List<List<int>[]>();
-        var paths = new List<int>[colours];
-        IEnumerable<int> Next(int tag)
-        {
-            int x = tag % Width, y = tag / Width;
-            if (x > 0) yield return tag - 1;
-            if (x < Width - 1) yield return tag + 1;
-            if (y < Height - 1) yield return tag + Width;
-            if (y > 0) yield return tag - Width;
-        }
-        bool Stranded() => Enumerable.Range(0, cells).Any(t => colourOf[t] < 0 && !Next(t).Any(n => colourOf[n] < 0 || ends.Any(e => e != null && e.Contains(n))));
-        void Grow(int colour, List<int> path)
-        {
-            if (found.Count >= limit) return;
-            foreach (int next in Next(path[^1]))
-            {
-                if (next == ends[colour][1])
-                {
-                    paths[colour] = [.. path, next];
-                    if (colour + 1 < colours) Grow(colour + 1, [ends[colour + 1][0]]);
-                    else if (colourOf.All(c => c >= 0)) found.Add([.. paths.Select(p => p.ToList())]);
-                    continue;
-                }
-                if (colourOf[next] >= 0) continue;
-                colourOf[next] = colour;
-                path.Add(next);
-                if (!Stranded()) Grow(colour, path);
-                path.RemoveAt(path.Count - 1);
-                colourOf[next] = -1;
-            }
-        }
-        Grow(0, [ends[0][0]]);
-        return found;
-    }
+        '.' => ColourPathRules.Empty,
+        >= 'A' and <= 'D' and var dot => ColourPathRules.Endpoint + dot - 'A',
+        var path => path - '0',
+    })]);
+
+    /// <summary>The game's answers, up to <paramref name="limit"/>, for the dots shown: the paths by colour, each
+    /// from one dot to the other.</summary>
+    public List<List<int>[]> Solve(int limit) =>
+        [.. ColourPathPuzzle.Answers(State(), limit, SolveBudget.Default).Select(answer => answer.Select(path => path.ToList()).ToArray())];
 }

@@ -69,7 +69,7 @@ public class ColourPathsTests
     }
 
     /// <summary>What a drag does, as the board shows it afterwards (rows from the top; '.' empty, digits
-    /// path colours, letters dots).</summary>
+    /// path colours, letters dots), and as the back end has it after the same events.</summary>
     [Theory]
     [InlineData("D33 M34 M35 U", Start, "a press on an empty cell starts nothing")]
     [InlineData("D32 M33 M34 U", Start, "letting go before the other dot wipes the path")]
@@ -85,9 +85,36 @@ public class ColourPathsTests
     {
         using var run = new GameRun().PlayLevel(Level);
         var board = Screen(run);
+        var backEnd = ColourPathsPuzzleTests.PlayAsPointer(board.State(), steps);
         Play(run, board, steps);
         Assert.True(rows == board.Rows(), $"{why}: {board.Rows()}");
+        Assert.True(rows == ColourPathsPuzzleTests.Rows(backEnd), $"{why}, the back end: {ColourPathsPuzzleTests.Rows(backEnd)}");
         Assert.Equal(ControlGames.GAMES_PLAY, ControlGames.inStatus);
+    }
+
+    /// <summary>One undo takes back a whole stroke, also one still being drawn; a stroke that leaves the board as it
+    /// found it leaves nothing to undo.</summary>
+    [Theory]
+    [InlineData("D32 M33 M34 U", false, "let go before the other dot")]
+    [InlineData("D32 M33 M27 M26 M21 M20", false, "wiped by another colour's dot")]
+    [InlineData("D32 U", false, "a press on a dot and nothing drawn")]
+    [InlineData("D32 M33 M34", true, "a stroke still under way")]
+    [InlineData("D32 M33 M32 U", true, "a one-cell path")]
+    [InlineData("D32 M33 M32 U D26 M27 M26 U", true, "two paths, the later taken back")]
+    public void Only_a_stroke_that_changes_the_board_is_undone_and_as_a_whole(string steps, bool undoable, string why)
+    {
+        using var run = new GameRun().PlayLevel(Level);
+        var board = Screen(run);
+        var strokes = steps.Split(" D");
+        Play(run, board, string.Join(" D", strokes.SkipLast(1)));
+        string before = board.Rows();
+        Play(run, board, (strokes.Length > 1 ? "D" : "") + strokes[^1]);
+        run.Host.Step();
+        Assert.True(undoable == run.Host.Get<Button>("Canvas/BtnUndo").Interactable, why);
+        if (!undoable) return;
+        run.Host.PressKey(Key.Undo);
+        run.Host.PointerUp();
+        Assert.True(before == board.Rows(), $"{why}: {board.Rows()}");
     }
 
     [Fact]

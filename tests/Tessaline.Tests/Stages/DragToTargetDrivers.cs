@@ -3,14 +3,19 @@ using Tessaline.Platform;
 namespace Tessaline.Tests;
 
 /// <summary>The face puzzle as the screen shows it: pieces "Piece0", ... and a shadow "Shadow0", ... of each
-/// piece's drawing where it belongs. The driver drags every piece onto the one shadow with its drawing.</summary>
+/// piece's drawing where it belongs. The driver drags every piece where the game's solver drops it.</summary>
 public static class DragToTargetDrivers
 {
-    public static readonly Solver EveryPieceOnItsShadow = new("drag each piece onto the shadow of its shape", run =>
+    public static readonly Solver EveryPieceOnItsShadow = new("drag each piece where the game's solver drops it", run =>
     {
-        var stage = run.Host.Find(run.StagePath);
-        foreach (var (piece, shadow) in Match(stage))
-            DragPieces.MoveCentreTo(run, piece, HeadlessHost.CenterOf(shadow));
+        var stage = run.Host.Get<GS21>(run.StagePath);
+        var solution = DragTargetPuzzle.Solve(stage.State(), SolveBudget.Default);
+        var pieces = Named(stage.GameObject, "Piece");
+        foreach (var move in solution.Moves)
+        {
+            var by = Board.ToCanvas(stage.Rect, move.Position) - Board.ToCanvas(stage.Rect, stage.arrMove[move.Piece].mRT.AnchoredPosition);
+            DragPieces.MoveCentreTo(run, pieces[move.Piece], HeadlessHost.CenterOf(pieces[move.Piece]) + by);
+        }
     });
 
     public static List<GameObject> Named(GameObject stage, string prefix) =>

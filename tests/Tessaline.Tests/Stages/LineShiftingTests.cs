@@ -16,12 +16,12 @@ public class LineShiftingTests
     static string Show(int[,] grid) => string.Join(" ", Enumerable.Range(0, 5).Select(r => string.Concat(Enumerable.Range(0, 5).Select(c => grid[c, r]))));
 
     /// <summary>The template lays out the solved grid, column c in colour c, with a mark of each column's colour above it;
-    /// the stage starts after the whole scramble, or after its first six turns with the hint bought, and either start
-    /// can be sorted by the search.</summary>
+    /// the stage starts after the whole scramble, or after its first six turns with the hint bought: the start the
+    /// back end holds.</summary>
     [Theory]
-    [InlineData(false, 9, 8)]
-    [InlineData(true, 6, 6)]
-    public void The_grid_starts_from_the_fixed_scramble_of_the_solved_layout(bool hintBought, int turns, int fewest)
+    [InlineData(false, 9)]
+    [InlineData(true, 6)]
+    public void The_grid_starts_from_the_fixed_scramble_of_the_solved_layout(bool hintBought, int turns)
     {
         using var run = new GameRun().ToMenu();
         if (hintBought) ControlData.mData!.setLvHint(Level);
@@ -37,7 +37,7 @@ public class LineShiftingTests
             Assert.Equal(ShiftSprites.Tile(c), mark.RequireComponent<Image>().Sprite!.Path);
             Assert.Equal(stage.Find("Cell" + 5 * c)!.Rect.AnchoredPosition.X, mark.Rect.AnchoredPosition.X);
         }
-        Assert.Equal(fewest, LineShiftingDrivers.Solve(shown)!.Count);
+        Assert.Equal(ShiftPuzzle.Start(hintBought).Values, LineShiftingDrivers.State(shown).Values);
     }
 
     /// <summary>Presses on the arrows from the start, and what the grid is after them compared with before.</summary>
@@ -101,8 +101,8 @@ public class LineShiftingTests
     {
         using var run = new GameRun().PlayLevel(Level);
         var stage = run.Host.Find(run.StagePath);
-        var presses = LineShiftingDrivers.Solve(LineShiftingDrivers.Read(stage))!;
-        foreach (string press in presses)
+        var solution = ShiftPuzzle.Solve(LineShiftingDrivers.State(LineShiftingDrivers.Read(stage)), SolveBudget.Default);
+        foreach (string press in solution.Moves.Select(LineShiftingDrivers.ArrowOf))
         {
             Assert.Equal(ControlGames.GAMES_PLAY, ControlGames.inStatus);
             run.Host.Click($"{run.StagePath}/{press}");
@@ -124,6 +124,7 @@ public class LineShiftingTests
         var stage = run.Host.Find(run.HintPath);
         Assert.Equal(Show(Scrambled(9)), Show(LineShiftingDrivers.Read(stage)));
         Assert.Equal(["Left4", "Top1", "Left3"], guide.arrTouchPos.Select(t => t.Name));
+        Assert.Equal(ShiftTemplates.GuidedArrows.Select(a => LineShiftingDrivers.ArrowOf(new ShiftMove(a.Shift, a.Line))), guide.arrTouchPos.Select(t => t.Name));
         var grid = Scrambled(9);
         for (int step = 0; step < 3; step++)
         {

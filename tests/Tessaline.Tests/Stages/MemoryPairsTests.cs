@@ -34,7 +34,7 @@ public class MemoryPairsTests
         var deals = new HashSet<string>();
         for (int seed = 0; seed < 1000; seed++)
         {
-            var deal = MemoryTemplates.Deal(new GameRandom(seed));
+            var deal = MemoryPuzzle.Deal(new GameRandom(seed), MemorySprites.Faces);
             var counts = deal.GroupBy(id => id).ToDictionary(g => g.Key, g => g.Count());
             Assert.All(counts.Values, n => Assert.Equal(2, n));
             Assert.True(counts.Count > 6 && counts.Keys.Min() >= 0 && counts.Keys.Max() >= GS26.HintIds, $"seed {seed}");
@@ -277,6 +277,81 @@ public class MemoryPairsTests
         table.Turn(guide.arrTuButton[0]);
         Assert.Equal(1, guide.mIndex);
         Assert.False(guide.isWin);
+    }
+
+    /// <summary>A pair found and one card turned, then the shop and back: the same deal, the pair still up, the
+    /// attempt still waiting for the card's partner; nothing to undo, as a tap shows a card.</summary>
+    [Fact]
+    public void The_shop_leads_back_to_the_table_as_the_player_left_it_and_no_tap_is_undone()
+    {
+        using var run = new GameRun().ToMenu().WithCoins(200).PlayLevel(Level);
+        run.Host.StepSeconds(GS26.ShowSeconds);
+        var stage = run.Host.Get<GS26>(run.StagePath);
+        var deal = stage.arrValue.ToList();
+        var table = new MemoryScreen(run.Host, run.StagePath);
+        int partner = deal.FindIndex(1, id => id == deal[0]);
+        table.Turn(0);
+        table.Turn(partner);
+        int lone = Enumerable.Range(1, deal.Count - 1).First(card => card != partner);
+        table.Turn(lone);
+        run.Host.PressKey(Key.Undo);
+        run.Host.Step();
+        Assert.False(run.Host.Get<Button>("Canvas/BtnUndo").Interactable);
+
+        BoardKeptTests.RoundTrip(run, "Canvas/BtnShop", SceneNames.Shop, "Canvas/BtnClose");
+        stage = run.Host.Get<GS26>(run.StagePath);
+        table = new MemoryScreen(run.Host, run.StagePath);
+        Assert.Equal(deal, stage.arrValue);
+        Assert.Equal(new[] { 0, partner, lone }.Order(), Enumerable.Range(0, deal.Count).Where(table.IsUp));
+        Assert.Equal(deal[lone], stage.Card(lone).inID);
+        Assert.Equal(lone, stage.__ID);
+        Assert.Equal(GS26Obj.FacePath(deal[lone]), table.Shown(lone));
+        run.Host.StepSeconds(GS26.ShowSeconds);
+        // The attempt goes on: the lone card's partner makes a pair, and the rest of the table is played out.
+        table.Turn(Enumerable.Range(0, deal.Count).First(card => card != lone && deal[card] == deal[lone]));
+        run.Host.StepSeconds(GS26.ShowSeconds);
+        Assert.Equal(4, Enumerable.Range(0, deal.Count).Count(table.IsUp));
+        MemoryPairsDrivers.RememberAndMatch.Win(run);
+        Assert.Equal(ControlGames.GAMES_WIN, ControlGames.inStatus);
+    }
+
+    /// <summary>With the hint bought on an earlier visit, six pairs open for good; the player finds one more and turns
+    /// one card. The hint scene deals that table, the pairs up, the waiting card down again, and its pointer's taps
+    /// (the solver's) finish it.</summary>
+    [Fact]
+    public void The_hint_deals_the_table_the_player_left_and_its_taps_finish_it()
+    {
+        using var run = new GameRun().ToMenu();
+        ControlData.mData!.setLvHint(Level);
+        run.PlayLevel(Level);
+        run.Host.StepSeconds(GS26.ShowSeconds + 0.5f);
+        var deal = run.Host.Get<GS26>(run.StagePath).arrValue.ToList();
+        var table = new MemoryScreen(run.Host, run.StagePath);
+        var down = table.FaceDown().ToList();
+        Assert.Equal(4, down.Count);
+        table.Turn(down[0]);
+        table.Turn(down.First(card => card != down[0] && deal[card] == deal[down[0]]));
+        int lone = table.FaceDown().First();
+        int partner = table.FaceDown().Single(card => card != lone);
+        table.Turn(lone);
+
+        run.Host.StepUntil(() => ControlScene.CanSwitch, 3, "the switch guard");
+        run.Host.Click("Canvas/BtnHint");
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Hints, 3, "the hint scene");
+        run.Host.Step();
+        var guide = run.Host.Get<GH26>(run.HintPath);
+        var hint = new MemoryScreen(run.Host, run.HintPath);
+        Assert.True(guide.FromPlayersBoard);
+        Assert.Equal(deal, guide.arrValue);
+        Assert.Equal(new[] { lone, partner }.Order(), guide.arrTuButton);
+        Assert.Equal(new[] { lone, partner }.Order(), hint.FaceDown());
+        GuidedPointer.AssertOver(guide.arrImage[guide.arrTuButton[0]].GameObject);
+        hint.Turn(guide.arrTuButton[0]);
+        run.Host.StepSeconds(GH26.StepLock);
+        hint.Turn(guide.arrTuButton[1]);
+        run.Host.StepSeconds(GS26.ShowSeconds);
+        Assert.True(hint.AllUp);
+        Assert.True(guide.isWin);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Tessaline.Content;
 using Tessaline.Platform;
 
 namespace Tessaline.Tests;
@@ -15,18 +16,15 @@ public class NestingBoxesTests
     static (int X, int Y)[] Parse(string cells) =>
         [.. cells.Split(' ').Select(c => c.Split(',')).Select(p => (int.Parse(p[0]), int.Parse(p[1])))];
 
-    static void Place(List<GS38Item> items, string cells)
+    /// <summary>Lays the board "ball box1 box2 box3" (cells "x,y") through the stage, as a kept board is.</summary>
+    static void Place(GS38 stage, string cells)
     {
         var parsed = Parse(cells);
-        for (int i = 0; i < items.Count; i++)
-        {
-            items[i].mPos = new Vec2(parsed[i].X, parsed[i].Y);
-            items[i].Rect.AnchoredPosition = new Vec2(200 * parsed[i].X - 200, 200 * parsed[i].Y - 200);
-        }
+        stage.RestoreBoard(new KeptBoard(new NestingState(stage.Board.Grid, stage.Board.Exits, [.. parsed.Select(c => new Vec2(c.X, c.Y))]), [], false));
     }
 
     [Fact]
-    public void The_board_is_3_by_3_and_its_start_takes_eleven_swipes_with_no_dead_end_on_the_way()
+    public void The_board_is_3_by_3_and_shows_the_start_the_back_end_holds()
     {
         using var run = new GameRun().PlayLevel(Level);
         var stage = run.Host.Get<GS38>(run.StagePath);
@@ -37,12 +35,13 @@ public class NestingBoxesTests
         var shown = NestingBoxesDrivers.Read(run.Host.Find(run.StagePath));
         Assert.Equal(3, shown.Width);
         Assert.Equal(4, shown.Cells.Distinct().Count());
-        Assert.Equal(11, NestingBoxesDrivers.Solve(shown)!.Length);
-        Assert.All(NestingBoxesDrivers.Reachable(shown), position => Assert.True(position.Value, $"{position.Key} is a dead end"));
+        var start = NestingTemplates.State(NestingTemplates.Start);
+        Assert.Equal(start.Cells, shown.State().Cells);
+        Assert.Equal(start.Exits, shown.State().Exits);
     }
 
     /// <summary>The head start and the guided stage's start: the ball inside box 3 on (2, 0), box 1 on (0, 1), box 2 on
-    /// (2, 2), with open sides that leave it five swipes from nested.</summary>
+    /// (2, 2); the back end's tests show it five swipes from nested.</summary>
     [Fact]
     public void The_hint_starts_the_ball_inside_box_3_and_the_guided_stage_starts_there_too()
     {
@@ -52,7 +51,6 @@ public class NestingBoxesTests
         var shown = NestingBoxesDrivers.Read(run.Host.Find(run.StagePath));
         Assert.Equal(HeadStart, shown.Cells);
         Assert.Equal(HeadStart.Select(c => new Vec2(c.Item1, c.Item2)), run.Host.Get<GS38>(run.StagePath).arrItem.Select(i => i.mPos));
-        Assert.Equal(5, NestingBoxesDrivers.Solve(shown)!.Length);
         NestingBoxesDrivers.NestAll.Win(run);
         Assert.Equal(ControlGames.GAMES_WIN, ControlGames.inStatus);
 
@@ -83,10 +81,10 @@ public class NestingBoxesTests
     {
         using var run = new GameRun().PlayLevel(Level);
         var stage = run.Host.Get<GS38>(run.StagePath);
-        Place(stage.arrItem, start);
+        Place(stage, start);
         var shown = NestingBoxesDrivers.Read(run.Host.Find(run.StagePath));
         var (_, dx, dy) = NestingBoxesDrivers.Directions.Single(d => d.Name[0] == swipe);
-        Assert.Equal(expected, Cells(NestingBoxesDrivers.After(shown, shown.Cells, dx, dy)));
+        Assert.Equal(expected, Cells(NestingBoxesDrivers.CellsOf(NestingPuzzle.Apply(shown.State(), new Vec2(dx, dy)) ?? shown.State())));
         run.Host.Audio.Clear();
 
         NestingBoxesDrivers.SwipeAndWait(run.Host, swipe);
@@ -156,7 +154,7 @@ public class NestingBoxesTests
     {
         using var run = new GameRun().PlayLevel(Level);
         var stage = run.Host.Get<GS38>(run.StagePath);
-        Place(stage.arrItem, "2,1 0,1 2,2 2,1");
+        Place(stage, "2,1 0,1 2,2 2,1");
         NestingBoxesDrivers.Swipe(run.Host, 'U');
         NestingBoxesDrivers.Swipe(run.Host, 'L');
         run.Host.PressKey(Key.Left);
@@ -252,7 +250,7 @@ public class NestingBoxesTests
             }
             run.Host.StepSeconds(0.3f);
             Assert.Equal(step + 1, guide.mIndex);
-            cells = NestingBoxesDrivers.After(board, cells, (int)expected.X, (int)expected.Y);
+            cells = NestingBoxesDrivers.CellsOf(NestingPuzzle.Apply((board with { Cells = cells }).State(), expected)!);
             Assert.Equal(cells, NestingBoxesDrivers.Read(run.Host.Find(run.HintPath)).Cells);
         }
         Assert.True(cells.All(c => c == cells[0]));
@@ -289,6 +287,39 @@ public class NestingBoxesTests
         var advances = seen.Zip(seen.Skip(1), (a, b) => b - a).Where(d => d > 1e-4f && d < Cell / 2).ToList();
         Assert.True(advances.Count > 20, $"the pointer travelled in {advances.Count} frames");
         Assert.All(advances.SkipLast(1).Skip(1), d => Assert.InRange(d, pace * 0.9f, pace * 1.1f));
+    }
+
+    /// <summary>A board kept from the level: the hint scene starts from it rather than from the head start, and the
+    /// pointer's swipes, the solver's fewest from there, nest every piece.</summary>
+    [Fact]
+    public void The_hint_starts_from_the_board_the_player_left_and_its_swipes_nest_it()
+    {
+        // The hint bought on an earlier visit: the level starts from its head start, and a swipe off the script leaves it.
+        using var run = new GameRun().ToMenu();
+        ControlData.mData!.setLvHint(Level);
+        run.PlayLevel(Level);
+        var offScript = NestingPuzzle.Moves(NestingTemplates.State(GS38.HeadStart)).First(d => d != NestingTemplates.GuidedScript[0]);
+        NestingBoxesDrivers.SwipeAndWait(run.Host, NestingBoxesDrivers.Directions.Single(d => d.Dx == (int)offScript.X && d.Dy == (int)offScript.Y).Name[0]);
+        var left = NestingBoxesDrivers.Read(run.Host.Find(run.StagePath));
+        run.Host.StepUntil(() => ControlScene.CanSwitch, 3, "the switch guard");
+        run.Host.Click("Canvas/BtnHint");
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Hints, 3, "the hint scene");
+        var guide = run.Host.Get<GH38>(run.HintPath);
+        run.Host.StepUntil(() => guide.Moves.Count > 0, 2, "the solver's swipes");
+        Assert.True(guide.FromPlayersBoard);
+        Assert.Equal(left.Cells, NestingBoxesDrivers.Read(run.Host.Find(run.HintPath)).Cells);
+        Assert.Equal(NestingPuzzle.Solve(left.State(), SolveBudget.Default).Moves, guide.Moves);
+        Assert.Equal(guide.Moves, guide.arrTuID);
+        Assert.NotEqual(NestingTemplates.GuidedScript, guide.arrTuID);
+        foreach (var swipe in guide.Moves)
+        {
+            int step = guide.mIndex;
+            NestingBoxesDrivers.SwipeAndWait(run.Host, NestingBoxesDrivers.Directions.Single(d => d.Dx == (int)swipe.X && d.Dy == (int)swipe.Y).Name[0]);
+            Assert.Equal(step + 1, guide.mIndex);
+        }
+        var cells = NestingBoxesDrivers.Read(run.Host.Find(run.HintPath)).Cells;
+        Assert.True(cells.All(c => c == cells[0]), string.Join(" ", cells));
+        Assert.False(GameTouchTutorial.mGTT!.GameObject.ActiveInHierarchy);
     }
 
     [Fact]

@@ -2,35 +2,47 @@ using Tessaline.Platform;
 
 namespace Tessaline.Tests;
 
-/// <summary>Copies the pattern as a player does: reads the picture and every tile's symbols off the screen,
-/// works out which corner of the board each tile fits and how often to turn it, then drags and taps.</summary>
+/// <summary>Copies the pattern as a player does: asks the game's solver where each tile goes and how often to
+/// turn it, then drags and taps, putting a tile aside first where it lies on a corner another tile needs.</summary>
 public static class PatternTilesDrivers
 {
-    public static readonly Solver CopyThePicture = new("drag and turn each tile onto its corner", run =>
+    public static readonly Solver CopyThePicture = new("drag and turn each tile where the game's solver lays it", run =>
     {
         var screen = PatternScreen.Read(run.Host, run.StagePath);
-        var plan = screen.Solve() ?? throw new InvalidOperationException("no tile fits the picture");
+        var plan = Plan(run.Host.Get<GS24>(run.StagePath));
         // Where tiles lay at the start and no tile belongs: room to put a tile aside.
         var parking = screen.Tiles.Select(t => t.Centre)
-            .Where(spot => plan.All(p => Vec2.Distance(spot, screen.CornerCentre(p.Corner)) >= PatternScreen.Cell)).ToList();
+            .Where(spot => plan.All(p => Vec2.Distance(spot, p.Centre) >= PatternScreen.Cell)).ToList();
         var placed = new bool[screen.Tiles.Count];
         while (placed.Contains(false))
         {
             var centres = Enumerable.Range(0, screen.Tiles.Count).Select(i => PatternScreen.TileCentre(run.Host, run.StagePath, i)).ToList();
             bool Covered(Vec2 spot, int except) => centres.Where((_, i) => i != except).Any(c => Vec2.Distance(c, spot) < PatternScreen.Cell);
-            int next = Enumerable.Range(0, placed.Length).FirstOrDefault(i => !placed[i] && !Covered(screen.CornerCentre(plan[i].Corner), i), -1);
+            int next = Enumerable.Range(0, placed.Length).FirstOrDefault(i => !placed[i] && !Covered(plan[i].Centre, i), -1);
             if (next >= 0)
             {
-                PatternScreen.MoveTile(run, next, screen.CornerCentre(plan[next].Corner));
+                if (Vec2.Distance(centres[next], plan[next].Centre) > 0.01f) PatternScreen.MoveTile(run, next, plan[next].Centre);
                 for (int turn = 0; turn < plan[next].Turns; turn++) PatternScreen.Turn(run, next);
                 placed[next] = true;
                 continue;
             }
             // Every free tile waits for a corner that another misplaced tile lies on: move one of those aside.
-            int blocker = Enumerable.Range(0, placed.Length).First(i => !placed[i] && plan.Any(p => Vec2.Distance(centres[i], screen.CornerCentre(p.Corner)) < PatternScreen.Cell));
+            int blocker = Enumerable.Range(0, placed.Length).First(i => !placed[i] && plan.Any(p => Vec2.Distance(centres[i], p.Centre) < PatternScreen.Cell));
             PatternScreen.MoveTile(run, blocker, parking.First(spot => !Covered(spot, blocker)));
         }
     });
+
+    /// <summary>For each tile, the canvas centre the solver lays it on (where it lies, if it need not move) and the
+    /// taps it needs.</summary>
+    public static List<(Vec2 Centre, int Turns)> Plan(GS24 stage)
+    {
+        var solution = PatternPuzzle.Solve(stage.State(), SolveBudget.Default);
+        Assert.True(solution.Found, $"the pattern is not solved: {solution.Result}");
+        var plan = stage.arrObj.Select(t => (Centre: Board.ToCanvas(stage.Rect, t.mRT.AnchoredPosition), Turns: 0)).ToList();
+        foreach (var move in solution.Moves)
+            plan[move.Tile] = move.Turn ? (plan[move.Tile].Centre, plan[move.Tile].Turns + 1) : (Board.ToCanvas(stage.Rect, move.Position), plan[move.Tile].Turns);
+        return plan;
+    }
 }
 
 /// <summary>What the pattern stage shows: the picture by board cell, and each tile's symbols by corner as
@@ -81,51 +93,8 @@ public sealed record PatternScreen(int[,] Picture, List<(Vec2 Centre, int[] Corn
 
     public static int ValueOf(GameObject symbol) => int.Parse(symbol.RequireComponent<Image>().Sprite!.Path["i/24_".Length..]);
 
-    /// <summary>The canvas centre of a two-by-two corner of the board, by the corner's lower-left cell.</summary>
-    public Vec2 CornerCentre((int Column, int Row) corner) => BoardLowerLeft + new Vec2(corner.Column + 1, corner.Row + 1) * Cell;
-
     /// <summary>The corners a quarter turn counter-clockwise leads to: lower-left goes to lower-right, and so on.</summary>
     public static int[] Turned(int[] c) => [c[2], c[0], c[3], c[1]];
-
-    /// <summary>Where each tile goes and how many taps it needs: one tile per two-by-two corner, every symbol
-    /// matching the picture; null when no such plan exists.</summary>
-    public List<((int Column, int Row) Corner, int Turns)>? Solve() => Plans().FirstOrDefault();
-
-    public IEnumerable<List<((int Column, int Row) Corner, int Turns)>> Plans()
-    {
-        int side = Picture.GetLength(0);
-        var corners = new List<(int, int)>();
-        for (int c = 0; c < side; c += 2)
-            for (int r = 0; r < side; r += 2) corners.Add((c, r));
-        return Assign(0, corners, []);
-    }
-
-    IEnumerable<List<((int, int), int)>> Assign(int tile, List<(int, int)> free, List<((int, int), int)> chosen)
-    {
-        if (tile == Tiles.Count)
-        {
-            yield return [.. chosen];
-            yield break;
-        }
-        foreach (var corner in free)
-        {
-            var shown = Tiles[tile].Corners;
-            for (int turns = 0; turns < 4; turns++, shown = Turned(shown))
-            {
-                if (!Fits(shown, corner)) continue;
-                chosen.Add((corner, turns));
-                foreach (var plan in Assign(tile + 1, [.. free.Where(f => f != corner)], chosen)) yield return plan;
-                chosen.RemoveAt(chosen.Count - 1);
-            }
-        }
-    }
-
-    bool Fits(int[] shown, (int Column, int Row) corner)
-    {
-        for (int k = 0; k < 4; k++)
-            if (Picture[corner.Column + k % 2, corner.Row + k / 2] != shown[k]) return false;
-        return true;
-    }
 
     /// <summary>Brings a tile's centre to <paramref name="target"/> as this run's player does: a drag, or the keys.</summary>
     public static void MoveTile(GameRun run, int tile, Vec2 target)

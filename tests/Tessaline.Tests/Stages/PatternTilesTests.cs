@@ -28,12 +28,13 @@ public class PatternTilesTests
     {
         using var run = new GameRun().PlayLevel(Level);
         var screen = Screen(run);
-        var plan = Assert.Single(screen.Plans());
-        Assert.Equal((1, 0), (plan[0].Turns, plan[1].Turns));
-        Assert.Equal(4, plan.Select(p => p.Corner).Distinct().Count());
-        for (int i = 0; i < plan.Count; i++) Assert.True(Vec2.Distance(screen.Tiles[i].Centre, screen.CornerCentre(plan[i].Corner)) > 1, $"tile {i} starts in place");
-
         var stage = Stage(run);
+        Assert.Equal(1, PatternPuzzle.CountSolutions(stage.State(), 2));
+        var plan = PatternTilesDrivers.Plan(stage);
+        Assert.Equal((1, 0), (plan[0].Turns, plan[1].Turns));
+        Assert.Equal(4, plan.Select(p => p.Centre).Distinct().Count());
+        for (int i = 0; i < plan.Count; i++) Assert.True(Vec2.Distance(screen.Tiles[i].Centre, plan[i].Centre) > 1, $"tile {i} starts in place");
+
         var target = PatternTemplates.Target();
         Assert.Equal(target, stage.arrMaAnswer);
         Assert.Equal(16, stage.arrMa.Count);
@@ -192,18 +193,16 @@ public class PatternTilesTests
     {
         using var run = new GameRun().PlayLevel(Level);
         var screen = Screen(run);
-        var plan = screen.Solve()!;
+        var plan = PatternTilesDrivers.Plan(Stage(run));
         var stage = Stage(run);
         int last = lastIsTap ? 0 : 3;
+        var board = stage.Board;
         for (int i = 0; i < 4; i++)
-        {
-            if (i == last) continue;
-            Tile(run, i).Rect.AnchoredPosition = run.Host.Find(run.StagePath).Rect.CanvasToLocal(screen.CornerCentre(plan[i].Corner));
-            for (int t = 0; t < plan[i].Turns; t++) stage.arrObj[i].changeDir();
-        }
+            if (i != last) board = board.With(i, run.Host.Find(run.StagePath).Rect.CanvasToLocal(plan[i].Centre), plan[i].Turns);
+        stage.RestoreBoard(new KeptBoard(board, [], false));
         if (lastIsTap)
         {
-            PatternScreen.DragTile(run.Host, run.StagePath, 0, screen.CornerCentre(plan[0].Corner));
+            PatternScreen.DragTile(run.Host, run.StagePath, 0, plan[0].Centre);
             Assert.Equal(ControlGames.GAMES_PLAY, ControlGames.inStatus);
             run.Host.Click(run.StagePath + "/Tile0");
         }
@@ -211,7 +210,7 @@ public class PatternTilesTests
         {
             for (int t = 0; t < plan[3].Turns; t++) run.Host.Click(run.StagePath + "/Tile3");
             Assert.Equal(ControlGames.GAMES_PLAY, ControlGames.inStatus);
-            PatternScreen.DragTile(run.Host, run.StagePath, 3, screen.CornerCentre(plan[3].Corner));
+            PatternScreen.DragTile(run.Host, run.StagePath, 3, plan[3].Centre);
         }
         Assert.True(stage.isWin);
         Assert.Equal(ControlGames.GAMES_WIN, ControlGames.inStatus);

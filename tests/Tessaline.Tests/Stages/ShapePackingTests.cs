@@ -37,7 +37,7 @@ public class ShapePackingTests
         var shown = ShapePackingDrivers.Read(run.Host.Find(run.StagePath));
         Assert.Equal(usableTags.Count, stage.arrItem.Sum(item => item.arrPos.Count));
         Assert.Equal(usableTags.Count, Enumerable.Range(0, shown.Pieces.Count).Sum(p => shown.CellsOf(p).Length));
-        Assert.Single(ShapePackingDrivers.Solve(shown, 2));
+        Assert.Equal(1, PackingPuzzle.CountSolutions(stage.State(), 2));
     }
 
     /// <summary>In the solution, and at the head-start places of pieces 0 to 2, every piece's reference point lies at
@@ -48,7 +48,7 @@ public class ShapePackingTests
         using var run = Open();
         var stage = run.Host.Get<GS34>(run.StagePath);
         var shown = ShapePackingDrivers.Read(run.Host.Find(run.StagePath));
-        var solution = ShapePackingDrivers.Solve(shown, 1).Single();
+        var solution = ShapePackingDrivers.Moves(stage);
         for (int i = 0; i < stage.arrItem.Count; i++)
         {
             var item = stage.arrItem[i];
@@ -75,7 +75,8 @@ public class ShapePackingTests
         var stage = run.Host.Get<GS34>(run.StagePath);
         for (int i = 0; i < GS34.HeadStart.Length; i++) Assert.Equal(GS34.HeadStart[i], stage.arrItem[i].Rect.AnchoredPosition);
         var shown = ShapePackingDrivers.Read(run.Host.Find(run.StagePath));
-        var rest = ShapePackingDrivers.Solve(shown, 2, GS34.HeadStart.Length).Single();
+        var rest = ShapePackingDrivers.Moves(stage);
+        Assert.All(rest.Take(GS34.HeadStart.Length), move => Assert.Equal(Vec2.Zero, move));
         run.Host.Step(60);
         for (int i = GS34.HeadStart.Length; i < shown.Pieces.Count; i++)
         {
@@ -101,7 +102,7 @@ public class ShapePackingTests
     {
         using var run = Open();
         var shown = ShapePackingDrivers.Read(run.Host.Find(run.StagePath));
-        var moves = ShapePackingDrivers.Solve(shown, 1).Single();
+        var moves = ShapePackingDrivers.Moves(run.Host.Get<GS34>(run.StagePath));
         var changed = changes.Split(' ', StringSplitOptions.RemoveEmptyEntries).ToDictionary(c => int.Parse(c.Split(':')[0]), c => c.Split(':')[1]);
         run.Host.Audio.Clear();
         int releases = 0;
@@ -253,7 +254,8 @@ public class ShapePackingTests
         ShapePackingDrivers.Move(run.Host, guide.arrItem[4].GameObject, new Vec2(0, 100));
         Assert.Equal(start4 + new Vec2(0, 100), guide.arrItem[4].Rect.AnchoredPosition);
         var shown = ShapePackingDrivers.Read(run.Host.Find(run.HintPath));
-        var rest = ShapePackingDrivers.Solve(shown, 1, GS34.HeadStart.Length).Single();
+        var rest = ShapePackingDrivers.Moves(guide);
+        Assert.All(rest.Take(GS34.HeadStart.Length), move => Assert.Equal(Vec2.Zero, move));
         for (int i = GS34.HeadStart.Length; i < shown.Pieces.Count; i++) ShapePackingDrivers.Move(run.Host, shown.Pieces[i], rest[i]);
         Assert.True(guide.isWin);
         Assert.Equal(ControlGames.GAMES_WIN, ControlGames.inStatus);

@@ -3,7 +3,7 @@ using Tessaline.Platform;
 namespace Tessaline.Tests;
 
 /// <summary>Solves the sliding blocks as the screen shows them: reads each block's cells from where its
-/// picture lies on the board, finds a shortest run of swipes with a search of its own, and swipes them.</summary>
+/// picture lies on the board, has the game's solver find a shortest run of swipes, and swipes them.</summary>
 public static class SlidingBlocksDrivers
 {
     public static readonly Solver SlideTheBigBlockOut = new("search the fewest swipes and make them", run =>
@@ -72,69 +72,21 @@ public sealed class BlockScreen(HeadlessHost host, string root, int width, int h
         host.StepSeconds(0.9f);
     }
 
-    /// <summary>A shortest list of swipes (block, direction) that brings block 0's lower-left cell to (1, 0);
-    /// blocks of one shape count as alike when telling positions apart.</summary>
-    public List<(int Block, int Direction)>? Solve() => Solve(Blocks, Width, Height);
+    /// <summary>The blocks shown, as the game's solver takes them: each block's cells as offsets from its
+    /// lower-left cell, which is where it stands.</summary>
+    public BlockState State() => State(Blocks, Width, Height);
 
-    public static List<(int Block, int Direction)>? Solve(List<(int X, int Y)[]> start, int width, int height)
+    public static BlockState State(List<(int X, int Y)[]> blocks, int width, int height)
     {
-        int count = start.Count;
-        // Each block as the offsets of its cells from its lower-left cell, and its position as that cell's index.
-        var shapes = start.Select(b => b.Select(c => (c.X - b.Min().X, c.Y - b.Min().Y)).ToArray()).ToArray();
-        var kinds = Enumerable.Range(0, count).Select(i => i == 0 ? "big" : Shape(start[i])).ToArray();
-        var groups = Enumerable.Range(0, count).GroupBy(i => kinds[i]).Select(g => g.ToArray()).ToArray();
-        ulong Key(int[] at)
-        {
-            ulong key = 0;
-            foreach (var group in groups)
-                foreach (int p in group.Select(i => at[i]).Order()) key = key * (ulong)(width * height) + (ulong)p;
-            return key;
-        }
-        int[] first = [.. start.Select(b => b.Min().X + b.Min().Y * width)];
-        var from = new Dictionary<ulong, (ulong Previous, int Block, int Direction)> { [Key(first)] = (ulong.MaxValue, -1, -1) };
-        var queue = new Queue<int[]>([first]);
-        var taken = new bool[width * height];
-        while (queue.Count > 0)
-        {
-            var at = queue.Dequeue();
-            ulong key = Key(at);
-            if (at[0] == 1)
-            {
-                var moves = new List<(int, int)>();
-                for (var k = key; from[k].Previous != ulong.MaxValue; k = from[k].Previous) moves.Add((from[k].Block, from[k].Direction));
-                moves.Reverse();
-                return moves;
-            }
-            Array.Clear(taken);
-            for (int i = 0; i < count; i++)
-                foreach (var (ox, oy) in shapes[i]) taken[at[i] % width + ox + (at[i] / width + oy) * width] = true;
-            for (int block = 0; block < count; block++)
-            {
-                int x = at[block] % width, y = at[block] / width;
-                foreach (var (ox, oy) in shapes[block]) taken[x + ox + (y + oy) * width] = false;
-                for (int direction = 0; direction < 4; direction++)
-                {
-                    var (dx, dy) = Steps[direction];
-                    int shifts = 0;
-                    while (shapes[block].All(o =>
-                    {
-                        int cx = x + o.Item1 + dx * (shifts + 1), cy = y + o.Item2 + dy * (shifts + 1);
-                        return cx >= 0 && cy >= 0 && cx < width && cy < height && !taken[cx + cy * width];
-                    })) shifts++;
-                    if (shifts == 0) continue;
-                    var next = (int[])at.Clone();
-                    next[block] = x + dx * shifts + (y + dy * shifts) * width;
-                    if (from.TryAdd(Key(next), (key, block, direction))) queue.Enqueue(next);
-                }
-                foreach (var (ox, oy) in shapes[block]) taken[x + ox + (y + oy) * width] = true;
-            }
-        }
-        return null;
+        var corners = blocks.Select(b => (X: b.Min(c => c.X), Y: b.Min(c => c.Y))).ToList();
+        var shapes = blocks.Select((b, i) => (IReadOnlyList<Vec2>)[.. b.Select(c => new Vec2(c.X - corners[i].X, c.Y - corners[i].Y))]).ToList();
+        return new BlockState(new BlockBoard(width, height, shapes, GS27.Goal), [.. corners.Select(c => new Vec2(c.X, c.Y))]);
     }
 
-    static string Shape((int X, int Y)[] cells)
+    /// <summary>The game's shortest list of swipes (block, direction) for the board shown.</summary>
+    public List<(int Block, int Direction)>? Solve()
     {
-        var min = cells.Min();
-        return string.Join(";", cells.Select(c => (c.X - min.X, c.Y - min.Y)).Order());
+        var solution = BlockPuzzle.Solve(State(), SolveBudget.Default);
+        return solution.Found ? [.. solution.Moves.Select(m => (m.Block, m.Direction))] : null;
     }
 }

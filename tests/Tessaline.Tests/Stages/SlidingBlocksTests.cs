@@ -27,50 +27,23 @@ public class SlidingBlocksTests
         run.Host.Drag(from, from + travel, steps: 3);
     }
 
-    /// <summary>The board as the screen shows it has a shortest solution of about twenty swipes; the guided
-    /// script is one of them; the bought hint's head start is what its first three swipes reach, and from
-    /// there fewer swipes remain.</summary>
+    /// <summary>The stage and the guided stage show the board the back end starts from (whose solutions the
+    /// back end's tests check), and the guided stage's script is the template's.</summary>
     [Fact]
-    public void The_board_takes_about_twenty_swipes_and_the_head_start_is_on_the_way()
+    public void Both_boards_show_the_start_the_back_end_holds()
     {
+        var start = BlockTemplates.Start();
         using var run = new GameRun().PlayLevel(Level);
         var screen = Screen(run);
         Assert.True(screen.Blocks.Count >= 12);
         Assert.Equal((4, 5), (screen.Width, screen.Height));
-        var shortest = screen.Solve()!;
-        Assert.InRange(shortest.Count, 18, 24);
+        Assert.Equal(start.Cells, screen.State().Cells);
+        Assert.Equal(start.Board.Shapes, screen.State().Board.Shapes);
 
         using var hint = new GameRun().OpenHint(Level);
         var guide = hint.Host.Get<GH27>(hint.HintPath);
-        Assert.Equal(Screen(run).Blocks.Select(Cells), Screen(hint, hint.HintPath).Blocks.Select(Cells));
-        var script = guide.arrTuItem.Zip(guide.arrTuDir).ToList();
-        Assert.Equal(shortest.Count, script.Count);
-
-        var blocks = screen.Blocks.ToList();
-        foreach (var (block, direction) in script.Take(3)) blocks[block] = Slid(blocks, block, direction);
-        var headStart = screen.Blocks.ToList();
-        foreach (var (block, position) in GS27.HeadStart)
-        {
-            var size = run.Host.Find($"{run.StagePath}/Block{block}").Rect.Size;
-            var lowerLeft = position - size / 2 + new Vec2(400, 286);
-            int x = (int)MathF.Round(lowerLeft.X / 200), y = (int)MathF.Round(lowerLeft.Y / 124);
-            headStart[block] = [.. screen.Blocks[block].Select(c => (c.X - screen.Blocks[block].Min().X + x, c.Y - screen.Blocks[block].Min().Y + y))];
-        }
-        Assert.Equal(blocks.Select(Cells), headStart.Select(Cells));
-        Assert.Equal(headStart.Sum(b => b.Length), headStart.SelectMany(b => b).Distinct().Count());
-        Assert.Equal(shortest.Count - 3, BlockScreen.Solve(headStart, 4, 5)!.Count);
-    }
-
-    /// <summary>One slide as the tests see it: the block moves one way as long as every cell stays on the
-    /// board and off the other blocks.</summary>
-    static (int X, int Y)[] Slid(List<(int X, int Y)[]> blocks, int block, int direction)
-    {
-        var (dx, dy) = BlockScreen.Steps[direction];
-        var others = blocks.Where((_, i) => i != block).SelectMany(b => b).ToHashSet();
-        var at = blocks[block];
-        while (at.All(c => c.X + dx is >= 0 and < 4 && c.Y + dy is >= 0 and < 5 && !others.Contains((c.X + dx, c.Y + dy))))
-            at = [.. at.Select(c => (c.X + dx, c.Y + dy))];
-        return at;
+        Assert.Equal(start.Cells, Screen(hint, hint.HintPath).State().Cells);
+        Assert.Equal(BlockTemplates.Solution, guide.arrTuItem.Zip(guide.arrTuDir));
     }
 
     [Fact]
@@ -123,8 +96,9 @@ public class SlidingBlocksTests
     {
         using var run = Ready();
         var stage = Stage(run);
-        stage.arrItem[2].mRT.AnchoredPosition = stage.arrItem[4].mRT.AnchoredPosition = new Vec2(0, 3000);
-        stage.arrItem[3].mRT.AnchoredPosition = stage.getConvertMaToPoint(new Vec2(0, 4));
+        // Blocks 2 and 4 off the board, far above it.
+        var board = stage.Board.With(2, new Vec2(0, 30)).With(4, new Vec2(0, 30)).With(3, new Vec2(0, 4));
+        stage.RestoreBoard(new KeptBoard(board, [], false));
         Swipe(run, 3, new Vec2(0, -60));
         run.Host.StepSeconds(1);
         Assert.Equal(new Vec2(0, 0), stage.CellOf(3));
@@ -208,6 +182,22 @@ public class SlidingBlocksTests
         screen.SwipeAndWait(11, 2);
         Assert.Equal(before, Screen(run).Blocks.Select(Cells));
         Assert.Empty(run.Host.Audio.OneShots);
+    }
+
+    /// <summary>The hint bought on an earlier visit and the shop opened before the wait is over: the board comes back
+    /// unmoved, and the head start still goes onto it.</summary>
+    [Fact]
+    public void A_board_left_before_the_head_start_came_gets_it_on_the_return()
+    {
+        using var run = new GameRun().ToMenu();
+        ControlData.mData!.setLvHint(Level);
+        run.PlayLevel(Level);
+        run.Host.StepUntil(() => ControlScene.CanSwitch, 3, "the switch guard");
+        Assert.True(Stage(run).isWin, "the stage still waits");
+        BoardKeptTests.RoundTrip(run, "Canvas/BtnShop", SceneNames.Shop, "Canvas/BtnClose");
+        var stage = Stage(run);
+        run.Host.StepSeconds(GS27.StartWait);
+        foreach (var (block, position) in GS27.HeadStart) Assert.Equal(position, stage.arrItem[block].mRT.AnchoredPosition);
     }
 
     [Fact]
@@ -298,12 +288,12 @@ public class SlidingBlocksTests
     {
         using var run = Ready();
         var screen = Screen(run);
-        var blocks = screen.Blocks.ToList();
+        var blocks = screen.Blocks.Select(Cells).ToList();
         Assert.Equal(0, Stage(run).inArrowItem);
         Assert.Equal([0], PathStageChecks.Ringed(run, run.StagePath + "/Block"));
         foreach (var key in Arrows) run.Host.PressKey(key);
         run.Host.StepSeconds(0.9f);
-        Assert.Equal(blocks.Select(Cells), Screen(run).Blocks.Select(Cells));
+        Assert.Equal(blocks, Screen(run).Blocks.Select(Cells));
 
         foreach (var (block, direction) in screen.Solve()!)
         {
@@ -311,10 +301,10 @@ public class SlidingBlocksTests
             run.Host.PressKey(Key.Enter);
             Assert.Equal(block, Stage(run).inArrowItem);
             Assert.Equal([block], PathStageChecks.Ringed(run, run.StagePath + "/Block"));
+            var expected = BlockPuzzle.Apply(Screen(run).State(), new BlockMove(block, direction))!.Cells;
             run.Host.PressKey(Arrows[direction]);
             run.Host.StepSeconds(0.9f);
-            blocks[block] = Slid(blocks, block, direction);
-            Assert.Equal(blocks.Select(Cells), Screen(run).Blocks.Select(Cells));
+            Assert.Equal(expected, Screen(run).State().Cells);
         }
         run.Host.StepSeconds(1.1f);
         Assert.Equal(ControlGames.GAMES_WIN, ControlGames.inStatus);

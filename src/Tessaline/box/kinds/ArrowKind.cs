@@ -93,15 +93,6 @@ public sealed class ArrowKind : BoxKind<DirectionPathPuzzle, DirectionPathState,
         return stage;
     }
 
-    public override int Signature(Stage stage) => ((BoxArrowStage)stage).inNum * 1000 + ((BoxArrowStage)stage).inBOld;
-
-    protected override DirectionPathState Read(Stage stage)
-    {
-        var arrows = (BoxArrowStage)stage;
-        var board = DirectionPathBoard.Of(arrows.numW, arrows.numH, arrows.arrDir, arrows.arrDirItem, arrows.mReach);
-        return DirectionPathState.Of(board, arrows.arrValue, arrows.inNum, arrows.inBOld);
-    }
-
     protected override Vec3 Target(Stage stage, int cell) => ((BoxArrowStage)stage).arrImg[cell].Rect.WorldPosition;
 }
 

@@ -69,22 +69,6 @@ public sealed class IceKind : BoxKind<SwipeSlidePuzzle, SwipeSlideState, SlideMo
         return root.RequireComponent<GS39>();
     }
 
-    public override int Signature(Stage stage)
-    {
-        var pieces = ((GS39)stage).arrValue;
-        int signature = 0;
-        for (int i = 0; i < pieces.Count; i++) signature = signature * 64 + (int)pieces[i].X + (int)pieces[i].Y * Width;
-        return signature;
-    }
-
-    protected override SwipeSlideState Read(Stage stage)
-    {
-        var ice = (GS39)stage;
-        var rocks = Enumerable.Range(0, ice.arrMa.Count).Where(t => ice.arrMa[t] >= SwipeSlideRules.FirstBlock).ToArray();
-        var board = new SwipeSlideBoard(ice.mW, ice.mH, rocks, [.. ice.arrValue], [.. ice.arrAnswer]);
-        return SwipeSlideState.Start(board);
-    }
-
     protected override Vec3 Target(Stage stage, SlideMove move) => ((GS39)stage).arrImg[move.Piece].Rect.WorldPosition;
 
     public override string HintText(object move) =>

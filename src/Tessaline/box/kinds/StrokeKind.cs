@@ -73,21 +73,5 @@ public sealed class StrokeKind : BoxKind<OneStrokePuzzle, OneStrokeState, int>
         return OneStrokeTemplates.BuildFigure(root, (Vec2[])puzzle.Layout!, lines);
     }
 
-    public override int Signature(Stage stage)
-    {
-        var figure = (GS10)stage;
-        int drawn = 0;
-        for (int i = 0; i < figure.arrLineStatus.Count; i++)
-            if (figure.arrLineStatus[i]) drawn++;
-        return drawn * 1000 + figure.inP_Old;
-    }
-
-    protected override OneStrokeState Read(Stage stage)
-    {
-        var figure = (GS10)stage;
-        var board = new OneStrokeBoard(figure.arrPoint.Count, [.. figure.arrLineData]);
-        return OneStrokeState.Of(board, figure.arrLineStatus, figure.inP_Old);
-    }
-
     protected override Vec3 Target(Stage stage, int point) => ((GS10)stage).arrPoint[point].Rect.WorldPosition;
 }

@@ -35,6 +35,17 @@ public static class PieceDrop
         covered.mRT.AnchoredPosition += cameFrom - covered.ReferencePoint;
     }
 
+    /// <summary>The drops a settled release makes, as a back end's moves: the piece let go, then every other piece that
+    /// no longer lies where the board has it (the one it swapped out). <paramref name="now"/> and
+    /// <paramref name="onBoard"/> give a piece's position on the screen and on the board.</summary>
+    public static List<TMove> Drops<TMove>(int dropped, int count, Func<int, Vec2> now, Func<int, Vec2> onBoard, Func<int, Vec2, TMove> drop)
+    {
+        var drops = new List<TMove> { drop(dropped, now(dropped)) };
+        for (int i = 0; i < count; i++)
+            if (i != dropped && now(i) != onBoard(i)) drops.Add(drop(i, now(i)));
+        return drops;
+    }
+
     /// <summary>The share of <paramref name="piece"/>'s area that <paramref name="over"/> covers.</summary>
     public static float CoveredShare(DragPiece piece, DragPiece over)
     {

@@ -39,6 +39,10 @@ public abstract class PuzzleStage<TPuzzle, TState, TMove> : Stage, IBoardStage
     /// starts from that head start rather than from the board the player left.</summary>
     protected virtual bool HasHeadStart => false;
 
+    /// <summary>Whether a move that solves the board reports the win at once; a stage that looks for the win on a beat
+    /// of its own, once its pieces have arrived, says no.</summary>
+    protected virtual bool ReportsWinOnMove => true;
+
     public bool CanUndo => Undoable && _before.Count > 0 && TakesInput;
 
     /// <summary>The board the stage starts from (the template's, a shuffle, a head start); nothing to undo yet.</summary>
@@ -50,16 +54,26 @@ public abstract class PuzzleStage<TPuzzle, TState, TMove> : Stage, IBoardStage
     }
 
     /// <summary>Plays <paramref name="move"/> through the rules and reports a win; false, with nothing changed,
-    /// when the rules refuse it.</summary>
-    protected bool Play(TMove move)
+    /// when the rules refuse it. A move that <paramref name="continuesLast"/> joins the one before it (the cells of
+    /// one stroke): one undo takes them back together.</summary>
+    protected bool Play(TMove move, bool continuesLast = false)
     {
         var next = TPuzzle.Apply(Board, move);
         if (next is null) return false;
-        _before.Add(Board);
+        if (!continuesLast || _before.Count == 0) _before.Add(Board);
         Board = next;
         Show(next);
-        ReportWin(TPuzzle.IsSolved(next));
+        if (ReportsWinOnMove) ReportWin(TPuzzle.IsSolved(next));
         return true;
+    }
+
+    /// <summary>Plays <paramref name="moves"/> as one step to undo (a drop and the swap it brings); false when the
+    /// rules took none of them.</summary>
+    protected bool PlayTogether(IReadOnlyList<TMove> moves)
+    {
+        bool played = false;
+        for (int i = 0; i < moves.Count; i++) played |= Play(moves[i], continuesLast: played);
+        return played;
     }
 
     public void Undo()

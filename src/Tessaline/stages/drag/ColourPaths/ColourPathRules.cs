@@ -22,8 +22,14 @@ public static class ColourPathRules
         : code != colour && code > 3 ? ColourPathStep.Blocked
         : ColourPathStep.None;
 
+    /// <summary>A path of <paramref name="colour"/> takes the cell with <paramref name="tag"/>; an endpoint keeps its code.</summary>
+    public static void Paint(IList<int> cells, int tag, int colour)
+    {
+        if (cells[tag] < Endpoint) cells[tag] = colour;
+    }
+
     /// <summary>Empties every path cell of a colour; endpoints stay.</summary>
-    public static void Clear(List<int> cells, int colour)
+    public static void Clear(IList<int> cells, int colour)
     {
         for (int i = 0; i < cells.Count; i++)
             if (cells[i] == colour) cells[i] = Empty;
@@ -31,8 +37,8 @@ public static class ColourPathRules
 
     public static bool IsFull(IReadOnlyList<int> cells)
     {
-        foreach (int code in cells)
-            if (code == Empty) return false;
+        for (int i = 0; i < cells.Count; i++)
+            if (cells[i] == Empty) return false;
         return true;
     }
 

@@ -21,7 +21,7 @@ public sealed class GH33 : GS33
     protected override void OnCreate()
     {
         SetUp();
-        ShowAll();
+        StartFrom(new ColourPathState(new Grid(inW, inH), arrVicinity, arrMa));
         mPos0 = arrImg[Route[0]].Rect.AnchoredPosition;
         mPos1 = arrImg[Route[1]].Rect.AnchoredPosition;
         mPos2 = arrImg[Route[2]].Rect.AnchoredPosition;

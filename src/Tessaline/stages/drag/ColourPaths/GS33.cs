@@ -5,11 +5,12 @@ namespace Tessaline;
 /// <summary>Stage 33: colour paths. Press on an endpoint and drag: each empty cell the pointer enters next to
 /// the path's last cell takes the colour, until an endpoint of the same colour completes the path. Lifting
 /// early or running into another colour's endpoint wipes that colour. Won when no cell is empty. The stage
-/// reads the pointer itself each frame; a press counts only on the stage, not on a panel above it.</summary>
-public class GS33 : Stage
+/// reads the pointer itself each frame; a press counts only on the stage, not on a panel above it. Every pointer
+/// event goes through the back end's rules; one undo takes back a whole stroke, and the board can be kept.</summary>
+public class GS33 : PuzzleStage<ColourPathPuzzle, ColourPathState, PathMove>
 {
     /// <summary>Cells of 128 units, cell (0, 0) from (−384, −324).</summary>
-    public static readonly Board Cells = Board.FromOffsets(384, 324, 128);
+    public static readonly Tessaline.Board Cells = Tessaline.Board.FromOffsets(384, 324, 128);
 
     /// <summary>With the hint bought, colour 0's route is drawn in advance on these cells.</summary>
     public static readonly int[] HintRoute = [29, 33, 34, 35];
@@ -31,11 +32,22 @@ public class GS33 : Stage
 
     protected override bool RefusesOutsidePlay => false;
 
+    protected override bool HasHeadStart => true;
+
     protected override void OnCreate()
     {
         SetUp();
         if (ControlData.mData!.getLvHint(ControlGames.mLevel) >= 1)
             foreach (int tag in HintRoute) arrMa[tag] = 0;
+        StartFrom(new ColourPathState(new Grid(inW, inH), arrVicinity, arrMa));
+    }
+
+    protected override void Show(ColourPathState board)
+    {
+        for (int tag = 0; tag < arrMa.Count; tag++) arrMa[tag] = board.Cells[tag];
+        isTouchUpdate = board.Drawing;
+        inC_Sel = board.Colour;
+        if (board.Last >= 0) mMaTouch = board.Grid.Cell(board.Last);
         ShowAll();
     }
 
@@ -76,7 +88,7 @@ public class GS33 : Stage
         else if (pointer.ReleasedThisFrame && isTouchUpdate) runTouchEnd();
     }
 
-    public Vec2 returnPointCanvas() => Board.PointerOn(mRT_Parent, Game.Pointer);
+    public Vec2 returnPointCanvas() => Tessaline.Board.PointerOn(mRT_Parent, Game.Pointer);
 
     public Vec2 getPosToMa(Vec2 mPos) => Cells.CellAt(mPos);
 
@@ -86,16 +98,21 @@ public class GS33 : Stage
 
     int TagOf(Vec2 cell) => new Grid(inW, inH).Tag(cell);
 
-    /// <summary>A press at a stage-local point: a path starts only on an endpoint.</summary>
+    /// <summary>A press at a stage-local point: a path starts only on an endpoint, and a stroke with it.</summary>
     public void runTouchBegin(Vec2 mP_Canvas)
     {
         var cell = getPosToMa(mP_Canvas);
-        if (!isInMatrix(cell)) return;
-        int code = arrMa[TagOf(cell)];
-        if (!ColourPathRules.IsEndpoint(code)) return;
-        isTouchUpdate = true;
-        mMaTouch = cell;
-        inC_Sel = ColourPathRules.ColourOf(code);
+        var before = Board;
+        if (isInMatrix(cell) && Play(PathMove.Press(TagOf(cell)))) _strokeFrom = before;
+    }
+
+    /// <summary>The board before the stroke under way.</summary>
+    ColourPathState? _strokeFrom;
+
+    /// <summary>A stroke that ends with the board as it found it leaves nothing to undo.</summary>
+    void EndStroke()
+    {
+        if (!isTouchUpdate && _strokeFrom != null && Board.Cells.SequenceEqual(_strokeFrom.Cells)) Undo();
     }
 
     /// <summary>The held pointer at a stage-local point: the path grows into the cell under it when that cell
@@ -111,13 +128,14 @@ public class GS33 : Stage
                 mDrawLineNew(tag, cell);
                 break;
             case ColourPathStep.Complete:
-                isTouchUpdate = false;
                 mDrawLineNew(tag, cell);
                 mCheckWin();
+                EndStroke();
                 break;
             case ColourPathStep.Blocked:
-                isTouchUpdate = false;
-                clearLine(inC_Sel);
+                ShakeWiped(inC_Sel);
+                Play(PathMove.Enter(tag), continuesLast: true);
+                EndStroke();
                 break;
         }
     }
@@ -125,24 +143,24 @@ public class GS33 : Stage
     /// <summary>Lifting before the path is complete wipes its colour.</summary>
     public void runTouchEnd()
     {
-        if (!isTouchUpdate) return;
-        isTouchUpdate = false;
-        clearLine(inC_Sel);
+        if (isTouchUpdate) clearLine(inC_Sel);
     }
 
+    /// <summary>The path being drawn enters the cell <paramref name="mTag"/> at <paramref name="mP"/>, next to its last.</summary>
     public void mDrawLineNew(int mTag, Vec2 mP)
     {
+        if (!isTouchUpdate || TagOf(mMaTouch) == mTag || !isVicinity(mP, mMaTouch)) return;
         ControlAudio._instance?.mSoundButton();
-        if (arrMa[mTag] < ColourPathRules.Endpoint) arrMa[mTag] = inC_Sel;
-        mMaTouch = mP;
-        arrImg[mTag].Sprite = arrSprite[inC_Sel];
+        Play(PathMove.Enter(mTag), continuesLast: true);
     }
 
+    /// <summary>Lets go of the path being drawn in colour <paramref name="inC"/>, which wipes it.</summary>
     public void clearLine(int inC)
     {
+        if (!isTouchUpdate || inC != inC_Sel) return;
         ShakeWiped(inC);
-        ColourPathRules.Clear(arrMa, inC);
-        ShowAll();
+        Play(PathMove.Release, continuesLast: true);
+        EndStroke();
     }
 
     /// <summary>The cells a wipe empties swing with the two dots of their colour, so the lost path shows where it

@@ -29,6 +29,15 @@ public static class DragTargetTemplates
     const int GuidedFirst = 1;
     const int GuidedSecond = 2;
 
+    /// <summary>The picture as the solver sees it, every piece where it starts.</summary>
+    public static DragTargetState Start() => new([.. Parts.Select(p => p.Place)], [.. Parts.Select(p => p.Start)]);
+
+    /// <summary>The guided picture: the pieces it drags at their starts, the rest in place; it drags them in this order.</summary>
+    public static DragTargetState GuidedStart() =>
+        new([.. Parts.Select(p => p.Place)], [.. Parts.Select((p, i) => GuidedOrder.Contains(i) ? p.Start : p.Place)]);
+
+    public static readonly int[] GuidedOrder = [GuidedFirst, GuidedSecond];
+
     public static readonly StageFamily Family = new("Pieces on shadows", DragTargetSprites.Register,
     [
         new(21, "", BuildStage, BuildGuide),

@@ -2,8 +2,9 @@ using Tessaline.Platform;
 
 namespace Tessaline;
 
-/// <summary>Stage 21: drag every piece to its place; the picture is checked after each release.</summary>
-public sealed class GS21 : Stage
+/// <summary>Stage 21: drag every piece to its place; the picture is checked after each release. Each release goes
+/// through the back end's rules, so it can be undone and the picture kept.</summary>
+public sealed class GS21 : PuzzleStage<DragTargetPuzzle, DragTargetState, DragTargetMove>
 {
     public List<GS21Move> arrMove = [];
     public RectTransform mRT_Parent = null!;
@@ -12,6 +13,23 @@ public sealed class GS21 : Stage
     {
         isWin = false;
         mRT_Parent = Rect;
+    }
+
+    /// <summary>The pieces have taken their true places and starts by now; a picture the player left for the shop and
+    /// came back to has been laid out already.</summary>
+    protected override void OnStart()
+    {
+        if (Board is null) StartFrom(State());
+    }
+
+    protected override void Show(DragTargetState board)
+    {
+        for (int i = 0; i < arrMove.Count; i++)
+        {
+            arrMove[i].mPosTrue = board.Places[i];
+            arrMove[i].mRT.AnchoredPosition = board.Positions[i];
+            arrMove[i].ShowWhetherPlaced();
+        }
     }
 
     protected override void OnDestroy() => arrMove.Clear();
@@ -31,8 +49,8 @@ public sealed class GS21 : Stage
         var piece = arrMove[inT];
         piece.setTouchUp(piece.PointerOn(mRT_Parent));
         PieceDrop.Settle(piece, arrMove);
-        for (int i = 0; i < arrMove.Count; i++) arrMove[i].ShowWhetherPlaced();
-        ReportWin(AllInPlace());
+        PlayTogether(PieceDrop.Drops(inT, arrMove.Count, i => arrMove[i].mRT.AnchoredPosition, i => Board.Positions[i],
+            (i, at) => new DragTargetMove(i, at)));
     }
 
     /// <summary>A press let go without a drag sounds like every release, and moves nothing: the piece's grab
@@ -42,10 +60,6 @@ public sealed class GS21 : Stage
         if (TakesInput) ControlAudio._instance?.mSoundNumber();
     }
 
-    bool AllInPlace()
-    {
-        for (int i = 0; i < arrMove.Count; i++)
-            if (!arrMove[i].isWin()) return false;
-        return true;
-    }
+    /// <summary>The picture as the back end sees it: each piece's true place and where it lies.</summary>
+    public DragTargetState State() => new([.. arrMove.Select(m => m.mPosTrue)], [.. arrMove.Select(m => m.mRT.AnchoredPosition)]);
 }

@@ -3,8 +3,9 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>Stage 41: arrows beside a scrambled 5 × 5 grid turn one row or column by one cell; the grid is solved
-/// when every column shows one colour, column c colour c. With the hint bought the scramble is three turns shorter.</summary>
-public sealed class GS41 : Stage
+/// when every column shows one colour, column c colour c. With the hint bought the scramble is three turns shorter.
+/// Every press goes through the back end's rules, so it can be undone and the grid kept.</summary>
+public sealed class GS41 : PuzzleStage<ShiftPuzzle, ShiftState, ShiftMove>
 {
     public List<int> arrValue = [];
     public List<Image> arrImgData = [];
@@ -23,6 +24,14 @@ public sealed class GS41 : Stage
         isWin = false;
         _grid = new ShiftGrid(arrValue, arrImgData, arrSpri);
         _grid.Scramble(full: ControlData.mData!.getLvHint(ControlGames.mLevel) == 0);
+        StartFrom(new ShiftState(arrValue));
+    }
+
+    protected override bool HasHeadStart => true;
+
+    protected override void Show(ShiftState board)
+    {
+        for (int k = 0; k < arrValue.Count; k++) arrValue[k] = board.Values[k];
         reloadImg();
     }
 
@@ -53,7 +62,7 @@ public sealed class GS41 : Stage
     {
         if (shift is Shift.Right or Shift.Left) inArrowRow = line;
         else inArrowColumn = line;
-        if (TakesInput) ReportWin(_grid.Press(shift, line));
+        if (TakesInput) Play(new ShiftMove(shift, line));
     }
 
     public void mLoadRight(int inB) => _grid.Turn(Shift.Right, inB);

@@ -17,7 +17,7 @@ public static class ShiftRules
     /// <summary>Three more turns of the scramble that a bought hint leaves out.</summary>
     public static readonly (Shift Shift, int Line)[] ScrambleWithoutHint = [(Shift.Right, 3), (Shift.Bottom, 1), (Shift.Right, 4)];
 
-    public static void Apply(List<int> values, Shift shift, int line)
+    public static void Apply(IList<int> values, Shift shift, int line)
     {
         switch (shift)
         {
@@ -45,10 +45,19 @@ public static class ShiftRules
     }
 
     /// <summary>Applies every turn of <paramref name="turns"/> in order.</summary>
-    public static void Apply(List<int> values, IReadOnlyList<(Shift Shift, int Line)> turns)
+    public static void Apply(IList<int> values, IReadOnlyList<(Shift Shift, int Line)> turns)
     {
         foreach (var (shift, line) in turns) Apply(values, shift, line);
     }
+
+    /// <summary>The turn that takes <paramref name="shift"/> back.</summary>
+    public static Shift Opposite(Shift shift) => shift switch
+    {
+        Shift.Right => Shift.Left,
+        Shift.Left => Shift.Right,
+        Shift.Top => Shift.Bottom,
+        _ => Shift.Top,
+    };
 
     public static bool IsSolved(IReadOnlyList<int> values)
     {

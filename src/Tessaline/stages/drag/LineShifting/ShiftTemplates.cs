@@ -16,7 +16,7 @@ public static class ShiftTemplates
     const float ArrowReach = 400;
 
     /// <summary>The arrows the guided stage shows, in order: row 4 left, column 1 up, row 3 left.</summary>
-    static readonly (Shift Shift, int Line)[] GuidedArrows = [(Shift.Left, 4), (Shift.Top, 1), (Shift.Left, 3)];
+    public static readonly (Shift Shift, int Line)[] GuidedArrows = [(Shift.Left, 4), (Shift.Top, 1), (Shift.Left, 3)];
 
     public static readonly StageFamily Family = new("Line shifting", ShiftSprites.Register,
     [

@@ -4,8 +4,9 @@ namespace Tessaline;
 
 /// <summary>Stage 26: memory pairs. Two cards are turned per attempt; a matching pair stays face up, a wrong
 /// pair is shown for a moment and then every card not opened for good turns back down, pairs found before
-/// included. Won when every card is face up. Taps wait 1.2 s at the start.</summary>
-public class GS26 : Stage
+/// included. Won when every card is face up. Taps wait 1.2 s at the start. Each tap also goes through the back
+/// end's rules, so the table can be kept across the shop; a tap shows a card, so none is undone.</summary>
+public class GS26 : PuzzleStage<MemoryPuzzle, MemoryState, int>
 {
     /// <summary>How long a pair is shown before it closes or counts for the win, and the wait at the start.</summary>
     public const float ShowSeconds = 1.2f;
@@ -23,6 +24,16 @@ public class GS26 : Stage
 
     protected override bool RefusesOutsidePlay => false;
 
+    public override bool Undoable => false;
+
+    protected override bool HasHeadStart => true;
+
+    /// <summary>The win is looked for a moment after a pair turns up, once its cards have flipped.</summary>
+    protected override bool ReportsWinOnMove => false;
+
+    /// <summary>The cards already show the board being played (they flip on their own): nothing to lay out.</summary>
+    bool _cardsLead;
+
     public GS26Obj Card(int card) => arrImage[card].GameObject.RequireComponent<GS26Obj>();
 
     protected override void OnCreate()
@@ -30,6 +41,29 @@ public class GS26 : Stage
         isWin = true;
         ResetAttempt();
         mTimeUpdate = ShowSeconds;
+        DealFromTemplate();
+    }
+
+    /// <summary>Starts from the template's deal, every card down.</summary>
+    protected void DealFromTemplate() => StartFrom(MemoryState.Dealt(arrValue));
+
+    /// <summary>A table laid over the deal (one the player left for the shop): each card's picture and how it lies,
+    /// at once, and the attempt in progress.</summary>
+    protected override void Show(MemoryState board)
+    {
+        if (_cardsLead) return;
+        for (int i = 0; i < arrValue.Count; i++) arrValue[i] = board.Ids[i];
+        ResetAttempt();
+        __ID = board.First;
+        for (int i = 0; i < arrImage.Count; i++) Card(i).Lay(board.Faces[i]);
+    }
+
+    /// <summary>Plays <paramref name="card"/>'s tap on the board while the cards show it themselves.</summary>
+    void Follow(int card)
+    {
+        _cardsLead = true;
+        Play(card);
+        _cardsLead = false;
     }
 
     /// <summary>No card chosen, no wrong pair waiting, every card given its picture id.</summary>
@@ -54,13 +88,18 @@ public class GS26 : Stage
         runLoadData();
     }
 
+    /// <summary>The head start, with the hint bought, opens on a table with every card down only: not on one the
+    /// player turned cards on and came back to.</summary>
     public void runLoadData()
     {
-        if (ControlData.mData!.getLvHint(ControlGames.mLevel) >= 1)
+        if (ControlData.mData!.getLvHint(ControlGames.mLevel) >= 1 && Board.Faces.All(face => face == CardFace.Down))
         {
             for (int i = 0; i < arrImage.Count; i++)
                 if (arrValue[i] < HintIds) Card(i).setOpenForever();
                 else Card(i).setClose();
+            _cardsLead = true;
+            StartFrom(MemoryState.Dealt(arrValue, HintIds));
+            _cardsLead = false;
         }
         isWin = false;
     }
@@ -82,6 +121,7 @@ public class GS26 : Stage
         var pick = MemoryRules.Pick(ref __ID, ref inC0, ref inC1, card, arrValue);
         if (pick == MemoryPick.Refused) return;
         obj.setOpenTrue();
+        Follow(card);
         if (pick == MemoryPick.Mismatch)
         {
             isCloseItem = true;

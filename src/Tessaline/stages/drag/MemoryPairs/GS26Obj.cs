@@ -82,6 +82,18 @@ public sealed class GS26Obj : Component
         inS = INS_ITEM_SUB;
     }
 
+    /// <summary>Lies as <paramref name="face"/> says at once, with the pictures of its id: no flip under way.</summary>
+    public void Lay(CardFace face)
+    {
+        isUpdate = false;
+        isOpenForever = face == CardFace.OpenForGood;
+        inS = face == CardFace.Down ? INS_BG : INS_ITEM;
+        if (_image == null) return;
+        mLoadImg();
+        _image.Sprite = face == CardFace.Down ? mS_Bg : mS_Sel;
+        SetWidth(1);
+    }
+
     public bool isCanOpen() => !isOpenForever && inS == INS_BG;
 
     public bool isWin() => isOpenForever || inS == INS_ITEM;

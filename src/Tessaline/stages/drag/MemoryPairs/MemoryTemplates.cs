@@ -13,25 +13,12 @@ public static class MemoryTemplates
     const int Cards = 2 * MemorySprites.Faces;
 
     /// <summary>The guided stage's deal, row by row from the top.</summary>
-    static readonly int[] GuidedDeal = [0, 3, 5, 1, 6, 2, 7, 4, 1, 4, 0, 6, 5, 7, 3, 2];
+    public static readonly int[] GuidedDeal = [0, 3, 5, 1, 6, 2, 7, 4, 1, 4, 0, 6, 5, 7, 3, 2];
 
     public static readonly StageFamily Family = new("Memory pairs", MemorySprites.Register,
     [
         new(26, "", BuildStage, BuildGuided),
     ]);
-
-    /// <summary>Every picture on two cards, in an order drawn from <paramref name="random"/>.</summary>
-    public static int[] Deal(GameRandom random)
-    {
-        var deal = new int[Cards];
-        for (int i = 0; i < Cards; i++) deal[i] = i / 2;
-        for (int i = Cards - 1; i > 0; i--)
-        {
-            int j = random.Range(0, i + 1);
-            (deal[i], deal[j]) = (deal[j], deal[i]);
-        }
-        return deal;
-    }
 
     /// <summary>The guided taps: each picture's two cards in turn, from picture 0 up.</summary>
     public static int[] GuidedScript() =>
@@ -41,7 +28,7 @@ public static class MemoryTemplates
     {
         StageKit.Caption(root, Caption);
         var stage = root.AddComponent<GS26>();
-        Table(root, stage, Deal(root.Game.Random));
+        Table(root, stage, MemoryPuzzle.Deal(root.Game.Random, MemorySprites.Faces));
     }
 
     static void BuildGuided(GameObject root)

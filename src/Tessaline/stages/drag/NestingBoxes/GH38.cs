@@ -4,8 +4,8 @@ namespace Tessaline;
 
 /// <summary>The guided nesting boxes: only the scripted swipe of each step moves the ball, while the pointer
 /// sweeps from the ball to the cell it is to go to. It never reports a win; after the last step the pointer hides
-/// and swipes only sound.</summary>
-public sealed class GH38 : GuidedStage
+/// and swipes only sound. From the board the player left, when one is kept, the script is the solver's.</summary>
+public sealed class GH38 : SolverGuide<NestingPuzzle, NestingState, Vec2>
 {
     public int inW;
     public int inH;
@@ -18,13 +18,23 @@ public sealed class GH38 : GuidedStage
     bool _pressTaken;
     readonly SwipeSweep _sweep = new();
     Action<Vec3> _mUpdatePos = null!;
+    /// <summary>A swipe is being shown: the pieces it sends slide.</summary>
+    bool _swiping;
+    /// <summary>The step the pointer sweeps for; −1 before the script starts.</summary>
+    int _sweptStep = -1;
 
     protected override bool IsBusy => NestingBoard.AnyMoving(arrItem);
 
-    protected override int StepCount => arrTuID.Count;
-
     /// <summary>Each sweep starts on the ball.</summary>
-    protected override Vec3 TargetOf(int step) => WorldOf(arrItem[NestingRules.Ball].mPos);
+    protected override Vec3 TargetOfMove(Vec2 move) => WorldOf(arrItem[NestingRules.Ball].mPos);
+
+    protected override void Show(NestingState board) => NestingBoard.Show(arrItem, board, _swiping);
+
+    protected override void OnMoves(IReadOnlyList<Vec2> moves)
+    {
+        arrTuID.Clear();
+        arrTuID.AddRange(moves);
+    }
 
     /// <summary>The world position of a piece on <paramref name="cell"/>, found from the ball, which may still be
     /// gliding to its own cell.</summary>
@@ -40,8 +50,8 @@ public sealed class GH38 : GuidedStage
         timeUpdateWin = 1;
         mTimeUpdateTouch = 0;
         _mUpdatePos = mUpdatePos;
-        StartScript(0);
-        Sweep();
+        Begin(NestingBoard.StateOf(arrItem, new Grid(inW, inH)), [.. arrTuID], 0);
+        SweepWhenDue();
     }
 
     protected override void OnDestroy()
@@ -56,6 +66,7 @@ public sealed class GH38 : GuidedStage
         float dt = Game.Time.DeltaTime;
         mTimeUpdateTouch += dt;
         timeUpdateWin -= dt;
+        SweepWhenDue();
         _sweep.Step(dt);
         var d = NestingBoard.ReadSwipe(GameObject, true, !IsBusy, ref mPosBegin, ref mTimeUpdateTouch, ref _pressTaken);
         if (d != Vec2.Zero) moveTo(d);
@@ -69,12 +80,22 @@ public sealed class GH38 : GuidedStage
             GameTouchTutorial.mGTT?.runTouchHidden();
             return;
         }
-        if (mDirTo != arrTuID[mIndex]) return;
+        if (mIndex < 0 || mDirTo != arrTuID[mIndex]) return;
         _sweep.Stop();
         // The ball is sent first, so the next sweep starts from the cell it is heading for.
         ControlAudio._instance?.mSoundNumber();
-        NestingBoard.Move(arrItem, new Grid(inW, inH), mDirTo);
-        if (!CompleteStep(0)) Sweep();
+        _swiping = true;
+        Take(mDirTo, 0);
+        _swiping = false;
+        SweepWhenDue();
+    }
+
+    /// <summary>Starts the sweep for the step now expected, once the script has one.</summary>
+    void SweepWhenDue()
+    {
+        if (mIndex < 0 || mIndex >= arrTuID.Count || mIndex == _sweptStep) return;
+        _sweptStep = mIndex;
+        Sweep();
     }
 
     /// <summary>Sweeps the pointer from the ball to the cell the step now expected takes it to, over and over.</summary>

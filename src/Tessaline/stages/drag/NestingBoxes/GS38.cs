@@ -4,8 +4,9 @@ namespace Tessaline;
 
 /// <summary>Stage 38: swipe anywhere (or press an arrow key) to move the ball one cell, in through the open side of
 /// each box, until the ball and all three boxes stand nested on one cell. The win is tested once a second.
-/// With the hint bought, the ball starts inside box 3.</summary>
-public sealed class GS38 : Stage
+/// With the hint bought, the ball starts inside box 3. Every swipe goes through the back end's rules, so it can be
+/// undone and the board kept.</summary>
+public sealed class GS38 : PuzzleStage<NestingPuzzle, NestingState, Vec2>
 {
     /// <summary>The head start by piece: ball, box 1, box 2, box 3; the ball starts inside box 3.</summary>
     public static readonly Vec2[] HeadStart = [new(2, 0), new(0, 1), new(2, 2), new(2, 0)];
@@ -21,21 +22,27 @@ public sealed class GS38 : Stage
 
     bool _pressTaken;
     int _moves;
+    /// <summary>A swipe is being shown: the pieces it sends slide, rather than stand at once where the board has them.</summary>
+    bool _swiping;
 
     protected override bool IsBusy => NestingBoard.AnyMoving(arrItem);
+
+    protected override bool HasHeadStart => true;
+
+    /// <summary>The win is looked for once a second, once the pieces have arrived.</summary>
+    protected override bool ReportsWinOnMove => false;
 
     protected override void OnCreate()
     {
         isWin = false;
         timeUpdateWin = 1;
         mTimeUpdateTouch = 0;
-        if (ControlData.mData!.getLvHint(ControlGames.mLevel) < 1) return;
-        for (int i = 0; i < HeadStart.Length; i++)
-        {
-            arrItem[i].mPos = HeadStart[i];
-            arrItem[i].Rect.AnchoredPosition = NestingRules.PositionOf(HeadStart[i]);
-        }
+        bool headStart = ControlData.mData!.getLvHint(ControlGames.mLevel) >= 1;
+        var start = NestingBoard.StateOf(arrItem, new Grid(inW, inH));
+        StartFrom(headStart ? new NestingState(start.Grid, start.Exits, HeadStart) : start);
     }
+
+    protected override void Show(NestingState board) => NestingBoard.Show(arrItem, board, _swiping);
 
     protected override void OnDestroy() => arrItem.Clear();
 
@@ -60,7 +67,9 @@ public sealed class GS38 : Stage
     {
         ControlAudio._instance?.mSoundNumber();
         Game.Log.Debug($"nesting boxes: swipe {mDirTo}, {++_moves} so far");
-        NestingBoard.Move(arrItem, new Grid(inW, inH), mDirTo);
+        _swiping = true;
+        Play(mDirTo);
+        _swiping = false;
     }
 
     /// <summary>Nothing: the stage reads the pointer itself each frame.</summary>

@@ -29,6 +29,14 @@ public sealed class GS38Item : Component
         mPosTarget = NestingRules.PositionOf(pMa_Next);
     }
 
+    /// <summary>Stops any slide and stands the piece on <paramref name="cell"/>.</summary>
+    public void Settle(Vec2 cell)
+    {
+        isUpdateMove = false;
+        mPos = cell;
+        Rect.AnchoredPosition = NestingRules.PositionOf(cell);
+    }
+
     protected override void OnUpdate()
     {
         if (isUpdateMove && Glide.Step(mRT, mPosTarget, mSpeed, Game.Time.DeltaTime, 20)) isUpdateMove = false;

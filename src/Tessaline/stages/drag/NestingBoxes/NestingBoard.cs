@@ -3,7 +3,7 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>What the nesting-box stage and its guided variant share: the swipe read from the raw pointer or
-/// the arrow keys, and a swipe carried out on the pieces through the rules.</summary>
+/// the arrow keys, and the pieces laid out as a back-end board has them.</summary>
 public static class NestingBoard
 {
     /// <summary>A swipe shorter than this, in world units, is no swipe.</summary>
@@ -50,6 +50,21 @@ public static class NestingBoard
         _ => Vec2.Zero,
     };
 
+    /// <summary>The pieces as the back end sees them: each box's open side and every piece's cell.</summary>
+    public static NestingState StateOf(List<GS38Item> items, Grid grid) =>
+        new(grid, [.. items.Select(i => i.mDirExit)], [.. items.Select(i => i.mPos)]);
+
+    /// <summary>Every piece on its cell of <paramref name="board"/>: sliding there when <paramref name="glide"/> (a swipe
+    /// being shown), else standing there at once.</summary>
+    public static void Show(List<GS38Item> items, NestingState board, bool glide)
+    {
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (!glide) items[i].Settle(board.Cells[i]);
+            else if (board.Cells[i] != items[i].mPos) items[i].setMove(board.Cells[i]);
+        }
+    }
+
     public static bool AnyMoving(List<GS38Item> items)
     {
         for (int i = 0; i < items.Count; i++)
@@ -60,27 +75,12 @@ public static class NestingBoard
     public static bool AllTogether(List<GS38Item> items)
     {
         Span<Vec2> cells = stackalloc Vec2[NestingRules.PieceCount];
-        Fill(items, cells, false);
+        Fill(items, cells);
         return NestingRules.AllTogether(cells);
     }
 
-    /// <summary>Steps 2 to 5 of a swipe: the ball and whatever travels with it are sent one cell along
-    /// <paramref name="d"/>, unless the board's edge or a closed box stops it.</summary>
-    public static void Move(List<GS38Item> items, Grid grid, Vec2 d)
+    static void Fill(List<GS38Item> items, Span<Vec2> into)
     {
-        Span<Vec2> cells = stackalloc Vec2[NestingRules.PieceCount];
-        Span<Vec2> exits = stackalloc Vec2[NestingRules.PieceCount];
-        Span<bool> sent = stackalloc bool[NestingRules.PieceCount];
-        Fill(items, cells, false);
-        Fill(items, exits, true);
-        if (!NestingRules.Move(grid, cells, exits, d, sent)) return;
-        var next = cells[NestingRules.Ball] + d;
-        for (int i = 0; i < NestingRules.PieceCount; i++)
-            if (sent[i]) items[i].setMove(next);
-    }
-
-    static void Fill(List<GS38Item> items, Span<Vec2> into, bool exits)
-    {
-        for (int i = 0; i < NestingRules.PieceCount; i++) into[i] = exits ? items[i].mDirExit : items[i].mPos;
+        for (int i = 0; i < NestingRules.PieceCount; i++) into[i] = items[i].mPos;
     }
 }

@@ -22,9 +22,13 @@ public static class NestingTemplates
     static readonly Vec2[] Exits = [Right, Down, Right];
 
     /// <summary>The start by piece: ball, box 1, box 2, box 3.</summary>
-    static readonly Vec2[] Start = [P(0, 0), P(1, 1), P(0, 1), P(1, 2)];
+    public static readonly Vec2[] Start = [P(0, 0), P(1, 1), P(0, 1), P(1, 2)];
 
-    static readonly Vec2[] GuidedScript = [Up, Up, Left, Down, Left];
+    /// <summary>The guided stage's swipes, from the head start.</summary>
+    public static readonly Vec2[] GuidedScript = [Up, Up, Left, Down, Left];
+
+    /// <summary>The board with its pieces on <paramref name="cells"/> (ball, box 1, box 2, box 3), as the solver sees it.</summary>
+    public static NestingState State(IReadOnlyList<Vec2> cells) => new(new Grid(Size, Size), [Vec2.Zero, .. Exits], cells);
 
     public static readonly StageFamily Family = new("Nesting boxes", NestingSprites.Register,
     [

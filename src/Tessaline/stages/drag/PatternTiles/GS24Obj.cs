@@ -29,9 +29,11 @@ public sealed class GS24Obj : DragPiece
 
     public override Board? Cells => GS24.Cells;
 
-    public void changeDir()
+    public void changeDir() => TurnTo(PatternRules.NextTurn(inD));
+
+    public void TurnTo(int turn)
     {
-        inD = PatternRules.NextTurn(inD);
+        inD = turn;
         mRT.Rotation = inD * 90;
     }
 

@@ -51,6 +51,17 @@ public static class PatternTemplates
         return target;
     }
 
+    static PatternBoard SolverBoard() => new(new Grid(Width, Height), Target(),
+        [.. Tiles.Select(_ => (IReadOnlyList<Vec2>)PatternRules.Square)],
+        [.. Tiles.Select(t => (IReadOnlyList<IReadOnlyList<int>>)PatternRules.AllTurns(t.Values))]);
+
+    /// <summary>The stage as the solver sees it: every tile at its start, unturned.</summary>
+    public static PatternState Start() => new(SolverBoard(), [.. Tiles.Select(t => t.Start)], new int[Tiles.Length]);
+
+    /// <summary>The demonstration's board: the tiles it moves (0 and 1) at their starts, unturned, the rest in place.</summary>
+    public static PatternState GuidedStart() =>
+        new(SolverBoard(), [.. Tiles.Select((t, i) => i < 2 ? t.Start : t.Place)], [.. Tiles.Select((t, i) => i < 2 ? 0 : t.Turns)]);
+
     static void BuildStage(GameObject root)
     {
         StageKit.Caption(root, Caption);

@@ -32,8 +32,12 @@ public sealed class GH34 : PackingStage
         Carry(0);
     }
 
+    /// <summary>A demonstration carry is under way.</summary>
+    bool _carrying;
+
     void Carry(int piece)
     {
+        _carrying = true;
         arrItem[piece].GameObject.SetSiblingIndex(int.MaxValue);
         Game.Tweens.Vec2(this, arrItem[piece].Rect.AnchoredPosition, GS34.HeadStart[piece], CarrySpeed, _updatePosition)
             .SetSpeedBased().OnComplete(_runMoveFinish);
@@ -45,8 +49,12 @@ public sealed class GH34 : PackingStage
         GameTouchTutorial.mGTT?.runTutorialTouch(arrItem[mIndexN].Rect.WorldPosition);
     }
 
+    protected override bool IsCarried(int piece) => _carrying && piece == mIndexN;
+
     public void runMoveFinish()
     {
+        _carrying = false;
+        Drop(mIndexN);
         int n = mIndexN;
         mIndexN = n + 1;
         if (n + 1 < GS34.HeadStart.Length)

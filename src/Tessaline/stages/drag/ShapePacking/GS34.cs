@@ -9,6 +9,8 @@ public sealed class GS34 : PackingStage
     /// <summary>Where pieces 0, 1 and 2 lie in the solution, and where the hint puts them.</summary>
     public static readonly Vec2[] HeadStart = [new(-98, 298), new(50, 244), new(-98, 148)];
 
+    protected override bool HasHeadStart => true;
+
     protected override void OnCreate()
     {
         base.OnCreate();

@@ -33,6 +33,22 @@ public static class PackingTemplates
     /// <summary>Rows from this one up are the sail.</summary>
     const int SailFrom = 4;
 
+    /// <summary>The boat as the solver sees it, every piece where it starts.</summary>
+    public static PackingState Start()
+    {
+        var grid = new Grid(Width, Height);
+        var usable = Pieces.SelectMany(p => p.Cells).ToHashSet();
+        var board = new PackingBoard(grid, [.. Enumerable.Range(0, grid.Count).Select(tag => usable.Contains(grid.Cell(tag)))],
+            [.. Pieces.Select(p => (IReadOnlyList<Vec2>)[.. p.Cells.Select(c => c - p.Cells[p.Reference])])]);
+        return new PackingState(board, [.. Enumerable.Range(0, Pieces.Length).Select(i => Pieces[i].Start + ReferenceOffset(i))]);
+    }
+
+    /// <summary>Each piece's reference cell where the solution puts it.</summary>
+    public static Vec2[] Solution() => [.. Pieces.Select(p => p.Cells[p.Reference])];
+
+    /// <summary>From a piece's anchored position, the centre of the rectangle round it, to its reference cell's centre.</summary>
+    public static Vec2 ReferenceOffset(int piece) => PackingStage.Cells.CellCentre(Pieces[piece].Cells[Pieces[piece].Reference]) - BoxOf(Pieces[piece].Cells).Centre;
+
     public static readonly StageFamily Family = new("Shape packing", RegisterDrawings,
     [
         new(34, "", root => Build(root, root.AddComponent<GS34>()), root => Build(root, root.AddComponent<GH34>())),
@@ -84,7 +100,7 @@ public static class PackingTemplates
         var node = Ui.Node(root, "Piece" + index, piece.Start, size);
         var item = node.AddComponent<GS34Item>();
         var reference = piece.Cells[piece.Reference];
-        item.pOffset = PackingStage.Cells.CellCentre(reference) - centre;
+        item.pOffset = ReferenceOffset(index);
         for (int k = 0; k < piece.Cells.Length; k++)
         {
             var cell = piece.Cells[k];

@@ -10,17 +10,20 @@ public static class BlockRules
     public const float CellWidth = 200;
     public const float CellHeight = 124;
 
+    /// <summary>The cell step of each swipe direction: 0 left, 1 right, 2 up, 3 down.</summary>
+    public static readonly Vec2[] Steps = [new(-1, 0), new(1, 0), new(0, 1), new(0, -1)];
+
     /// <summary>The cell whose band holds a stage-local point, each coordinate truncated toward zero.</summary>
     public static Vec2 CellOf(Vec2 point) => new((int)((point.X + 400) / CellWidth), (int)((point.Y + 286) / CellHeight));
 
     /// <summary>The stage-local centre of a cell.</summary>
     public static Vec2 CentreOf(Vec2 cell) => new(CellWidth * cell.X - 300, CellHeight * cell.Y - 224);
 
-    /// <summary>Marks the cells of a block that lie on the board as taken.</summary>
-    public static void Mark(List<int> taken, Grid grid, Vec2 cell, IReadOnlyList<Vec2> shape)
+    /// <summary>Marks the cells of a block that lie on the board as taken (1), or as free again (0).</summary>
+    public static void Mark(IList<int> taken, Grid grid, Vec2 cell, IReadOnlyList<Vec2> shape, int value = 1)
     {
-        foreach (var offset in shape)
-            if (grid.Contains(cell + offset)) taken[grid.Tag(cell + offset)] = 1;
+        for (int k = 0; k < shape.Count; k++)
+            if (grid.Contains(cell + shape[k])) taken[grid.Tag(cell + shape[k])] = value;
     }
 
     /// <summary>Where a block's reference cell ends after sliding by <paramref name="step"/> as far as it fits.
@@ -38,8 +41,8 @@ public static class BlockRules
 
     static bool Fits(Vec2 cell, IReadOnlyList<Vec2> shape, IReadOnlyList<int> taken, Grid grid)
     {
-        foreach (var offset in shape)
-            if (!grid.Contains(cell + offset) || taken[grid.Tag(cell + offset)] == 1) return false;
+        for (int k = 0; k < shape.Count; k++)
+            if (!grid.Contains(cell + shape[k]) || taken[grid.Tag(cell + shape[k])] == 1) return false;
         return true;
     }
 

@@ -14,7 +14,7 @@ public static class BlockTemplates
 
     /// <summary>The blocks by index: columns and rows they span, and their reference (lower-left) cell. Block 0
     /// is the big block; blocks 5, 7, 11, 1 and 0 are the ones the bought hint moves.</summary>
-    static readonly (int Columns, int Rows, int X, int Y)[] Blocks =
+    public static readonly (int Columns, int Rows, int X, int Y)[] Blocks =
     [
         (2, 2, 1, 3), (1, 2, 3, 3), (1, 2, 0, 2), (1, 1, 0, 0), (1, 1, 0, 1), (1, 1, 1, 0),
         (1, 1, 1, 1), (1, 1, 2, 0), (1, 1, 2, 1), (1, 1, 1, 2), (1, 1, 2, 2), (1, 1, 3, 1),
@@ -22,7 +22,7 @@ public static class BlockTemplates
 
     /// <summary>A shortest solution of the board: block and direction (0 left, 1 right, 2 up, 3 down) of each
     /// swipe. Its first three swipes make the bought hint's head start.</summary>
-    static readonly (int Block, int Direction)[] Solution =
+    public static readonly (int Block, int Direction)[] Solution =
     [
         (11, 3), (1, 3), (0, 1), (9, 2), (9, 0), (0, 0), (1, 2), (8, 1), (10, 1), (0, 3), (9, 1), (2, 2),
         (4, 2), (6, 0), (0, 3), (2, 1), (4, 2), (6, 2), (3, 2), (5, 0), (5, 2), (7, 0), (0, 3),
@@ -31,7 +31,12 @@ public static class BlockTemplates
     /// <summary>How far the star block goes at the win: its own height and a little more, out through the exit.</summary>
     const float ExitDistance = 2 * BlockRules.CellHeight + 60;
 
-    static readonly Vec2[] Directions = [P(-1, 0), P(1, 0), P(0, 1), P(0, -1)];
+    /// <summary>The board the stage and its guided stage start from, as the solver sees it.</summary>
+    public static BlockState Start() => new(
+        new BlockBoard(Width, Height, [.. Blocks.Select(b => Shape(b.Columns, b.Rows))], GS27.Goal),
+        [.. Blocks.Select(b => P(b.X, b.Y))]);
+
+    static Vec2[] Shape(int columns, int rows) => [.. from c in Enumerable.Range(0, columns) from r in Enumerable.Range(0, rows) select P(c, r)];
 
     public static readonly StageFamily Family = new("Sliding blocks", BlockSprites.Register,
     [
@@ -61,7 +66,7 @@ public static class BlockTemplates
         stage.inW = Width;
         stage.inH = Height;
         stage.arrValue = [.. new int[Width * Height]];
-        stage.arrDir = [.. Directions];
+        stage.arrDir = [.. BlockRules.Steps];
         stage.mArrowKeys = root.AddComponent<ArrowKeys>();
         for (int i = 0; i < Blocks.Length; i++)
         {
@@ -75,8 +80,7 @@ public static class BlockTemplates
             Ui.Picture(image.GameObject, PickedMark.Name, Picked(sprite), Vec2.Zero).GameObject.SetActive(i == 0);
             var obj = image.GameObject.AddComponent<GS27Obj>();
             obj.arrOffSet = reference - middle;
-            for (int c = 0; c < columns; c++)
-                for (int r = 0; r < rows; r++) obj.arrPos.Add(P(c, r));
+            obj.arrPos.AddRange(Shape(columns, rows));
             var trigger = image.GameObject.AddComponent<PointerTrigger>();
             trigger.Down = _ => stage.setDrag(block);
             trigger.Up = _ => stage.setDragUp(block);

@@ -24,6 +24,7 @@ public sealed class GH27 : GS27
         timeUpdateWin = 1;
         mIndex = 0;
         _runUpdateMove = runUpdateMove;
+        LayOut();
         loadAnimattionNext(false);
     }
 

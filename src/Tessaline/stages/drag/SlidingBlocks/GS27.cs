@@ -4,8 +4,9 @@ namespace Tessaline;
 
 /// <summary>Stage 27: sliding blocks. A swipe on a block slides it as far as it goes; the stage is won when
 /// block 0 stands on cell (1, 0), which is tested about once a second. Swipes are refused for the first 1.5 s,
-/// while any block slides, and after the win; a release counts only after a press the stage took.</summary>
-public class GS27 : Stage
+/// while any block slides, and after the win; a release counts only after a press the stage took. Every swipe goes
+/// through the back end's rules, so it can be undone and the board kept.</summary>
+public class GS27 : PuzzleStage<BlockPuzzle, BlockState, BlockMove>
 {
     /// <summary>World units a swipe must go along its longer axis.</summary>
     public const float SwipeThreshold = 0.2f;
@@ -35,7 +36,17 @@ public class GS27 : Stage
     const int NoPress = -1;
     int pressedItem = NoPress;
 
+    /// <summary>The board the template lays out, kept to tell whether the board has moved since.</summary>
+    BlockState _start = null!;
+    /// <summary>The block the move being shown slides; the others settle where the board has them.</summary>
+    int _sliding = NoPress;
+
     protected override bool RefusesOutsidePlay => false;
+
+    protected override bool HasHeadStart => true;
+
+    /// <summary>The win is looked for about once a second, once block 0 has arrived.</summary>
+    protected override bool ReportsWinOnMove => false;
 
     protected override bool IsBusy
     {
@@ -51,7 +62,29 @@ public class GS27 : Stage
     {
         isWin = true;
         timeUpdateWin = 1;
+        LayOut();
         Game.Scheduler.Invoke(this, nameof(runLoadData), StartWait, runLoadData);
+    }
+
+    /// <summary>Starts from the board as the template lays it out (the blocks are not created yet: their own
+    /// rectangles are read).</summary>
+    protected void LayOut()
+    {
+        var board = new BlockBoard(inW, inH, [.. arrItem.Select(i => i.arrPos)], Goal);
+        _start = new BlockState(board, [.. arrItem.Select(i => getConvertPoToMa(i.Rect.AnchoredPosition + i.arrOffSet))]);
+        StartFrom(_start);
+    }
+
+    protected override void Show(BlockState board)
+    {
+        var taken = board.Taken(_sliding);
+        for (int i = 0; i < arrValue.Count; i++) arrValue[i] = taken[i];
+        for (int i = 0; i < arrItem.Count; i++)
+        {
+            var centre = getConvertMaToPoint(board.Cells[i]);
+            if (i == _sliding) arrItem[i].moveToPoint(centre);
+            else arrItem[i].Settle(centre);
+        }
     }
 
     protected override void OnDestroy()
@@ -61,10 +94,16 @@ public class GS27 : Stage
         arrDir.Clear();
     }
 
+    /// <summary>The head start, with the hint bought, goes onto the template's board only: not over a board the
+    /// player moved and came back to.</summary>
     public void runLoadData()
     {
-        if (ControlData.mData!.getLvHint(ControlGames.mLevel) >= 1)
-            foreach (var (block, position) in HeadStart) arrItem[block].mRT.AnchoredPosition = position;
+        if (ControlData.mData!.getLvHint(ControlGames.mLevel) >= 1 && Board.Cells.SequenceEqual(_start.Cells))
+        {
+            var headStart = _start;
+            foreach (var (block, position) in HeadStart) headStart = headStart.With(block, getConvertPoToMa(position + arrItem[block].arrOffSet));
+            StartFrom(headStart);
+        }
         isWin = false;
     }
 
@@ -111,16 +150,13 @@ public class GS27 : Stage
         Slide(_ID_Item, inD);
     }
 
-    /// <summary>Rebuilds the map of taken cells without the moving block and sends it as far as it fits.</summary>
+    /// <summary>Plays the swipe through the rules: the map of taken cells without the moving block, which slides as
+    /// far as it fits.</summary>
     protected void Slide(int item, int direction)
     {
-        var grid = new Grid(inW, inH);
-        for (int i = 0; i < arrValue.Count; i++) arrValue[i] = 0;
-        for (int i = 0; i < arrItem.Count; i++)
-            if (i != item) BlockRules.Mark(arrValue, grid, CellOf(i), arrItem[i].arrPos);
-        var from = CellOf(item);
-        var to = returnPointToNextMove(item, direction);
-        if (to != from) arrItem[item].moveToPoint(getConvertMaToPoint(to));
+        _sliding = item;
+        Play(new BlockMove(item, direction));
+        _sliding = NoPress;
     }
 
     public Vec2 returnPointToNextMove(int _ID_Item, int inD) =>

@@ -35,6 +35,13 @@ public sealed class GS27Obj : Component
         mPosTarget = mP_To - arrOffSet;
     }
 
+    /// <summary>Stops any slide and puts the block with its reference cell's centre on <paramref name="centre"/>.</summary>
+    public void Settle(Vec2 centre)
+    {
+        isMove = false;
+        Rect.AnchoredPosition = centre - arrOffSet;
+    }
+
     protected override void OnUpdate()
     {
         if (isMove && Glide.Step(mRT, mPosTarget, mSpeed, Game.Time.DeltaTime, Landing)) isMove = false;

@@ -53,6 +53,14 @@ public sealed class GS52Move : Component
 
     public bool isWin() => mMaPos == mMaPosWin;
 
+    /// <summary>Stands the piece on cell <paramref name="mP"/> at once, ending any glide.</summary>
+    public void runPlace(Vec2 mP)
+    {
+        isMove = false;
+        mMaPos = mP;
+        Rect.AnchoredPosition = getConvertMaToPoint(mP);
+    }
+
     public bool isInMatrix(Vec2 mP) => PairedPiecesRules.IsOpen(mP);
 
     public Vec2 getConvertMaToPoint(Vec2 mP) => PairedPiecesRules.PositionOf(mP);

@@ -3,7 +3,7 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>Stage 58: a colour code entered slot by slot and judged only once every slot is filled.</summary>
-public sealed class GS58 : Stage
+public sealed class GS58 : PuzzleStage<CodePuzzle, CodeState, int>
 {
     public List<Image> arrImg = [];
     /// <summary>The colours a slot can take; the last one is the colour of an empty slot.</summary>
@@ -17,17 +17,18 @@ public sealed class GS58 : Stage
     protected override void OnCreate()
     {
         isWin = false;
-        reload();
+        StartFrom(CodeState.Start(new CodeBoard([.. arrAnswer], arrColor.Count - 1)));
     }
 
-    public void reload()
+    /// <summary>The slots filled so far show their colours, the rest the empty colour.</summary>
+    protected override void Show(CodeState board)
     {
-        inL = 0;
+        inL = board.Entered.Count;
         int empty = arrColor.Count - 1;
         for (int i = 0; i < arrColorIn.Count; i++)
         {
-            arrColorIn[i] = empty;
-            arrImg[i].Color = arrColor[empty];
+            arrColorIn[i] = i < inL ? board.Entered[i] : empty;
+            arrImg[i].Color = arrColor[arrColorIn[i]];
         }
     }
 
@@ -39,15 +40,8 @@ public sealed class GS58 : Stage
             Game.Log.Debug($"colour code: colour {inB} refused, the code is already solved");
             return;
         }
-        if (inL >= arrAnswer.Count) return;
-        arrColorIn[inL] = inB;
-        arrImg[inL].Color = arrColor[inB];
-        inL++;
-        if (inL < arrAnswer.Count) return;
-
-        if (ReportWin(AllMatch(arrColorIn, arrAnswer, arrAnswer.Count))) return;
-        reload();
-        WrongShake.PlayAll(arrImg);
+        // A full code that is wrong comes back empty.
+        if (Play(inB) && !isWin && inL == 0) WrongShake.PlayAll(arrImg);
     }
 
     protected override void OnDestroy()
