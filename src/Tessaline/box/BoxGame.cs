@@ -32,8 +32,8 @@ public sealed class BoxGame : Component
     float _seconds;
     bool _won;
     int _coinsShown = -1;
-    Task<object?>? _hinting;
-    Task<BoxPuzzle>? _making;
+    BoxWork<object?>? _hinting;
+    BoxWork<BoxPuzzle>? _making;
 
     /// <summary>The moves counted so far, undos left out.</summary>
     public int Moves => _moves;
@@ -79,7 +79,7 @@ public sealed class BoxGame : Component
             _coinsShown = ControlData.inCoin;
             mTextCoins.Text = _coinsShown.ToString();
         }
-        if (_making is { IsCompleted: true } making) Another(making);
+        if (_making != null && _making.Done(Game.Time.DeltaTime, out var another, out var fault)) Another(another, fault);
         if (_stage == null || _won) return;
         _seconds += Game.Time.UnscaledDeltaTime;
         var board = _kind.BoardOf(_stage);
@@ -90,7 +90,7 @@ public sealed class BoxGame : Component
             GameTouchTutorial.mGTT?.runTouchHidden();
             if (mTextHint.Text.Length > 0) mTextHint.Text = "";
         }
-        if (_hinting is { IsCompleted: true } hinting) ShowHint(hinting);
+        if (_hinting != null && _hinting.Done(Game.Time.DeltaTime, out var move, out var failed)) ShowHint(move, failed);
         if (_stage.isWin) Won();
     }
 
@@ -103,8 +103,8 @@ public sealed class BoxGame : Component
         int paid = BoxRecords.Win(Game.Store, ControlData.mData, _puzzle.Code, _seconds, _moves, SceneBox.UtcToday());
         int tenths = (int)MathF.Round(_seconds * 10);
         string against = _puzzle.Shortest is { } shortest ? $" (fewest possible: {shortest})" : "";
-        mTextWin.Text = $"Solved in {tenths / 10}.{tenths % 10} s\n{_moves} moves{against}\n+{paid} coins";
-        Game.Log.Info($"box: {_puzzle.Code} solved in {_moves} moves, {tenths / 10}.{tenths % 10} s, {paid} coins");
+        mTextWin.Text = $"Solved in {SceneBox.Seconds(tenths)}\n{_moves} moves{against}\n+{paid} coins";
+        Game.Log.Info($"box: {_puzzle.Code} solved in {_moves} moves, {SceneBox.Seconds(tenths)}, {paid} coins");
         Game.Scheduler.Invoke(this, nameof(ShowWin), WinPanelDelay, ShowWin);
     }
 
@@ -130,24 +130,22 @@ public sealed class BoxGame : Component
         var board = _kind.BoardOf(_stage);
         var kind = _kind;
         mTextHint.Text = "Thinking…";
-        _hinting = Task.Run(() => kind.NextMove(board));
+        _hinting = new BoxWork<object?>(() => kind.NextMove(board));
     }
 
-    void ShowHint(Task<object?> hinting)
+    void ShowHint(object? move, Exception? fault)
     {
         _hinting = null;
-        if (!hinting.IsCompletedSuccessfully)
+        if (fault != null)
         {
-            Game.Log.Error($"box: the hint failed: {hinting.Exception?.GetBaseException().Message}");
+            Game.Log.Error($"box: the hint failed: {fault.Message}");
             mTextHint.Text = "";
             return;
         }
-        if (hinting.Result is not { } move)
+        if (move == null)
         {
-            mTextHint.Text = mBtnUndo.GameObject.ActiveSelf
-                ? "No way on from here: Undo back to where it still solves"
-                : "No way on from here: start the stroke again";
-            if (mBtnUndo.GameObject.ActiveSelf) GameTouchTutorial.mGTT?.runTutorialTouch(mBtnUndo.Rect.WorldPosition);
+            mTextHint.Text = "No way on from here: Undo back to where it still solves";
+            GameTouchTutorial.mGTT?.runTutorialTouch(mBtnUndo.Rect.WorldPosition);
             return;
         }
         ControlData.mData?.addCoins(-HintPrice);
@@ -170,19 +168,19 @@ public sealed class BoxGame : Component
         int seed = Game.Random.Range(0, int.MaxValue);
         var (kind, difficulty) = (_kind, _puzzle.Code.Difficulty);
         mPanelMaking.SetActive(true);
-        _making = Task.Run(() => kind.Generate(seed, difficulty));
+        _making = new BoxWork<BoxPuzzle>(() => kind.Generate(seed, difficulty));
     }
 
-    void Another(Task<BoxPuzzle> making)
+    void Another(BoxPuzzle? puzzle, Exception? fault)
     {
         _making = null;
-        if (!making.IsCompletedSuccessfully)
+        if (puzzle == null)
         {
             mPanelMaking.SetActive(false);
-            Game.Log.Error($"box: the puzzle could not be made: {making.Exception?.GetBaseException().Message}");
+            Game.Log.Error($"box: the puzzle could not be made: {fault?.Message}");
             return;
         }
-        Current = making.Result;
+        Current = puzzle;
         ControlScene.mControl?.sendScene(SceneNames.BoxPlay);
     }
 

@@ -19,7 +19,7 @@ public sealed class SceneBox : Component
     public Label mTextCode = null!;
     public Label mTextCodeProblem = null!;
 
-    Task<BoxPuzzle?>? _making;
+    BoxWork<BoxPuzzle?>? _making;
 
     // The code being typed: kind, difficulty, seed digits and version.
     int _kind;
@@ -38,16 +38,18 @@ public sealed class SceneBox : Component
     }
 
     public static string RecordText(BoxRecord record) =>
-        record.Solved == 0 ? "not yet" : $"{record.Solved} solved\n{record.BestTenths / 10}.{record.BestTenths % 10} s";
+        record.Solved == 0 ? "not yet" : $"{record.Solved} solved\n{Seconds(record.BestTenths)}";
+
+    public static string Seconds(int tenths) => $"{tenths / 10}.{tenths % 10} s";
 
     protected override void OnUpdate()
     {
         ControlScene.mControl?.runUpdate();
-        if (_making is not { IsCompleted: true } making) return;
+        if (_making == null || !_making.Done(Game.Time.DeltaTime, out var puzzle, out var fault)) return;
         _making = null;
         mPanelMaking.SetActive(false);
-        if (making.IsCompletedSuccessfully && making.Result is { } puzzle) Play(puzzle);
-        else Game.Log.Error($"box: the puzzle could not be made: {making.Exception?.GetBaseException().Message}");
+        if (puzzle != null) Play(puzzle);
+        else Game.Log.Error($"box: the puzzle could not be made: {fault?.Message}");
     }
 
     bool Accept()
@@ -76,7 +78,7 @@ public sealed class SceneBox : Component
     void Make(Func<BoxPuzzle?> make)
     {
         mPanelMaking.SetActive(true);
-        _making = Task.Run(make);
+        _making = new BoxWork<BoxPuzzle?>(make);
     }
 
     void Play(BoxPuzzle puzzle)

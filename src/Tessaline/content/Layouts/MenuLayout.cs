@@ -77,7 +77,9 @@ public static class MenuLayout
         record.mTextWon = Row("Won", "Levels won", 140);
         record.mTextHints = Row("Hints", "Hints used", 30);
         record.mTextSkips = Row("Skips", "Skips used", -80);
-        Ui.Text(card, "Note", "Kept on this computer only", P(0, -200), TypeScale.Caption, Palette.InkSoft);
+        Ui.Text(card, "BoxCaption", "Puzzle box solved", P(-150, -170), TypeScale.Body, Palette.InkSoft, 420, TextAlign.Left);
+        record.mTextBox = Ui.Text(card, "Box", "", P(0, -240), TypeScale.Caption, Palette.Ink, 820);
+        Ui.Text(card, "Note", "Kept on this computer only", P(0, -300), TypeScale.Caption, Palette.InkSoft);
         return panel;
     }
 

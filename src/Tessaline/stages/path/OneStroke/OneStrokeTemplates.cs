@@ -23,16 +23,16 @@ public static class OneStrokeTemplates
 
     public static readonly StageFamily Family = new("One stroke", OneStrokeSprites.Register,
     [
-        new(10, "", root => BuildFigure(root, EnvelopePoints, EnvelopeLines), EnvelopeHint),
+        new(10, "", root => BuildFigure(root, EnvelopePoints, EnvelopeLines, "Tap dot after dot, each line once.\nTip: start where three lines meet."),
+            EnvelopeHint),
     ]);
 
-    /// <summary>The stage over a figure: a button per dot, a picture per line beneath the dots.</summary>
-    public static GS10 BuildFigure(GameObject root, IReadOnlyList<Vec2> points, IReadOnlyList<(int A, int B)> lines)
+    /// <summary>The stage over a figure: a button per dot, a picture per line beneath the dots, and the help line.</summary>
+    public static GS10 BuildFigure(GameObject root, IReadOnlyList<Vec2> points, IReadOnlyList<(int A, int B)> lines, string help)
     {
         StageKit.Caption(root, Caption);
         Ui.Picture(root, "Board", Backdrop, P(0, 75));
-        Ui.Text(root, "Help", "Tap dot after dot, each line once.\nTip: start where three lines meet.",
-            P(0, -480), TypeScale.Caption, Palette.Grey);
+        Ui.Text(root, "Help", help, P(0, -480), TypeScale.Caption, Palette.Grey);
         var stage = root.AddComponent<GS10>();
         var content = root.Game.Content;
         stage.mP_Normal = content.LoadSprite(Point);
