@@ -108,7 +108,7 @@ public sealed class GameGeneral : Component
         if (mGames == this) mGames = null;
         var kept = isWin ? null : _board?.KeepBoard();
         bool hintBoughtNow = !_hintAtStart && ControlData.mData?.getLvHint(ControlGames.mLevel) > 0;
-        KeptBoards.Leave(ControlGames.mLevel, kept is { HeadStart: true } && hintBoughtNow ? null : kept);
+        KeptBoards.Leave(ControlGames.mLevel, kept, laidOutAgain: !(kept is { HeadStart: true } && hintBoughtNow));
     }
 
     public void setWin()

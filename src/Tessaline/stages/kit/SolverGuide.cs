@@ -88,4 +88,13 @@ public abstract class SolverGuide<TPuzzle, TState, TMove> : GuidedStage
         CompleteStep(lockSeconds);
         return true;
     }
+
+    /// <summary>As <see cref="Take(TMove, float)"/>, and plays the script again through <paramref name="replay"/>
+    /// <paramref name="replayDelay"/> seconds after its last step.</summary>
+    protected bool Take(TMove move, float lockSeconds, Action replay, float replayDelay)
+    {
+        if (!Take(move, lockSeconds)) return false;
+        if (mIndex == StepCount) Game.Scheduler.Invoke(this, replay.Method.Name, replayDelay, replay);
+        return true;
+    }
 }

@@ -12,8 +12,8 @@ public static class LightTemplates
     public const int Width = 5;
     public const float Pitch = 166;
 
-    static readonly Vec2[] Plus = [P(0, 0), P(-1, 0), P(1, 0), P(0, -1), P(0, 1)];
-    static readonly int[] Script = [6, 8, 12, 16, 18];
+    public static readonly Vec2[] Plus = [P(0, 0), P(-1, 0), P(1, 0), P(0, -1), P(0, 1)];
+    public static readonly int[] Script = [6, 8, 12, 16, 18];
     static readonly Vec2 GridAt = P(0, 70);
 
     public static readonly StageFamily Family = new("Light grid", LightSprites.Register,

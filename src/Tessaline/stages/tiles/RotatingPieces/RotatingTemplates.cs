@@ -15,18 +15,24 @@ public static class RotatingTemplates
     /// <summary>Degrees a second: a quarter turn takes 0.3 s.</summary>
     public const float TurnSpeed = 300;
 
-    sealed record Chain(int Pieces, float Reach, float Radius, float QuarterWidth, int[] Start, int[] Answer, int[] Solution, int WheelStage);
+    /// <summary>A row of discs: how many, how they are drawn, the colours spot by spot at the start and in the
+    /// answer (negative for a spot that takes any), the taps of its answer card or guided script, and its wheel.</summary>
+    public sealed record Chain(int Pieces, float Reach, float Radius, float QuarterWidth, int[] Start, int[] Answer, int[] Solution, int WheelStage)
+    {
+        /// <summary>The row at its start, as the back end holds it.</summary>
+        public RotatingState State => new(Pieces, Start, Answer);
+    }
 
-    static readonly Chain TwoDiscs = new(2, 170, 255, 110,
+    public static readonly Chain TwoDiscs = new(2, 170, 255, 110,
         [2, 1, 1, 0, 3, 0, 2], [3, 0, 1, 1, 2, 0, 2], [0, 1, 0, 1, 0], 28);
 
-    static readonly Chain ThreeEasy = new(3, 125, 190, 84,
+    public static readonly Chain ThreeEasy = new(3, 125, 190, 84,
         [0, 1, 1, 3, 0, 1, 0, 3, 2, 2], [0, 1, 3, 3, 0, 1, 0, 2, 2, 1], [2, 1, 1], 46);
 
-    static readonly Chain ThreeDiscs = new(3, 125, 190, 84,
+    public static readonly Chain ThreeDiscs = new(3, 125, 190, 84,
         [2, 2, 3, 1, 0, 0, 3, 1, 0, 1], [0, 3, 2, 2, 3, 0, 1, 1, 0, 1], [1, 1, 0, 1, 0], 46);
 
-    static readonly Chain FourDiscs = new(4, 95, 145, 66,
+    public static readonly Chain FourDiscs = new(4, 95, 145, 66,
         [2, 2, 1, 2, 1, 3, 0, 3, 3, 0, 1, 0, 4], [2, 1, 3, 1, 0, 2, 2, 3, 3, 0, 1, 0, 4], [0, 0, 1, 0, 1], 53);
 
     static readonly Vec2 ChainAt = P(0, 120);
@@ -46,10 +52,6 @@ public static class RotatingTemplates
         RotatingSprites.RegisterWheel(content, 46, ThreeDiscs.Radius, ThreeDiscs.Reach);
         RotatingSprites.RegisterWheel(content, 53, FourDiscs.Radius, FourDiscs.Reach);
     }
-
-    /// <summary>The spot of quarter <paramref name="quarter"/> of piece <paramref name="piece"/> in a chain's lists.</summary>
-    public static int Spot(int piece, int quarter) =>
-        piece == 0 ? quarter : quarter == RotatingRules.Left ? 3 * piece - 1 : 3 * piece + quarter;
 
     static void Stage<T>(GameObject root, Chain chain) where T : TurningChainStage, new()
     {
@@ -86,10 +88,10 @@ public static class RotatingTemplates
             move.mSpeed = TurnSpeed;
             for (int j = 0; j < RotatingRules.Quarters; j++)
             {
-                int colour = chain.Start[Spot(k, j)];
+                int colour = chain.Start[RotatingRules.Spot(k, j)];
                 move.arrImg.Add(Ui.Picture(disc, "Quarter" + j, Quarter(colour), QuarterAt(chain, j), P(chain.QuarterWidth, chain.QuarterWidth)));
                 move.arrValue.Add(colour);
-                move.arrAnswer.Add(chain.Answer[Spot(k, j)]);
+                move.arrAnswer.Add(chain.Answer[RotatingRules.Spot(k, j)]);
             }
             Ui.Text(disc, "Number", (k + 1).ToString(), P(0, 2), TypeScale.AtScale(chain.Radius * 0.24f, 1), Palette.White, chain.Radius * 0.4f);
             pieces.Add(move);
@@ -106,9 +108,9 @@ public static class RotatingTemplates
         for (int k = 0; k < chain.Pieces; k++)
             for (int j = 0; j < RotatingRules.Quarters; j++)
             {
-                int colour = chain.Answer[Spot(k, j)];
+                int colour = chain.Answer[RotatingRules.Spot(k, j)];
                 if (colour < 0 || (k > 0 && j == RotatingRules.Left)) continue;
-                Ui.Picture(frames, $"Frame{Spot(k, j)}", Frame(colour), Centre(chain, k) + QuarterAt(chain, j), P(size, size));
+                Ui.Picture(frames, $"Frame{RotatingRules.Spot(k, j)}", Frame(colour), Centre(chain, k) + QuarterAt(chain, j), P(size, size));
             }
     }
 
@@ -135,7 +137,7 @@ public static class RotatingTemplates
         {
             var disc = Ui.Picture(solved, "Piece" + k, Wheel(chain.WheelStage), Centre(chain, k)).GameObject;
             for (int j = 0; j < RotatingRules.Quarters; j++)
-                Ui.Picture(disc, "Quarter" + j, Quarter(chain.Answer[Spot(k, j)]), QuarterAt(chain, j), P(chain.QuarterWidth, chain.QuarterWidth));
+                Ui.Picture(disc, "Quarter" + j, Quarter(chain.Answer[RotatingRules.Spot(k, j)]), QuarterAt(chain, j), P(chain.QuarterWidth, chain.QuarterWidth));
             Ui.Text(disc, "Number", (k + 1).ToString(), P(0, 2), TypeScale.AtScale(chain.Radius * 0.24f, scale), Palette.White, chain.Radius * 0.4f);
         }
     }

@@ -17,7 +17,7 @@ public static class SlidingTemplates
 
     /// <summary>The guided board's blank, one of the four tiles it has out of place, and the tags to touch.</summary>
     public const int GuidedBlank = 12;
-    static readonly int[] GuidedScript = [9, 13, 12];
+    public static readonly int[] GuidedScript = [9, 13, 12];
 
     /// <summary>How much the boards are enlarged on the screen, and where they and the goal stand.</summary>
     const float FifteenScale = 1.7f, EightScale = 1.3f;

@@ -14,14 +14,14 @@ public static class ToggleTemplates
     const string LampCaption = "Light runs of lamps as the numbers say";
 
     // The things that float are on in the answer; the ice cube starts taken away.
-    static readonly bool[] Floats = [false, true, true, true, false, true, false, true, false];
-    static readonly bool[] FloatStart = [true, true, true, true, true, false, true, true, true];
-    static readonly int[] FloatScript = [0, 4, 5, 6, 8];
+    public static readonly bool[] Floats = [false, true, true, true, false, true, false, true, false];
+    public static readonly bool[] FloatStart = [true, true, true, true, true, false, true, true, true];
+    public static readonly int[] FloatScript = [0, 4, 5, 6, 8];
 
     // Look-alikes of primes among the primes: 1, 9, 15, 21, 51 and 91 are not. 2 and 29 start switched off.
     static readonly int[] Numbers = [2, 9, 13, 15, 21, 1, 17, 51, 23, 29, 91, 37];
     static readonly int[] PrimeStartOff = [0, 9];
-    static readonly int[] PrimeScript = [3, 4, 5, 0, 1, 7, 9, 10];
+    public static readonly int[] PrimeScript = [3, 4, 5, 0, 1, 7, 9, 10];
 
     // One even number starts lit, and one odd one, which has to go.
     static readonly int[] EvenNumbers = [7, 12, 35, 18, 3, 20, 41, 16, 9, 24, 13, 30];
@@ -36,6 +36,14 @@ public static class ToggleTemplates
         ".X..X.....X",
         ".X..XXX.XXX",
     ];
+    /// <summary>The clues the lamp grid shows: the runs of each row (top to bottom) and of each column (left to right).</summary>
+    public static (List<int[]> Rows, List<int[]> Columns) WordClues =>
+        ([.. Enumerable.Range(0, Word.Length).Select(r => RunClues.Runs(Enumerable.Range(0, WordWidth).Select(c => WordLit(r, c))).ToArray())],
+         [.. Enumerable.Range(0, WordWidth).Select(c => RunClues.Runs(Enumerable.Range(0, Word.Length).Select(r => WordLit(r, c))).ToArray())]);
+
+    /// <summary>The lamp grid's answer, lamp by lamp.</summary>
+    public static IEnumerable<bool> WordLamps => Enumerable.Range(0, Word.Length * WordWidth).Select(i => WordLit(i / WordWidth, i % WordWidth));
+
     const float LampPitch = 70;
     const float LampLeft = -265;
     const float LampTop = 170;
@@ -115,9 +123,9 @@ public static class ToggleTemplates
         return items;
     }
 
-    static List<bool> PrimeStart() => [.. Numbers.Select((_, i) => !PrimeStartOff.Contains(i))];
+    public static List<bool> PrimeStart() => [.. Numbers.Select((_, i) => !PrimeStartOff.Contains(i))];
 
-    static List<bool> Primes() => [.. Numbers.Select(IsPrime)];
+    public static List<bool> Primes() => [.. Numbers.Select(IsPrime)];
 
     static void PrimeNumbers(GameObject root, ToggleSetStage stage)
     {
@@ -186,24 +194,6 @@ public static class ToggleTemplates
         return drawing;
     }
 
-    /// <summary>The lengths of the runs of lit lamps along a line, "0" for a dark line.</summary>
-    static List<int> Runs(IEnumerable<bool> line)
-    {
-        var runs = new List<int>();
-        int run = 0;
-        foreach (bool lit in line)
-        {
-            if (lit) run++;
-            else if (run > 0)
-            {
-                runs.Add(run);
-                run = 0;
-            }
-        }
-        if (run > 0) runs.Add(run);
-        return runs;
-    }
-
     static bool WordLit(int row, int column) => Word[row][column] == 'X';
 
     static int WordWidth => Word[0].Length;
@@ -217,9 +207,10 @@ public static class ToggleTemplates
         stage.mS_On = root.Game.Content.LoadSprite(LampOn);
         stage.mS_Off = root.Game.Content.LoadSprite(LampOff);
         Ui.Picture(root, "Board", LampBoard, P(0, 110), P(960, 560));
+        var (rowClues, columnClues) = WordClues;
         for (int c = 0; c < WordWidth; c++)
         {
-            var runs = Runs(Enumerable.Range(0, Word.Length).Select(r => WordLit(r, c)));
+            var runs = columnClues[c].ToList();
             var column = Ui.Node(root, "Col" + c, P(LampLeft + LampPitch * c, 240), Vec2.Zero);
             if (runs.Count == 0) runs.Add(0);
             for (int k = 0; k < runs.Count; k++)
@@ -227,8 +218,7 @@ public static class ToggleTemplates
         }
         for (int r = 0; r < Word.Length; r++)
         {
-            var runs = Runs(Enumerable.Range(0, WordWidth).Select(c => WordLit(r, c)));
-            Ui.Text(root, "Row" + r, string.Join(" ", runs), LampAt(r, 0) - P(130, 0), TypeScale.Caption, Palette.Gold, 160, TextAlign.Right);
+            Ui.Text(root, "Row" + r, string.Join(" ", rowClues[r]), LampAt(r, 0) - P(130, 0), TypeScale.Caption, Palette.Gold, 160, TextAlign.Right);
             for (int c = 0; c < WordWidth; c++)
             {
                 int item = stage.arrImg.Count;

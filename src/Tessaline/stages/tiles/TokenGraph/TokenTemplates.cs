@@ -11,18 +11,19 @@ public static class TokenTemplates
 {
     public const string Caption = "Slide each counter home to its number";
 
-    sealed record Graph(int Stage, int Empty, Vec2[] Nodes, (int A, int B)[] Edges);
+    /// <summary>A stage's graph: its nodes' places on the board and its edges.</summary>
+    public sealed record Graph(int Stage, int Empty, Vec2[] Nodes, (int A, int B)[] Edges);
 
-    static readonly Graph TwoLoops = new(20, GS20.Empty,
+    public static readonly Graph TwoLoops = new(20, GS20.Empty,
         [P(-220, 340), P(0, 220), P(0, -180), P(230, 320), P(390, 20), P(230, -280), P(-390, 180), P(-390, -140), P(-220, -300)],
         [(1, 3), (3, 4), (4, 5), (5, 2), (2, 1), (2, 8), (8, 7), (7, 6), (6, 0), (0, 1)]);
 
-    static readonly Graph ThreePaths = new(37, GS37.Empty,
+    public static readonly Graph ThreePaths = new(37, GS37.Empty,
         [P(-180, -300), P(360, 0), P(-360, 0), P(0, 320), P(0, 0), P(180, -300)],
         [(2, 4), (4, 1), (1, 5), (5, 0), (0, 2), (1, 3), (3, 2)]);
 
-    static readonly int[] TwoLoopsScript = [1, 2, 8];
-    static readonly int[] ThreePathsScript = [4, 1, 5];
+    public static readonly int[] TwoLoopsScript = [1, 2, 8];
+    public static readonly int[] ThreePathsScript = [4, 1, 5];
 
     static readonly Vec2 GraphAt = P(0, 60);
     static readonly Vec2 GraphSize = P(960, 860);
