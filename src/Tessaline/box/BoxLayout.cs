@@ -39,18 +39,18 @@ public static class BoxLayout
             Ui.Text(row, "Measure", kind.Measure, P(250, 115), TypeScale.Caption, Palette.Grey, 500, TextAlign.Right);
             foreach (var difficulty in Enum.GetValues<Difficulty>())
             {
-                float x = -170 + (int)difficulty * 210;
+                float x = -190 + (int)difficulty * 225;
                 var button = Ui.CaptionButton(row, "Btn" + difficulty, UiSprites.WideTeal, P(x, 20), DifficultyNames[(int)difficulty],
                     () => box.btnPuzzle(index, difficulty), TypeScale.Caption);
-                button.Rect.Size = P(196, 96);
-                button.GameObject.Find("Caption")!.Rect.Size = P(196, 70);
-                var record = Ui.Text(row, "Record" + difficulty, "", P(x, -95), TypeScale.Caption, Palette.Gold, 210);
-                record.GameObject.Rect.Size = P(210, Ui.TextHeight(TypeScale.Caption, 2));
+                button.Rect.Size = P(210, 96);
+                button.GameObject.Find("Caption")!.Rect.Size = P(210, 70);
+                var record = Ui.Text(row, "Record" + difficulty, "", P(x, -95), TypeScale.Caption, Palette.Gold, 225);
+                record.GameObject.Rect.Size = P(225, Ui.TextHeight(TypeScale.Caption, 2));
                 box.arrRecord.Add(record);
             }
-            var daily = Ui.CaptionButton(row, "BtnDaily", UiSprites.WideOrange, P(430, 20), "Daily", () => box.btnDaily(index), TypeScale.Caption);
-            daily.Rect.Size = P(160, 96);
-            daily.GameObject.Find("Caption")!.Rect.Size = P(160, 70);
+            var daily = Ui.CaptionButton(row, "BtnDaily", UiSprites.WideOrange, P(440, 20), "Daily", () => box.btnDaily(index), TypeScale.Caption);
+            daily.Rect.Size = P(150, 96);
+            daily.GameObject.Find("Caption")!.Rect.Size = P(150, 70);
         }
         var code = Ui.CaptionButton(canvas, "BtnCode", UiSprites.WideGrey, P(0, -760), "Type a code", box.btnCode, TypeScale.Body);
         code.GameObject.Find("Caption")!.Rect.Size = P(code.Rect.Size.X, 70);
@@ -80,7 +80,7 @@ public static class BoxLayout
             var at = digit == 0 ? P(0, -260) : P(-200 + (digit - 1) % 3 * 200, 20 - (digit - 1) / 3 * 94);
             CodeKey(card, "Digit" + digit, digit.ToString(), at, P(180, 84), UiSprites.WideGrey, () => box.btnCodeDigit(d));
         }
-        CodeKey(card, "BtnRubOut", "⌫", P(200, -260), P(180, 84), UiSprites.WideGrey, () => box.btnCodeDigit(-1));
+        CodeKey(card, "BtnRubOut", "Del", P(200, -260), P(180, 84), UiSprites.WideGrey, () => box.btnCodeDigit(-1));
         CodeKey(card, "BtnOpen", "Open", P(0, -380), P(360, 100), UiSprites.WideOrange, box.btnCodeOpen);
         Ui.Button(card, "BtnClose", UiSprites.CloseButton, P(390, 460), box.btnCloseCode).WithBackKey();
         panel.SetActive(false);
@@ -112,7 +112,7 @@ public static class BoxLayout
         Ui.Button(canvas, "BtnBack", PlaySprites.Home, P(-450, 860), play.btnBack).WithBackKey().Rect.Size = PlaySprites.SmallRoundSize;
         Ui.Text(canvas, "TextKind", title, P(0, 862), TypeScale.Body, Palette.White, 700);
         Ui.Text(canvas, "TextCode", puzzle?.Code.ToString() ?? "", P(0, 790), TypeScale.Caption, Palette.Gold, 700);
-        var coins = Ui.Picture(canvas, "Coins", UiSprites.Badge, P(330, 740)).GameObject;
+        var coins = Ui.Picture(canvas, "Coins", UiSprites.Badge, P(330, 690)).GameObject;
         Ui.Picture(coins, "Icon", UiSprites.Coin, P(-110, 4));
         play.mTextCoins = Ui.Text(coins, "Value", "", P(30, -4), 60, Palette.White, 200);
         play.mT_Lv = Ui.Node(canvas, "Level", Vec2.Zero, Vec2.Zero);

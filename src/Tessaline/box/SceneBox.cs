@@ -38,9 +38,11 @@ public sealed class SceneBox : Component
     }
 
     public static string RecordText(BoxRecord record) =>
-        record.Solved == 0 ? "not yet" : $"{record.Solved} solved\n{Seconds(record.BestTenths)}";
+        record.Solved == 0 ? "not yet" : $"{record.Solved} won\n{Seconds(record.BestTenths)}";
 
-    public static string Seconds(int tenths) => $"{tenths / 10}.{tenths % 10} s";
+    /// <summary>A time as a player reads it: tenths under a minute, minutes and seconds from there.</summary>
+    public static string Seconds(int tenths) =>
+        tenths < 600 ? $"{tenths / 10}.{tenths % 10} s" : $"{tenths / 600}:{tenths / 10 % 60:00}";
 
     protected override void OnUpdate()
     {

@@ -3,8 +3,8 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>The player's own record, which the Ranking button shows where there is no leaderboard service:
-/// the IQ, the levels won of all, the hints and skips used, and the box's puzzles solved with the kind solved most.
-/// It reads the store each time it is shown.</summary>
+/// the IQ, the levels won of all, the hints and skips used, and the puzzles solved in the box. It reads the store
+/// each time it is shown.</summary>
 public sealed class MenuRecord : Component
 {
     public Label mTextIQ = null!;
@@ -28,23 +28,10 @@ public sealed class MenuRecord : Component
         mTextWon.Text = won + " of " + ControlGames.LEVEL_AMOUNT;
         mTextHints.Text = hints.ToString();
         mTextSkips.Text = skips.ToString();
-        mTextBox.Text = BoxText(Game.Store);
-    }
-
-    /// <summary>The puzzles solved in the box, and the kind and difficulty solved most with its best time.</summary>
-    static string BoxText(KeyValueStore store)
-    {
-        int solved = 0;
-        (string Kind, Difficulty Difficulty, BoxRecord Record)? most = null;
+        int box = 0;
         foreach (var kind in BoxKinds.All)
             foreach (var difficulty in Enum.GetValues<Difficulty>())
-            {
-                var record = BoxRecords.Of(store, kind.Id, difficulty);
-                solved += record.Solved;
-                if (record.Solved > (most?.Record.Solved ?? 0)) most = (kind.Name, difficulty, record);
-            }
-        return most is { } best
-            ? $"{solved} · most: {best.Kind} {best.Difficulty.ToString().ToLowerInvariant()}, best {SceneBox.Seconds(best.Record.BestTenths)}"
-            : "0";
+                box += BoxRecords.Of(Game.Store, kind.Id, difficulty).Solved;
+        mTextBox.Text = box.ToString();
     }
 }

@@ -114,6 +114,22 @@ public class BoxSceneTests
     }
 
     [Fact]
+    public void The_box_and_the_Ranking_card_show_the_records()
+    {
+        using var run = new GameRun().ToMenu();
+        BoxRecords.Win(run.Game.Store, ControlData.mData, new PuzzleCode("ice", Difficulty.Medium, 1, 1), 12.34f, 7, new DateOnly(2027, 1, 4));
+        BoxRecords.Win(run.Game.Store, ControlData.mData, new PuzzleCode("stroke", Difficulty.Hard, 1, 1), 3, 9, new DateOnly(2027, 1, 4));
+        run.Press("Canvas/BtnLeaderboard");
+        run.Host.Step();
+        Assert.Equal("2", run.Host.Get<Label>("Canvas/PanelRecord/Card/Box").Text);
+        run.Press("Canvas/PanelRecord/Card/BtnDone");
+        run.Host.StepSeconds(ControlScene.GuardSeconds);
+        OpenBox(run);
+        Assert.Equal("1 won\n12.3 s", run.Host.Get<Label>("Canvas/Kindice/RecordMedium").Text);
+        Assert.Equal("not yet", run.Host.Get<Label>("Canvas/Kindice/RecordHard").Text);
+    }
+
+    [Fact]
     public void Escape_steps_back_from_the_puzzle_to_the_box_and_from_the_box_to_the_menu()
     {
         using var run = OpenBox();
@@ -210,6 +226,47 @@ public class BoxSceneTests
     }
 
     public static TheoryData<string> KindIds => [.. BoxKinds.All.Select(kind => kind.Id)];
+
+    /// <summary>Every text fits its box: the list with long records, the code keys with the longest reason a code is
+    /// refused, and each kind's board with the hint line and the win panel.</summary>
+    [Fact]
+    public void The_box_its_code_keys_and_its_puzzles_fit_their_texts()
+    {
+        using var run = new GameRun().ToMenu();
+        foreach (var kind in BoxKinds.All)
+            foreach (var difficulty in Enum.GetValues<Difficulty>())
+            {
+                run.Game.Store.SetInt(BoxRecords.SolvedKey(kind.Id, difficulty), 9999);
+                run.Game.Store.SetInt(BoxRecords.TimeKey(kind.Id, difficulty), 99999);
+            }
+        OpenBox(run);
+        var misfits = Settled(run, "the box");
+        run.Press("Canvas/BtnCode");
+        run.Host.StepSeconds(1);
+        foreach (var key in new[] { "BtnKind", "BtnKind", "BtnVersion" }.Concat(Enumerable.Repeat("Digit9", 10))) run.Press("Canvas/PanelCode/Card/" + key);
+        run.Press("Canvas/PanelCode/Card/BtnOpen");
+        misfits.AddRange(Settled(run, "the code keys"));
+        run.Press("Canvas/PanelCode/Card/BtnClose");
+        run.Host.StepSeconds(ControlScene.GuardSeconds);
+        foreach (var kind in BoxKinds.All)
+        {
+            var puzzle = Choose(run, kind.Id, "BtnHard");
+            Hint(run);
+            misfits.AddRange(Settled(run, kind.Id + " with a hint"));
+            for (int i = 0; i < 200 && !StageOf(run).isWin; i++) PlayNext(run, puzzle);
+            misfits.AddRange(Settled(run, kind.Id + " won"));
+            run.Press("Canvas/PanelWin/Card/BtnBack");
+            OffTheFrame(run, () => run.Host.Scene == SceneNames.Box);
+            run.Host.StepSeconds(ControlScene.GuardSeconds);
+        }
+        Assert.True(misfits.Count == 0, string.Join("\n", misfits));
+    }
+
+    static List<string> Settled(GameRun run, string where)
+    {
+        run.Host.StepSeconds(2.5f);
+        return TextFit.Misfits(run.Game, where);
+    }
 
     [Fact]
     public void A_settled_box_frame_allocates_nothing()

@@ -71,7 +71,7 @@ public sealed class StrokeKind : BoxKind<OneStrokePuzzle, OneStrokeState, int>
         var board = ((OneStrokeState)puzzle.Start).Board;
         var lines = board.Lines.Select(l => ((int)l.X, (int)l.Y)).ToList();
         return OneStrokeTemplates.BuildFigure(root, (Vec2[])puzzle.Layout!, lines,
-            "Tap dot after dot, each line once.\nTip: start where an odd number of lines meet.");
+            "Tap dot after dot, each line once.\nStart where an odd number meet.");
     }
 
     protected override Vec3 Target(Stage stage, int point) => ((GS10)stage).arrPoint[point].Rect.WorldPosition;
