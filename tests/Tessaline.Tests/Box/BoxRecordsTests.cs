@@ -130,6 +130,31 @@ public class BoxRecordsTests
         Assert.Equal(Day.AddDays(1).DayNumber, store.GetInt(BoxRecords.TEXT_DAILY_PAID, 0));
     }
 
+    /// <summary>A writer books box wins in a tight loop, the n-th on day n, and is killed at random moments: every
+    /// file left holds a whole booking, its count solved and the day paid agreeing, never one without the other.</summary>
+    [Fact]
+    public void A_kill_while_a_win_is_booked_leaves_the_record_and_the_day_paid_together()
+    {
+        const int FirstDay = 739_000;
+        string writer = Path.Combine(AppContext.BaseDirectory, "Tessaline.StoreWriter.dll");
+        string path = Path.Combine(GameRun.NewFolder(), "store.dat");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var random = new Random(20270104);
+        int lastSeen = 0;
+        for (int kill = 0; kill < 30; kill++)
+        {
+            int printed = Platform.KeyValueStoreTests.RunWriterAndKill(writer, path, TimeSpan.FromMilliseconds(random.Next(0, 41)), "box");
+            var log = new Log();
+            var store = new KeyValueStore(path, log);
+            Assert.DoesNotContain(log.Tail, line => line.StartsWith("[warn]", StringComparison.Ordinal));
+            var record = BoxRecords.Of(store, "ice", Difficulty.Easy);
+            Assert.True(record.Solved >= printed && record.Solved >= lastSeen, $"kill {kill}: {record.Solved} solved, {printed} printed");
+            Assert.Equal(FirstDay + record.Solved, store.GetInt(BoxRecords.TEXT_DAILY_PAID, 0));
+            Assert.Equal(new BoxRecord(record.Solved, 10, 1), record);
+            lastSeen = record.Solved;
+        }
+    }
+
     [Fact]
     public void Box_keys_out_of_range_are_brought_back_at_boot_and_others_kept()
     {
