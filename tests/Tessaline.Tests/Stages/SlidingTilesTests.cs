@@ -167,6 +167,23 @@ public class SlidingTilesTests
     }
 
     [Fact]
+    public void The_goal_marks_the_blank_of_the_board_the_guide_shows()
+    {
+        var slotAt = (int blank) => SlidingTemplates.SlotAt(GS8.Side, GS8.CellPitch, blank);
+        using (var guided = new GameRun().OpenHint(52))
+            Assert.Equal(slotAt(SlidingTemplates.GuidedBlank), guided.Host.Find(guided.HintPath + "/Goal/Slot").Rect.AnchoredPosition);
+
+        using var run = new GameRun().ToMenu().WithCoins(200);
+        ControlData.mData!.setLvHint(52);
+        run.PlayLevel(52);
+        run.Host.StepUntil(() => ControlScene.CanSwitch, 3, "the switch guard");
+        run.Host.Click("Canvas/BtnHint");
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Hints, 3, "the hint scene");
+        Assert.True(run.Host.Get<GH8>(run.HintPath).FromPlayersBoard);
+        Assert.Equal(slotAt(SlidingTemplates.FifteenBlank), run.Host.Find(run.HintPath + "/Goal/Slot").Rect.AnchoredPosition);
+    }
+
+    [Fact]
     public void The_guided_board_takes_only_the_shown_tile_silently_and_ends_solved_without_a_win()
     {
         using var run = new GameRun().OpenHint(52);

@@ -39,18 +39,22 @@ public static class RotatingTemplates
 
     public static readonly StageFamily Family = new("Turning discs", RegisterDrawings,
     [
-        new(22, "", root => Stage<GS46>(root, ThreeEasy), root => Card(root, ThreeEasy)),
-        new(28, "", root => Stage<GS28>(root, TwoDiscs), GuidedTwoDiscs),
-        new(46, "", root => Stage<GS46>(root, ThreeDiscs), root => Card(root, ThreeDiscs)),
-        new(53, "", root => Stage<GS53>(root, FourDiscs), root => Card(root, FourDiscs)),
+        WithCard<GS46>(22, ThreeEasy),
+        new(28, "2 discs", root => Stage<GS28>(root, TwoDiscs), GuidedTwoDiscs) { Picture = Wheel(TwoDiscs.WheelStage) },
+        WithCard<GS46>(46, ThreeDiscs),
+        WithCard<GS53>(53, FourDiscs),
     ]);
 
+    /// <summary>The row of a board whose hint is its answer card.</summary>
+    static StageRow WithCard<T>(int stage, Chain chain) where T : TurningChainStage, new() =>
+        new(stage, chain.Pieces + " discs", root => Stage<T>(root, chain), root => Card(root, chain)) { Picture = Wheel(chain.WheelStage) };
+
+    /// <summary>The discs of each size, drawn once for every board of that size.</summary>
     static void RegisterDrawings(ContentRegistry content)
     {
         RotatingSprites.Register(content);
-        RotatingSprites.RegisterWheel(content, 28, TwoDiscs.Radius, TwoDiscs.Reach);
-        RotatingSprites.RegisterWheel(content, 46, ThreeDiscs.Radius, ThreeDiscs.Reach);
-        RotatingSprites.RegisterWheel(content, 53, FourDiscs.Radius, FourDiscs.Reach);
+        foreach (var chain in (Chain[])[TwoDiscs, ThreeDiscs, FourDiscs])
+            RotatingSprites.RegisterWheel(content, chain.WheelStage, chain.Radius, chain.Reach);
     }
 
     static void Stage<T>(GameObject root, Chain chain) where T : TurningChainStage, new()

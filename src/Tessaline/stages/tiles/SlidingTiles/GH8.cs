@@ -19,6 +19,8 @@ public sealed class GH8 : SolverGuide<SlidingPuzzle, SlidingState, int>
     public int mItemNull;
     /// <summary>The cells to touch, as tags, in order.</summary>
     public List<int> arrTuID = [];
+    /// <summary>The goal picture's slot: it marks the home of the blank of the board shown.</summary>
+    public Image? GoalSlot;
 
     Sprite[] _tiles = [];
 
@@ -39,6 +41,7 @@ public sealed class GH8 : SolverGuide<SlidingPuzzle, SlidingState, int>
         arrValue = board.CopyValues();
         mItemNull = board.Blank;
         mLoadImg();
+        GoalSlot?.Rect.AnchoredPosition = Content.SlidingTemplates.SlotAt(numX, GS8.CellPitch, board.Blank);
     }
 
     protected override Vec3 TargetOfMove(int tag) => arrObj[tag].Rect.WorldPosition;

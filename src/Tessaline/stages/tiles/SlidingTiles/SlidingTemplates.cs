@@ -55,7 +55,7 @@ public static class SlidingTemplates
         guide.mItemNull = GuidedBlank;
         guide.arrTuID = [.. GuidedScript];
         guide.arrObj = Tiles(root, GS8.Side, GS8.CellPitch, FifteenScale, FifteenTray, FifteenTile, guide.btnID);
-        Goal(root, GS8.Side, GS8.CellPitch, FifteenPicture, FifteenSlot, GuidedBlank);
+        guide.GoalSlot = Goal(root, GS8.Side, GS8.CellPitch, FifteenPicture, FifteenSlot, GuidedBlank);
     }
 
     static void Eight(GameObject root)
@@ -101,15 +101,17 @@ public static class SlidingTemplates
     }
 
     /// <summary>The whole picture, small, under the board to play, with the slot where the blank belongs.</summary>
-    static void Goal(GameObject root, int side, float pitch, string picture, string slot, int blank)
+    static Image Goal(GameObject root, int side, float pitch, string picture, string slot, int blank)
     {
         Ui.Text(root, "GoalLabel", "Goal", GoalAt - P(GoalHeight / 2 + 110, 0), TypeScale.Body, Palette.Gold, 200);
         var goal = Ui.Picture(root, "Goal", picture, GoalAt);
         float scale = GoalHeight / goal.Rect.Size.Y;
         goal.Rect.Scale = new Vec3(scale, scale, 1);
-        var home = TileBoard.Position(new Grid(side, side).Cell(blank), side, pitch);
-        Ui.Picture(goal.GameObject, "Slot", slot, home.XY);
+        return Ui.Picture(goal.GameObject, "Slot", slot, SlotAt(side, pitch, blank));
     }
+
+    /// <summary>Where the goal's slot stands for <paramref name="blank"/>: on that value's home.</summary>
+    public static Vec2 SlotAt(int side, float pitch, int blank) => TileBoard.Position(new Grid(side, side).Cell(blank), side, pitch).XY;
 
     static void SolvedBoard(GameObject parent, string name, Vec2 position, float height, int side, float pitch, string tray, Func<int, string> tile, int blank)
     {
