@@ -55,7 +55,9 @@ public sealed class BoxGame : Component
     /// <summary>The stage has made its start by now: moves are counted from it.</summary>
     protected override void OnStart()
     {
-        if (_stage != null) _shown = _kind.BoardOf(_stage);
+        if (_stage == null) return;
+        _kind.Begin(_stage, _puzzle);
+        _shown = _kind.BoardOf(_stage);
     }
 
     protected override void OnDestroy()

@@ -42,6 +42,9 @@ public abstract class BoxKind
     /// <summary>Builds the puzzle's stage under <paramref name="root"/> with the family's own components.</summary>
     public abstract Stage Build(GameObject root, BoxPuzzle puzzle);
 
+    /// <summary>Once the stage has made its own start: puts the generated one on it where the builder cannot.</summary>
+    public virtual void Begin(Stage stage, BoxPuzzle puzzle) { }
+
     /// <summary>The board the stage shows now, as its family's state: a new value after every move, so the box
     /// counts the player's moves by it.</summary>
     public abstract object BoardOf(Stage stage);

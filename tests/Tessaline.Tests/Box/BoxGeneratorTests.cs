@@ -13,9 +13,11 @@ public class BoxGeneratorTests(ITestOutputHelper output)
 
     public static TheoryData<string> Kinds => [.. BoxKinds.All.Select(kind => kind.Id)];
 
-    /// <summary>The whole of a puzzle as data: its start's public state and its layout.</summary>
+    /// <summary>The whole of a puzzle as data: its start's public state (a tile board's tiles, which it keeps to
+    /// itself, read out) and its layout.</summary>
     public static string Fingerprint(BoxPuzzle puzzle) =>
-        JsonSerializer.Serialize(puzzle.Start, puzzle.Start.GetType()) + JsonSerializer.Serialize(puzzle.Layout) + puzzle.Measure;
+        JsonSerializer.Serialize(puzzle.Start, puzzle.Start.GetType()) + (puzzle.Start is SlidingState tiles ? string.Join(",", tiles.ByTag()) : "") +
+        JsonSerializer.Serialize(puzzle.Layout) + puzzle.Measure;
 
     [Theory]
     [MemberData(nameof(Kinds))]

@@ -66,6 +66,7 @@ public class BoxRecordsTests
     [InlineData("stroke-H-5-1")]
     [InlineData("arrows-M-5-1")]
     [InlineData("ice-E-5-1")]
+    [InlineData("tiles-H-5-1")]
     public void An_old_code_opens_the_same_board(string code)
     {
         var puzzle = BoxKinds.Open(code, out _)!;
@@ -77,6 +78,7 @@ public class BoxRecordsTests
         ["stroke-H-5-1"] = 2787075087754971235,
         ["arrows-M-5-1"] = 12909151298227586006,
         ["ice-E-5-1"] = 7444987020428554057,
+        ["tiles-H-5-1"] = 17938521012197805993,
     };
 
     /// <summary>A hash that is the same in every run, unlike a string's own.</summary>

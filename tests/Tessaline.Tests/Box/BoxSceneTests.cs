@@ -56,6 +56,9 @@ public class BoxSceneTests
             case int cell when puzzle.Code.Kind == "stroke":
                 run.Press($"{Stage}/Point{cell}");
                 break;
+            case int tag when puzzle.Code.Kind == "tiles":
+                run.Press($"{Stage}/Board/Tile{tag}");
+                break;
             case int cell:
                 run.Press($"{Stage}/Board/Cell{cell}");
                 break;
@@ -80,6 +83,8 @@ public class BoxSceneTests
         { "stroke", "BtnHard", true },
         { "arrows", "BtnEasy", true },
         { "ice", "BtnMedium", true },
+        { "tiles", "BtnMedium", false },
+        { "tiles", "BtnHard", true },
     };
 
     [Theory]
