@@ -93,6 +93,16 @@ public sealed class GameRun : IDisposable
         return this;
     }
 
+    /// <summary>Opens the hint scene showing the hint of <paramref name="stage"/>, as <see cref="ShowStage"/> does.</summary>
+    public GameRun ShowHint(int stage)
+    {
+        if (Host.Scene != SceneNames.Menu) ToMenu();
+        Catalogue.Show(stage);
+        ControlScene.mControl!.sendScene(SceneNames.Hints);
+        Host.StepUntil(() => Host.Scene == SceneNames.Hints && ControlScene.mControl!.mTimeScene < 0, 3, "the hint scene");
+        return this;
+    }
+
     /// <summary>The data folder of a profile whose levels before <paramref name="level"/> are won and which
     /// has <paramref name="level"/> open.</summary>
     public static string ProfileUpTo(int level)
@@ -127,7 +137,7 @@ public sealed class GameRun : IDisposable
     }
 
     /// <summary>The guided stage's root in the hint scene ("GH48").</summary>
-    public string HintPath => "Canvas/Stage/GH" + ControlData.arrLvLoad[ControlGames.mLevel];
+    public string HintPath => "Canvas/Stage/GH" + Catalogue.StageOf(ControlGames.mLevel);
 
     /// <summary>The stage's root in the play scene, named after its template ("GS3").</summary>
     public string StagePath => "Canvas/Level/GS" + Catalogue.StageOf(ControlGames.mLevel);

@@ -77,8 +77,15 @@ public abstract class DirectionPathStage : PuzzleStage<DirectionPathPuzzle, Dire
             WrongShake.Play(arrImg[inB].GameObject);
             return;
         }
+        mLoadNext(inB, inB % numW, inB / numW);
+    }
+
+    /// <summary>The cells open from cell <paramref name="mTag"/> (column <paramref name="i"/>, row <paramref name="j"/>)
+    /// are the board's: the rules opened them with the touch. None open on an unfinished path is a dead end, which
+    /// shows at once and clears the board a second later.</summary>
+    public void mLoadNext(int mTag, int i, int j)
+    {
         if (isWin || HasOpen(Board)) return;
-        // The dead end shows at once; the board clears a second later.
         WrongShake.PlayAll(arrImg);
         Game.Scheduler.Invoke(this, nameof(reload), 1, reload);
     }

@@ -66,12 +66,25 @@ public sealed class GS49 : PuzzleStage<JumpTourPuzzle, JumpTourState, int>
     {
         if (!TakesInput) return;
         ControlAudio._instance?.mSoundNumber();
-        if (!Play(inB))
+        if (Board.StateOf(inB) != JumpTourRules.Reachable)
         {
             // Not a jump from here (or, before the first jump, not the start square): the square says no.
             WrongShake.Play(arrImg[inB].GameObject);
             return;
         }
+        loadNextPoint();
+        Play(inB);
+        checkNewPoint(convertTagToPoint(inB));
+    }
+
+    /// <summary>The token's cell and the old reachable cells retire, on the fields; the jump through the rules then
+    /// lays out the whole new board.</summary>
+    public void loadNextPoint() => JumpTourRules.Retire(arrMa);
+
+    /// <summary>The cells reachable from <paramref name="mP"/> are the board's: the rules marked them with the jump.
+    /// None reachable with cells left is a dead end.</summary>
+    public void checkNewPoint(Vec2 mP)
+    {
         if (!isWin && !HasJump(Board)) DeadEnd();
     }
 

@@ -19,10 +19,13 @@ public sealed class GS10 : PuzzleStage<OneStrokePuzzle, OneStrokeState, int>
     /// <summary>The point the stroke stands on; −1 before a stroke begins.</summary>
     public int inP_Old;
 
+    OneStrokeState _start = null!;
+
     protected override void OnCreate()
     {
         isWin = false;
-        StartFrom(OneStrokeState.Of(new OneStrokeBoard(arrPoint.Count, [.. arrLineData]), arrLineStatus, -1));
+        _start = OneStrokeState.Of(new OneStrokeBoard(arrPoint.Count, [.. arrLineData]), arrLineStatus, -1);
+        StartFrom(_start);
     }
 
     protected override void Show(OneStrokeState board)
@@ -51,6 +54,14 @@ public sealed class GS10 : PuzzleStage<OneStrokePuzzle, OneStrokeState, int>
         // A press that leaves a begun stroke with none has wiped the drawing.
         bool began = inP_Old >= 0;
         if (!Play(inP) || !began || inP_Old >= 0) return;
+        reloadGames();
+    }
+
+    /// <summary>Wipes the drawing. After a press off every undrawn line the rules have wiped it already (an undo
+    /// brings it back), so the figure only shakes; a stroke under way goes back to the figure the level began with.</summary>
+    public void reloadGames()
+    {
+        if (inP_Old >= 0) StartFrom(_start);
         WrongShake.PlayAll(arrLine);
         WrongShake.PlayAll(arrPoint);
     }

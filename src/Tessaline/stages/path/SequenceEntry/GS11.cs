@@ -19,8 +19,10 @@ public sealed class GS11 : PuzzleStage<SequencePuzzle, SequenceState, int>
     {
         isWin = false;
         inAmount = arrAnswer.Count;
-        StartFrom(new SequenceState(SequenceBoard.InOrder(arrImg.Count, [.. arrAnswer], PressesToWin), 0));
+        StartFrom(Start());
     }
+
+    SequenceState Start() => new(SequenceBoard.InOrder(arrImg.Count, [.. arrAnswer], PressesToWin), 0);
 
     /// <summary>The buttons of the presses entered so far are lit.</summary>
     protected override void Show(SequenceState board)
@@ -35,8 +37,16 @@ public sealed class GS11 : PuzzleStage<SequencePuzzle, SequenceState, int>
         if (!TakesInput) return;
         int before = inButton;
         // The wrong press only clears the entry; it is not taken as the first press of a new one.
-        if (Play(inB) && inButton != before + 1) WrongShake.PlayAll(arrImg);
+        if (Play(inB) && inButton != before + 1) reloadGames();
         if (!isWin) ControlAudio._instance?.mSoundButton();
+    }
+
+    /// <summary>Starts the entry over. After a wrong press the rules have emptied it already (an undo brings it
+    /// back), so the buttons only shake; an entry under way starts again from the first press.</summary>
+    public void reloadGames()
+    {
+        if (inButton > 0) StartFrom(Start());
+        WrongShake.PlayAll(arrImg);
     }
 
     protected override void OnDestroy()

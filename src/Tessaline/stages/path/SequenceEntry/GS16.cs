@@ -18,8 +18,10 @@ public sealed class GS16 : PuzzleStage<CodePuzzle, CodeState, int>
     protected override void OnCreate()
     {
         isWin = false;
-        StartFrom(CodeState.Start(new CodeBoard([.. arrAnswer], arrImg.Count, AnyOrder: true)));
+        StartFrom(Start());
     }
+
+    CodeState Start() => CodeState.Start(new CodeBoard([.. arrAnswer], arrImg.Count, AnyOrder: true));
 
     /// <summary>The cells picked so far show picked.</summary>
     protected override void Show(CodeState board)
@@ -43,8 +45,16 @@ public sealed class GS16 : PuzzleStage<CodePuzzle, CodeState, int>
         int first = inI == 1 ? arrValue[0] : inB;
         // A wrong pair is put back.
         if (!Play(inB) || isWin || inI > 0) return;
+        reloadForGames();
         WrongShake.Play(arrImg[first].GameObject);
         WrongShake.Play(arrImg[inB].GameObject);
+    }
+
+    /// <summary>Puts the picks back. After a wrong pair the rules have put them back already (an undo brings the
+    /// pair back); a first pick is taken back here.</summary>
+    public void reloadForGames()
+    {
+        if (inI > 0) StartFrom(Start());
     }
 
     protected override void OnDestroy()

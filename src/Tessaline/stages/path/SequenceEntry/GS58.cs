@@ -17,8 +17,10 @@ public sealed class GS58 : PuzzleStage<CodePuzzle, CodeState, int>
     protected override void OnCreate()
     {
         isWin = false;
-        StartFrom(CodeState.Start(new CodeBoard([.. arrAnswer], arrColor.Count - 1)));
+        StartFrom(Start());
     }
+
+    CodeState Start() => CodeState.Start(new CodeBoard([.. arrAnswer], arrColor.Count - 1));
 
     /// <summary>The slots filled so far show their colours, the rest the empty colour.</summary>
     protected override void Show(CodeState board)
@@ -41,7 +43,15 @@ public sealed class GS58 : PuzzleStage<CodePuzzle, CodeState, int>
             return;
         }
         // A full code that is wrong comes back empty.
-        if (Play(inB) && !isWin && inL == 0) WrongShake.PlayAll(arrImg);
+        if (Play(inB) && !isWin && inL == 0) reload();
+    }
+
+    /// <summary>Empties the code. After a wrong full code the rules have emptied it already (an undo brings it
+    /// back), so the slots only shake; a code under way starts again from the first slot.</summary>
+    public void reload()
+    {
+        if (inL > 0) StartFrom(Start());
+        WrongShake.PlayAll(arrImg);
     }
 
     protected override void OnDestroy()

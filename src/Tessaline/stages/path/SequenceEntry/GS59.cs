@@ -16,8 +16,10 @@ public sealed class GS59 : PuzzleStage<SequencePuzzle, SequenceState, int>
     protected override void OnCreate()
     {
         isWin = false;
-        StartFrom(new SequenceState(new SequenceBoard([.. arrBValue], [.. arrValue], arrValue.Count), 0));
+        StartFrom(Start());
     }
+
+    SequenceState Start() => new(new SequenceBoard([.. arrBValue], [.. arrValue], arrValue.Count), 0);
 
     /// <summary>The markers of the values entered so far are hidden.</summary>
     protected override void Show(SequenceState board)
@@ -30,7 +32,15 @@ public sealed class GS59 : PuzzleStage<SequencePuzzle, SequenceState, int>
     {
         if (!TakesInput) return;
         int before = inL;
-        if (Play(inB) && inL != before + 1) WrongShake.PlayAll(arrGO);
+        if (Play(inB) && inL != before + 1) reloadGames();
+    }
+
+    /// <summary>Starts the entry over. After a wrong value the rules have emptied it already (an undo brings it
+    /// back), so the markers only shake; an entry under way starts again from the first value.</summary>
+    public void reloadGames()
+    {
+        if (inL > 0) StartFrom(Start());
+        WrongShake.PlayAll(arrGO);
     }
 
     protected override void OnDestroy()

@@ -10,7 +10,9 @@ namespace Tessaline.Content;
 /// each next disc's top, right and bottom (its left being the spot it shares with the disc before).</summary>
 public static class RotatingTemplates
 {
-    public const string Caption = "Turn the discs: each shape into its frame";
+    const string Caption = "Turn the discs: each shape into its frame";
+    const string Help = "Tap a disc: a quarter turn anticlockwise";
+    const string Why = "Each tap turns a disc a quarter\nanticlockwise; the shape they share\ngoes with the disc that turns.";
 
     /// <summary>Degrees a second: a quarter turn takes 0.3 s.</summary>
     public const float TurnSpeed = 300;
@@ -40,14 +42,21 @@ public static class RotatingTemplates
     public static readonly StageFamily Family = new("Turning discs", RegisterDrawings,
     [
         WithCard<GS46>(22, ThreeEasy),
-        new(28, "2 discs", root => Stage<GS28>(root, TwoDiscs), GuidedTwoDiscs) { Picture = Wheel(TwoDiscs.WheelStage) },
+        new(28, "2 discs", (root, row) => Stage<GS28>(root, row, TwoDiscs), GuidedTwoDiscs)
+            { Caption = Caption, Help = Help, Picture = Wheel(TwoDiscs.WheelStage) },
         WithCard<GS46>(46, ThreeDiscs),
         WithCard<GS53>(53, FourDiscs),
     ]);
 
-    /// <summary>The row of a board whose hint is its answer card.</summary>
+    /// <summary>The row of a board whose hint is its answer card: the taps of its solution and why.</summary>
     static StageRow WithCard<T>(int stage, Chain chain) where T : TurningChainStage, new() =>
-        new(stage, chain.Pieces + " discs", root => Stage<T>(root, chain), root => Card(root, chain)) { Picture = Wheel(chain.WheelStage) };
+        new(stage, chain.Pieces + " discs", (root, row) => Stage<T>(root, row, chain), (root, row) => Card(root, row, chain))
+        {
+            Caption = Caption,
+            Help = Help,
+            Answer = new("Tap " + string.Join(", ", chain.Solution.Select(k => k + 1)), Why),
+            Picture = Wheel(chain.WheelStage),
+        };
 
     /// <summary>The discs of each size, drawn once for every board of that size.</summary>
     static void RegisterDrawings(ContentRegistry content)
@@ -57,15 +66,15 @@ public static class RotatingTemplates
             RotatingSprites.RegisterWheel(content, chain.WheelStage, chain.Radius, chain.Reach);
     }
 
-    static void Stage<T>(GameObject root, Chain chain) where T : TurningChainStage, new()
+    static void Stage<T>(GameObject root, StageRow row, Chain chain) where T : TurningChainStage, new()
     {
         var stage = root.AddComponent<T>();
-        StageKit.Caption(root, Caption);
+        StageKit.Caption(root, row);
         stage.arrMove = Pieces(root, chain, stage.btnGames);
-        Ui.Text(root, "Help", "Tap a disc: a quarter turn anticlockwise", P(0, -470), TypeScale.Caption, Palette.Grey);
+        StageKit.Help(root, row, P(0, -470));
     }
 
-    static void GuidedTwoDiscs(GameObject root)
+    static void GuidedTwoDiscs(GameObject root, StageRow row)
     {
         var guide = root.AddComponent<GH28>();
         StageKit.Caption(root, "Tap the discs the hand shows");
@@ -129,11 +138,9 @@ public static class RotatingTemplates
     };
 
     /// <summary>The answer card: which discs to tap, and the row drawn solved.</summary>
-    static void Card(GameObject root, Chain chain)
+    static void Card(GameObject root, StageRow row, Chain chain)
     {
-        string taps = string.Join(", ", chain.Solution.Select(k => k + 1));
-        var card = StageKit.HintCard(root, Caption, "Tap " + taps,
-            "Each tap turns a disc a quarter\nanticlockwise; the shape they share\ngoes with the disc that turns.");
+        var card = StageKit.HintCard(root, row);
         float scale = 260f / (2 * chain.Radius);
         var solved = Ui.Node(card, "Solved", Vec2.Zero, Vec2.Zero);
         solved.Rect.Scale = new Vec3(scale, scale, 1);
