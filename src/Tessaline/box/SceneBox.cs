@@ -6,11 +6,11 @@ namespace Tessaline;
 /// type a shared code back in. The chosen puzzle is made off the frame; the play scene opens when it is ready.</summary>
 public sealed class SceneBox : Component
 {
-    /// <summary>Where today comes from when not the system clock: a test sets a day, or a clock set back.</summary>
-    public static Func<DateOnly>? Clock;
+    /// <summary>The day taken for today in place of the system clock's: a test sets one, or a clock set back.</summary>
+    public static DateOnly? FixedDay;
 
     /// <summary>Today by the UTC calendar.</summary>
-    public static DateOnly UtcToday() => Clock?.Invoke() ?? DateOnly.FromDateTime(DateTime.UtcNow);
+    public static DateOnly UtcToday() => FixedDay ?? DateOnly.FromDateTime(DateTime.UtcNow);
 
     /// <summary>Per kind, per difficulty, the record under its button.</summary>
     public List<Label> arrRecord = [];

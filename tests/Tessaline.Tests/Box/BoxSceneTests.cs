@@ -221,7 +221,7 @@ public class BoxSceneTests
     public void The_daily_puzzle_is_the_days_and_pays_the_bonus_once()
     {
         using var run = OpenBox();
-        SceneBox.Clock = () => new DateOnly(2027, 3, 1);
+        SceneBox.FixedDay = new DateOnly(2027, 3, 1);
         var puzzle = Choose(run, "stroke", "BtnDaily");
         Assert.Equal(new PuzzleCode("stroke", Difficulty.Medium, PuzzleCode.DailySeed(new DateOnly(2027, 3, 1), "stroke"), 1), puzzle.Code);
         int coins = ControlData.inCoin;

@@ -62,7 +62,8 @@ public sealed class TilesKind : BoxKind<SlidingPuzzle, SlidingState, int>
     public override Stage Build(GameObject root, BoxPuzzle puzzle)
     {
         var start = (SlidingState)puzzle.Start;
-        Catalogue.Row(StageOf(start.Width).Stage)!.Build(root);
+        var row = Catalogue.Row(StageOf(start.Width).Stage)!;
+        row.Build(root, row);
         return root.RequireComponent<SlidingTileStage>();
     }
 
