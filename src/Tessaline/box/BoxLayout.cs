@@ -63,10 +63,7 @@ public static class BoxLayout
     /// the seed; the code shows as a player would share it.</summary>
     static GameObject CodePanel(GameObject canvas, SceneBox box)
     {
-        var panel = Ui.Node(canvas, "PanelCode", Vec2.Zero, canvas.Rect.Size);
-        Ui.Shade(panel);
-        var card = Ui.DialogCard(panel, Vec2.Zero);
-        Ui.Text(card, "Title", "Open a code", P(0, 420), TypeScale.Headline, Palette.Ink);
+        var panel = Panel(canvas, "PanelCode", "Open a code", out var card);
         box.mTextCode = Ui.Text(card, "Code", "", P(0, 300), TypeScale.Body, Palette.Ink, 820);
         box.mTextCodeProblem = Ui.Text(card, "Problem", "", P(0, 225), TypeScale.Caption, Palette.CoralDeep, 820);
         (string Name, string Caption, Action Press)[] steps =
@@ -94,13 +91,16 @@ public static class BoxLayout
         button.GameObject.Find("Caption")!.Rect.Size = P(size.X, 64);
     }
 
-    static GameObject Making(GameObject canvas)
+    static GameObject Making(GameObject canvas) => GamesLayout.WaitOverlay(canvas, "PanelMaking", "Making a puzzle…");
+
+    /// <summary>A panel, to be hidden once its card is filled: the shade and a card with its title.</summary>
+    static GameObject Panel(GameObject canvas, string name, string title, out GameObject card)
     {
-        var overlay = Ui.Node(canvas, "PanelMaking", Vec2.Zero, canvas.Rect.Size);
-        Ui.Shade(overlay);
-        Ui.Text(overlay, "Text", "Making a puzzle…", Vec2.Zero, TypeScale.Headline, Palette.White).GameObject.AddComponent<EffTwinkText>();
-        overlay.SetActive(false);
-        return overlay;
+        var panel = Ui.Node(canvas, name, Vec2.Zero, canvas.Rect.Size);
+        Ui.Shade(panel);
+        card = Ui.DialogCard(panel, Vec2.Zero);
+        Ui.Text(card, "Title", title, P(0, 420), TypeScale.Headline, Palette.Ink);
+        return panel;
     }
 
     static void BuildPlay(Game game)
@@ -132,10 +132,7 @@ public static class BoxLayout
 
     static GameObject WinPanel(GameObject canvas, BoxGame play)
     {
-        var panel = Ui.Node(canvas, "PanelWin", Vec2.Zero, canvas.Rect.Size);
-        Ui.Shade(panel);
-        var card = Ui.DialogCard(panel, Vec2.Zero);
-        Ui.Text(card, "Title", "Solved!", P(0, 420), TypeScale.Headline, Palette.Ink);
+        var panel = Panel(canvas, "PanelWin", "Solved!", out var card);
         Ui.Picture(card, "Star", UiSprites.Star, P(0, 250));
         play.mTextWin = Ui.Text(card, "Text", "", P(0, -20), TypeScale.Body, Palette.Ink, 820);
         play.mTextWin.GameObject.Rect.Size = P(820, Ui.TextHeight(TypeScale.Body, 3));
