@@ -8,8 +8,8 @@ namespace Tessaline.Content;
 public static class BoxLayout
 {
     public const string StageTemplate = "p/box";
-    const float RowPitch = 330;
-    const float TopRowY = 560;
+    const float RowPitch = 290;
+    const float TopRowY = 610;
     const float PillY = -850;
 
     public static void Register(ContentRegistry content)
@@ -35,24 +35,24 @@ public static class BoxLayout
             var row = Ui.Node(canvas, "Kind" + kind.Id, P(0, TopRowY - k * RowPitch), P(1040, RowPitch - 20));
             Ui.Picture(row, "Well", UiSprites.Cover, Vec2.Zero, row.Rect.Size).Color = Palette.BackgroundTop;
             Ui.Picture(row, "Picture", kind.Picture, P(-440, -10), P(120, 120));
-            Ui.Text(row, "Name", kind.Name, P(-210, 115), TypeScale.Body, Palette.White, 600, TextAlign.Left);
-            Ui.Text(row, "Measure", kind.Measure, P(250, 115), TypeScale.Caption, Palette.Grey, 500, TextAlign.Right);
+            Ui.Text(row, "Name", kind.Name, P(-210, 100), TypeScale.Body, Palette.White, 600, TextAlign.Left);
+            Ui.Text(row, "Measure", kind.Measure, P(250, 100), TypeScale.Caption, Palette.Grey, 500, TextAlign.Right);
             foreach (var difficulty in Enum.GetValues<Difficulty>())
             {
                 float x = -190 + (int)difficulty * 225;
-                var button = Ui.CaptionButton(row, "Btn" + difficulty, UiSprites.WideTeal, P(x, 20), DifficultyNames[(int)difficulty],
+                var button = Ui.CaptionButton(row, "Btn" + difficulty, UiSprites.WideTeal, P(x, 10), DifficultyNames[(int)difficulty],
                     () => box.btnPuzzle(index, difficulty), TypeScale.Caption);
                 button.Rect.Size = P(210, 96);
                 button.GameObject.Find("Caption")!.Rect.Size = P(210, 70);
-                var record = Ui.Text(row, "Record" + difficulty, "", P(x, -95), TypeScale.Caption, Palette.Gold, 225);
+                var record = Ui.Text(row, "Record" + difficulty, "", P(x, -88), TypeScale.Caption, Palette.Gold, 225);
                 record.GameObject.Rect.Size = P(225, Ui.TextHeight(TypeScale.Caption, 2));
                 box.arrRecord.Add(record);
             }
-            var daily = Ui.CaptionButton(row, "BtnDaily", UiSprites.WideOrange, P(440, 20), "Daily", () => box.btnDaily(index), TypeScale.Caption);
+            var daily = Ui.CaptionButton(row, "BtnDaily", UiSprites.WideOrange, P(440, 10), "Daily", () => box.btnDaily(index), TypeScale.Caption);
             daily.Rect.Size = P(150, 96);
             daily.GameObject.Find("Caption")!.Rect.Size = P(150, 70);
         }
-        var code = Ui.CaptionButton(canvas, "BtnCode", UiSprites.WideGrey, P(0, -760), "Type a code", box.btnCode, TypeScale.Body);
+        var code = Ui.CaptionButton(canvas, "BtnCode", UiSprites.WideGrey, P(0, -815), "Type a code", box.btnCode, TypeScale.Body);
         code.GameObject.Find("Caption")!.Rect.Size = P(code.Rect.Size.X, 70);
         box.mPanelCode = CodePanel(canvas, box);
         box.mPanelMaking = Making(canvas);

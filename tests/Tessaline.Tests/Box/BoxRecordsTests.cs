@@ -67,6 +67,7 @@ public class BoxRecordsTests
     [InlineData("arrows-M-5-1")]
     [InlineData("ice-E-5-1")]
     [InlineData("tiles-H-5-1")]
+    [InlineData("lights-M-5-1")]
     public void An_old_code_opens_the_same_board(string code)
     {
         var puzzle = BoxKinds.Open(code, out _)!;
@@ -79,6 +80,7 @@ public class BoxRecordsTests
         ["arrows-M-5-1"] = 12909151298227586006,
         ["ice-E-5-1"] = 7444987020428554057,
         ["tiles-H-5-1"] = 17938521012197805993,
+        ["lights-M-5-1"] = 12549111745964938429,
     };
 
     /// <summary>A hash that is the same in every run, unlike a string's own.</summary>

@@ -59,6 +59,9 @@ public class BoxSceneTests
             case int tag when puzzle.Code.Kind == "tiles":
                 run.Press($"{Stage}/Board/Tile{tag}");
                 break;
+            case int lamp when puzzle.Code.Kind == "lights":
+                run.Press($"{Stage}/Grid/Lamp{lamp}");
+                break;
             case int cell:
                 run.Press($"{Stage}/Board/Cell{cell}");
                 break;
@@ -85,6 +88,8 @@ public class BoxSceneTests
         { "ice", "BtnMedium", true },
         { "tiles", "BtnMedium", false },
         { "tiles", "BtnHard", true },
+        { "lights", "BtnHard", false },
+        { "lights", "BtnEasy", true },
     };
 
     [Theory]
