@@ -27,7 +27,7 @@ public static class BoxLayout
         var box = canvas.AddComponent<SceneBox>();
         Ui.Button(canvas, "BtnBack", PlaySprites.Home, P(-450, 860), box.btnBack).WithBackKey().Rect.Size = PlaySprites.SmallRoundSize;
         Ui.Text(canvas, "Title", "Puzzle box", P(0, 862), TypeScale.Headline, Palette.White, 700);
-        Ui.Text(canvas, "Note", "New puzzles every time, and one a day", P(0, 760), TypeScale.Caption, Palette.Gold, 1000);
+        Ui.Text(canvas, "Note", "New puzzles every time, and one a day", P(0, 778), TypeScale.Caption, Palette.Gold, 1000);
         for (int k = 0; k < BoxKinds.All.Count; k++)
         {
             var kind = BoxKinds.All[k];
