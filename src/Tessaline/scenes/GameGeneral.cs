@@ -5,7 +5,7 @@ namespace Tessaline;
 
 /// <summary>The play scene: loads the current level's stage, shows level, IQ and a running coin counter,
 /// holds the six buttons, and runs the fireworks and the way to the win scene once the stage is solved.</summary>
-public sealed class GameGeneral : Component
+public sealed class GameGeneral : Component, IAnimating
 {
     public const float FireworkInterval = 0.2f;
 
@@ -88,6 +88,9 @@ public sealed class GameGeneral : Component
     {
         if (KeptBoards.Take(ControlGames.mLevel) is { } kept) _board?.RestoreBoard(kept);
     }
+
+    /// <summary>The coins count one a frame towards the balance; a win waits each frame for the switch guard.</summary>
+    public float NextStepIn => inCoin != ControlData.inCoin || _endRequestPending ? 0 : Stillness.Never;
 
     protected override void OnUpdate()
     {

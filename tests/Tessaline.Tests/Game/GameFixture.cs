@@ -2,13 +2,16 @@ using Tessaline.Platform;
 
 namespace Tessaline.Tests;
 
-/// <summary>A fresh data folder and a headless game in it; the game's statics make these tests run one at a time.</summary>
+/// <summary>A fresh data folder and a headless game in it; the game's statics make these tests run one at a time.
+/// The game is paced as the desktop paces it, sleeping while still, so that whatever acts by itself without saying
+/// so is caught; a test that reads a component's own countdown between frames runs it awake.</summary>
 public sealed class GameRun : IDisposable
 {
-    public GameRun(string? dataDirectory = null, IReadOnlyDictionary<string, string>? settings = null, bool verboseLog = false)
+    public GameRun(string? dataDirectory = null, IReadOnlyDictionary<string, string>? settings = null, bool verboseLog = false,
+        bool sleepsWhenStill = true)
     {
         DataDirectory = dataDirectory ?? NewFolder();
-        Host = HeadlessHost.Start(new TessalineGame(), DataDirectory, settings: settings, verboseLog: verboseLog);
+        Host = HeadlessHost.Start(new TessalineGame(), DataDirectory, settings: settings, verboseLog: verboseLog, sleepsWhenStill: sleepsWhenStill);
     }
 
     /// <summary>A path no test has used yet (not created).</summary>

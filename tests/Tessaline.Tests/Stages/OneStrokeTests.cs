@@ -142,7 +142,7 @@ public class OneStrokeTests
     {
         using var run = new GameRun().ToMenu();
         (int, int)[] pairs = [.. lines.Split(' ').Select(l => (int.Parse(l[..1]), int.Parse(l[2..])))];
-        run.Game.Content.ReplaceTemplate("p/GS10", root => OneStrokeTemplates.BuildFigure(root, [new Vec2(-200, 0), new Vec2(200, 0)], pairs, ""));
+        run.Game.Content.ReplaceTemplate("p/GS10", root => OneStrokeTemplates.BuildFigure(root, Catalogue.Row(10)!, [new Vec2(-200, 0), new Vec2(200, 0)], pairs));
         run.PlayLevel(Level);
 
         Press(run, presses[..^2]);

@@ -249,14 +249,7 @@ public class SequenceEntryTests
 
     // ---- Stage 58: the colour code ----
 
-    static readonly Dictionary<(string, string), string> Mixing = new()
-    {
-        [("Red", "Yellow")] = "Orange",
-        [("Yellow", "Blue")] = "Green",
-        [("Blue", "Red")] = "Purple",
-    };
-
-    static string Mix(string a, string b) => Mixing.TryGetValue((a, b), out var m) ? m : Mixing[(b, a)];
+    static string Mix(string a, string b) => SequenceDrivers.Mix(a, b);
 
     static void Paint(GameRun run, int paint) => run.Host.Click($"{run.StagePath}/Paint{paint}");
 

@@ -89,7 +89,7 @@ public sealed class ArrowKind : BoxKind<DirectionPathPuzzle, DirectionPathState,
         var board = ((DirectionPathState)puzzle.Start).Board;
         var stage = root.AddComponent<BoxArrowStage>();
         stage.mReach = board.Reach;
-        DirectionPathTemplates.Stage(root, stage, board.Width, (int[])puzzle.Layout!, PitchOf(board.Width));
+        DirectionPathTemplates.Stage(root, DirectionPathTemplates.Family.Rows[0], stage, board.Width, (int[])puzzle.Layout!, PitchOf(board.Width));
         return stage;
     }
 

@@ -65,7 +65,7 @@ public sealed class IceKind : BoxKind<SwipeSlidePuzzle, SwipeSlideState, SlideMo
 
     public override Stage Build(GameObject root, BoxPuzzle puzzle)
     {
-        SwipeSlideTemplates.Stage(root, ((SwipeSlideState)puzzle.Start).Board);
+        SwipeSlideTemplates.Stage(root, SwipeSlideTemplates.Family.Rows[0], ((SwipeSlideState)puzzle.Start).Board);
         return root.RequireComponent<GS39>();
     }
 

@@ -15,6 +15,9 @@ public sealed class StrokeKind : BoxKind<OneStrokePuzzle, OneStrokeState, int>
 
     const float Pitch = 250;
 
+    /// <summary>The level's texts, with a tip that holds for any figure rather than the level's own.</summary>
+    static readonly StageRow Texts = OneStrokeTemplates.Family.Rows[0] with { Help = "Tap dot after dot, each line once.\nStart where an odd number meet." };
+
     protected override (int Low, int High) Band(Difficulty difficulty) => difficulty switch
     {
         Difficulty.Easy => (0, 2),
@@ -70,8 +73,7 @@ public sealed class StrokeKind : BoxKind<OneStrokePuzzle, OneStrokeState, int>
     {
         var board = ((OneStrokeState)puzzle.Start).Board;
         var lines = board.Lines.Select(l => ((int)l.X, (int)l.Y)).ToList();
-        return OneStrokeTemplates.BuildFigure(root, (Vec2[])puzzle.Layout!, lines,
-            "Tap dot after dot, each line once.\nStart where an odd number meet.");
+        return OneStrokeTemplates.BuildFigure(root, Texts, (Vec2[])puzzle.Layout!, lines);
     }
 
     protected override Vec3 Target(Stage stage, int point) => ((GS10)stage).arrPoint[point].Rect.WorldPosition;

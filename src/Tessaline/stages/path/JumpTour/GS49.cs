@@ -5,7 +5,7 @@ namespace Tessaline;
 /// <summary>A tour of the board: the token starts in corner cell 0 and jumps by <see cref="arrNeibor"/>, never
 /// onto a visited cell, until it is stuck. Stuck with every cell visited wins; stuck earlier clears the board a
 /// second later. The board is a back-end state; the fields mirror it.</summary>
-public sealed class GS49 : PuzzleStage<JumpTourPuzzle, JumpTourState, int>
+public sealed class GS49 : PuzzleStage<JumpTourPuzzle, JumpTourState, int>, IAnimating
 {
     static readonly int[] HintOpening = [0, 7, 4, 13];
 
@@ -51,6 +51,9 @@ public sealed class GS49 : PuzzleStage<JumpTourPuzzle, JumpTourState, int>
         arrNeibor.Clear();
         arrImg.Clear();
     }
+
+    /// <summary>A dead end clears a moment after it shows.</summary>
+    public float NextStepIn => timeResetGames > 0 ? timeResetGames : Stillness.Never;
 
     /// <summary>Counts down to the reset after a dead end; a countdown that lands exactly on 0 resets too.</summary>
     protected override void OnUpdate()

@@ -5,7 +5,7 @@ namespace Tessaline;
 /// <summary>Two pieces that answer one command each in its own way: the four direction buttons, the arrow keys
 /// and a swipe on the board give the commands. Both pieces on their targets win; the test runs every second.
 /// A bought hint starts both pieces on their hint cells. The board is a back-end state; the pieces mirror it.</summary>
-public sealed class GS52 : PuzzleStage<PairedPiecesPuzzle, PairedPiecesState, int>
+public sealed class GS52 : PuzzleStage<PairedPiecesPuzzle, PairedPiecesState, int>, IAnimating
 {
     /// <summary>How far a swipe on the board must go, in world units, before it counts.</summary>
     public const float SwipeLength = 0.5f;
@@ -54,6 +54,9 @@ public sealed class GS52 : PuzzleStage<PairedPiecesPuzzle, PairedPiecesState, in
     }
 
     protected override void OnDestroy() => arrItem.Clear();
+
+    /// <summary>The win is checked twice a second while the level is played.</summary>
+    public float NextStepIn => ControlGames.inStatus == ControlGames.GAMES_PLAY && !isWin ? timeUpdateWin : Stillness.Never;
 
     protected override void OnUpdate()
     {

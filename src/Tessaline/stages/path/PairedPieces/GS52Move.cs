@@ -4,7 +4,7 @@ namespace Tessaline;
 
 /// <summary>One of the paired pieces: its cell, its target, its own step for each command, and its glide from
 /// cell to cell. Its cell changes when a glide starts; the picture follows.</summary>
-public sealed class GS52Move : Component
+public sealed class GS52Move : Component, IAnimating
 {
     public float mSpeed;
     public Vec2 mMaPos;
@@ -34,6 +34,8 @@ public sealed class GS52Move : Component
     }
 
     protected override void OnDestroy() => arrDir.Clear();
+
+    public float NextStepIn => isMove ? 0 : Stillness.Never;
 
     protected override void OnUpdate()
     {

@@ -24,7 +24,7 @@ public sealed class GS17 : PuzzleStage<SwapPuzzle, SwapState, int>
     {
         isWin = false;
         inL = arrImg.Count;
-        Game.Tweens.Color(GameObject, Color.White.WithAlpha(0), Color.White, BlinkSeconds, runUpdateScale).SetLoops(-1, LoopType.PingPong);
+        Game.Tweens.Color(GameObject, Color.White.WithAlpha(0), Color.White, BlinkSeconds, runUpdateScale).SetLoops(-1, LoopType.PingPong).SetAmbient();
         StartFrom(SwapState.Of(SwapGoal.PiecesHome, arrValue));
     }
 

@@ -22,7 +22,7 @@ public sealed class GS40 : PuzzleStage<SwapPuzzle, SwapState, int>
     {
         isWin = false;
         Game.Tweens.Vec3(GameObject, Vec3.One, NumberSwapStage.PulseScale, NumberSwapStage.PulseSeconds, runUpdateScale)
-            .SetLoops(-1, LoopType.Restart);
+            .SetLoops(-1, LoopType.Restart).SetAmbient();
         StartFrom(SwapState.Of(SwapGoal.TileSums, arrValue));
     }
 

@@ -27,7 +27,7 @@ public abstract class NumberSwapStage : PuzzleStage<SwapPuzzle, SwapState, int>
     {
         isWin = false;
         inL = arrValue.Count;
-        Game.Tweens.Vec3(GameObject, Vec3.One, PulseScale, PulseSeconds, runUpdateScale).SetLoops(-1, LoopType.Restart);
+        Game.Tweens.Vec3(GameObject, Vec3.One, PulseScale, PulseSeconds, runUpdateScale).SetLoops(-1, LoopType.Restart).SetAmbient();
         StartFrom(SwapState.Of(Goal, arrValue));
     }
 

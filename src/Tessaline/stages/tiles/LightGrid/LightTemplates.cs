@@ -8,7 +8,6 @@ namespace Tessaline.Content;
 /// its four neighbours. The stage starts where the guided stage does, and the guided script lights every lamp.</summary>
 public static class LightTemplates
 {
-    public const string Caption = "Turn every light on";
     public const int Width = 5;
     public const float Pitch = 166;
 
@@ -18,23 +17,24 @@ public static class LightTemplates
 
     public static readonly StageFamily Family = new("Light grid", LightSprites.Register,
     [
-        new(35, "5 × 5", Lights, GuidedLights),
+        new(35, "5 × 5", Lights, GuidedLights)
+            { Caption = "Turn every light on", Help = "A tap switches a lamp\nand its four neighbours" },
     ]);
 
-    static void Lights(GameObject root)
+    static void Lights(GameObject root, StageRow row)
     {
         var stage = root.AddComponent<GS35>();
-        StageKit.Caption(root, Caption);
+        StageKit.Caption(root, row);
         stage.inW = Width;
         stage.arrImage = Lamps(root, stage.btnWin);
         stage.arrValue = [.. Enumerable.Range(0, Width * Width).Select(lamp => GH35.ResetLit.Contains(lamp))];
         stage.arrDir = [.. Plus];
         stage.mS_On = root.Game.Content.LoadSprite(On);
         stage.mS_Off = root.Game.Content.LoadSprite(Off);
-        Ui.Text(root, "Help", "A tap switches a lamp\nand its four neighbours", P(0, -470), TypeScale.Caption, Palette.Grey);
+        StageKit.Help(root, row, P(0, -470));
     }
 
-    static void GuidedLights(GameObject root)
+    static void GuidedLights(GameObject root, StageRow row)
     {
         var guide = root.AddComponent<GH35>();
         StageKit.Caption(root, "Tap the lamps the hand shows");

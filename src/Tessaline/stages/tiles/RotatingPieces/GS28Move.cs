@@ -4,7 +4,7 @@ namespace Tessaline;
 
 /// <summary>A turning piece: four coloured quarters that turn a quarter counter-clockwise when started. It turns
 /// visibly through 90°, then snaps back to 0° with its colours moved one place, which looks the same.</summary>
-public sealed class GS28Move : Component
+public sealed class GS28Move : Component, IAnimating
 {
     public const string QuarterSprite = "i/28_";
 
@@ -38,6 +38,8 @@ public sealed class GS28Move : Component
         arrValue.Clear();
         arrAnswer.Clear();
     }
+
+    public float NextStepIn => isUpdateRotated ? 0 : Stillness.Never;
 
     protected override void OnUpdate()
     {

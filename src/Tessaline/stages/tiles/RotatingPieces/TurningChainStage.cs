@@ -6,13 +6,16 @@ namespace Tessaline;
 /// the stage is won when every quarter with an answer shows it. While a piece turns, touches are refused; the
 /// win test runs each time a turn ends. The row is a back-end state: a turn is played through the rules when
 /// its animation ends, and the pieces' colours mirror the state.</summary>
-public abstract class TurningChainStage : PuzzleStage<RotatingPuzzle, RotatingState, int>
+public abstract class TurningChainStage : PuzzleStage<RotatingPuzzle, RotatingState, int>, IAnimating
 {
     public List<GS28Move> arrMove = [];
     /// <summary>The piece now turning, −1 when none.</summary>
     public int inBC = -1;
 
     protected override bool IsBusy => inBC >= 0;
+
+    /// <summary>While a piece turns the stage waits, frame by frame, to play the turn when it ends.</summary>
+    public float NextStepIn => IsBusy ? 0 : Stillness.Never;
 
     /// <summary>The stage watches its won flag and its turning piece alone.</summary>
     protected override bool RefusesOutsidePlay => false;

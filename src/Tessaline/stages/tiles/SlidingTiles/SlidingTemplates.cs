@@ -8,9 +8,6 @@ namespace Tessaline.Content;
 /// (stage 55, which level 20 plays as stage 18) and its answer card.</summary>
 public static class SlidingTemplates
 {
-    public const string FifteenCaption = "Slide the tiles into order, 1 to 15";
-    public const string EightCaption = "Slide the tiles to mend the picture, 1 to 8";
-
     /// <summary>The blanks: the value whose home is where each shuffle's cursor starts.</summary>
     public const int FifteenBlank = 15;
     public const int EightBlank = 0;
@@ -26,21 +23,23 @@ public static class SlidingTemplates
 
     public static readonly StageFamily Family = new("Sliding tiles", SlidingSprites.Register,
     [
-        new(8, "4 × 4",
-            Fifteen,
-            GuidedFifteen) { Picture = FifteenPicture },
-        new(18, "3 × 3",
-            Eight,
-            EightHint) { Picture = EightPicture },
-        new(55, "3 × 3",
-            Eight,
-            EightHint) { Picture = EightPicture },
+        new(8, "4 × 4", Fifteen, GuidedFifteen) { Caption = "Slide the tiles into order, 1 to 15", Picture = FifteenPicture },
+        EightTiles(18),
+        EightTiles(55),
     ]);
 
-    static void Fifteen(GameObject root)
+    /// <summary>A row of the 3 × 3 picture board, whose hint is its answer card.</summary>
+    static StageRow EightTiles(int stage) => new(stage, "3 × 3", Eight, EightHint)
+    {
+        Caption = "Slide the tiles to mend the picture, 1 to 8",
+        Answer = new("Gap, then 1 to 8", "Slide tiles into the gap: finish\nthe top row first, then the rest,\nleaving the gap top left."),
+        Picture = EightPicture,
+    };
+
+    static void Fifteen(GameObject root, StageRow row)
     {
         var stage = root.AddComponent<GS8>();
-        StageKit.Caption(root, FifteenCaption);
+        StageKit.Caption(root, row);
         stage.mItemNull = FifteenBlank;
         stage.mArrowKeys = root.AddComponent<ArrowKeys>();
         stage.arrObj = Tiles(root, GS8.Side, GS8.CellPitch, FifteenScale, FifteenTray, FifteenTile, stage.btnID);
@@ -48,7 +47,7 @@ public static class SlidingTemplates
         Goal(root, GS8.Side, GS8.CellPitch, FifteenPicture, FifteenSlot, FifteenBlank);
     }
 
-    static void GuidedFifteen(GameObject root)
+    static void GuidedFifteen(GameObject root, StageRow row)
     {
         var guide = root.AddComponent<GH8>();
         StageKit.Caption(root, "Tap the tiles the hand shows");
@@ -58,10 +57,10 @@ public static class SlidingTemplates
         guide.GoalSlot = Goal(root, GS8.Side, GS8.CellPitch, FifteenPicture, FifteenSlot, GuidedBlank);
     }
 
-    static void Eight(GameObject root)
+    static void Eight(GameObject root, StageRow row)
     {
         var stage = root.AddComponent<GS55>();
-        StageKit.Caption(root, EightCaption);
+        StageKit.Caption(root, row);
         stage.mItemNull = EightBlank;
         stage.mArrowKeys = root.AddComponent<ArrowKeys>();
         stage.arrObj = Tiles(root, GS55.Side, GS55.CellPitch, EightScale, EightTray, EightTile, stage.btnID);
@@ -69,10 +68,9 @@ public static class SlidingTemplates
         Goal(root, GS55.Side, GS55.CellPitch, EightPicture, EightTile(EightBlank), EightBlank);
     }
 
-    static void EightHint(GameObject root)
+    static void EightHint(GameObject root, StageRow row)
     {
-        var card = StageKit.HintCard(root, EightCaption, "Gap, then 1 to 8",
-            "Slide tiles into the gap: finish\nthe top row first, then the rest,\nleaving the gap top left.");
+        var card = StageKit.HintCard(root, row);
         SolvedBoard(card, "Solved", Vec2.Zero, 270, GS55.Side, GS55.CellPitch, EightTray, EightPlainTile, EightBlank);
     }
 

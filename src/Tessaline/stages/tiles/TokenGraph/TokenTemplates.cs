@@ -9,7 +9,8 @@ namespace Tessaline.Content;
 /// stage's graph.</summary>
 public static class TokenTemplates
 {
-    public const string Caption = "Slide each counter home to its number";
+    const string Caption = "Slide each counter home to its number";
+    const string Help = "Tap a counter by the gap to slide it in";
 
     /// <summary>A stage's graph: its nodes' places on the board and its edges.</summary>
     public sealed record Graph(int Stage, int Empty, Vec2[] Nodes, (int A, int B)[] Edges);
@@ -30,9 +31,18 @@ public static class TokenTemplates
 
     public static readonly StageFamily Family = new("Counters on a graph", RegisterDrawings,
     [
-        new(20, "", root => Stage<GS20>(root, TwoLoops), root => Guided<GH20>(root, TwoLoops, TwoLoopsScript)),
-        new(37, "", root => Stage<GS37>(root, ThreePaths), root => Guided<GH37>(root, ThreePaths, ThreePathsScript)),
+        Counters<GS20, GH20>(TwoLoops, TwoLoopsScript),
+        Counters<GS37, GH37>(ThreePaths, ThreePathsScript),
     ]);
+
+    /// <summary>The row of a graph's stage, and the counters its guided hint moves.</summary>
+    static StageRow Counters<TStage, TGuide>(Graph graph, int[] script)
+        where TStage : TokenGraphStage, new() where TGuide : GuidedTokenGraph, new() =>
+        new(graph.Stage, "", (root, row) => Stage<TStage>(root, row, graph), (root, _) => Guided<TGuide>(root, graph, script))
+        {
+            Caption = Caption,
+            Help = Help,
+        };
 
     static void RegisterDrawings(ContentRegistry content)
     {
@@ -41,14 +51,14 @@ public static class TokenTemplates
             TokenSprites.RegisterEdges(content, graph.Stage, graph.Nodes, graph.Edges, GraphSize);
     }
 
-    static void Stage<T>(GameObject root, Graph graph) where T : TokenGraphStage, new()
+    static void Stage<T>(GameObject root, StageRow row, Graph graph) where T : TokenGraphStage, new()
     {
         var stage = root.AddComponent<T>();
-        StageKit.Caption(root, Caption);
+        StageKit.Caption(root, row);
         (stage.arrImage, stage.arrSpri) = Nodes(root, graph, stage.btnGames);
         stage.arrEdge = Edges(graph);
         stage.arrValue = [.. Enumerable.Range(0, graph.Nodes.Length)];
-        Ui.Text(root, "Help", "Tap a counter by the gap to slide it in", P(0, -470), TypeScale.Caption, Palette.Grey);
+        StageKit.Help(root, row, P(0, -470));
     }
 
     static void Guided<T>(GameObject root, Graph graph, int[] script) where T : GuidedTokenGraph, new()
