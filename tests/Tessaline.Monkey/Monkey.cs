@@ -429,13 +429,14 @@ public sealed class Monkey
     }
 
     const string GridStep = "Canvas/PanelPause/Card/Levels";
+    const string KindList = "Canvas/Kinds";
 
     /// <summary>In the box: a puzzle of some kind at some difficulty, the day's, or home again.</summary>
     void BoxErrand()
     {
         var kind = BoxKinds.All[_random.Range(0, BoxKinds.All.Count)];
         string[] buttons = ["BtnEasy", "BtnMedium", "BtnHard", "BtnDaily"];
-        _errand = _random.Value() < 0.5f ? [$"Canvas/Kind{kind.Id}/{buttons[_random.Range(0, buttons.Length)]}"] : ["Canvas/BtnBack"];
+        _errand = _random.Value() < 0.5f ? [$"{KindList}/List/Kind{kind.Id}/{buttons[_random.Range(0, buttons.Length)]}"] : ["Canvas/BtnBack"];
     }
 
     /// <summary>The moves the guided stage taught, each given time to play out.</summary>
@@ -481,7 +482,8 @@ public sealed class Monkey
             _errand = [];
             return;
         }
-        if (target != null && path == GridStep && Running.Find(GridStep) is { ActiveInHierarchy: true } view) ScrollTowards(view, target);
+        string? scrolls = path == GridStep ? GridStep : path.StartsWith(KindList + "/") ? KindList : null;
+        if (target != null && scrolls != null && Running.Find(scrolls) is { ActiveInHierarchy: true } view) ScrollTowards(view, target);
         else Idle(1);
     }
 
@@ -494,7 +496,7 @@ public sealed class Monkey
         return null;
     }
 
-    /// <summary>The wheel over the level grid, towards a button that is scrolled out of view.</summary>
+    /// <summary>The wheel over a list (the level grid, the box's kinds), towards a button that is scrolled out of view.</summary>
     void ScrollTowards(GameObject view, GameObject button)
     {
         Vec2 centre = HeadlessHost.CenterOf(view);

@@ -9,8 +9,9 @@ public static class BoxLayout
 {
     public const string StageTemplate = "p/box";
     const float RowPitch = 290;
-    const float TopRowY = 610;
     const float PillY = -850;
+    /// <summary>The list of kinds scrolls between the note and the code button.</summary>
+    static readonly Vec2 ListAt = P(0, 10), ListSize = P(1040, 1420);
 
     public static void Register(ContentRegistry content)
     {
@@ -28,11 +29,12 @@ public static class BoxLayout
         Ui.Button(canvas, "BtnBack", PlaySprites.Home, P(-450, 860), box.btnBack).WithBackKey().Rect.Size = PlaySprites.SmallRoundSize;
         Ui.Text(canvas, "Title", "Puzzle box", P(0, 862), TypeScale.Headline, Palette.White, 700);
         Ui.Text(canvas, "Note", "New puzzles every time, and one a day", P(0, 778), TypeScale.Caption, Palette.Gold, 1000);
+        var list = KindList(canvas, BoxKinds.All.Count * RowPitch);
         for (int k = 0; k < BoxKinds.All.Count; k++)
         {
             var kind = BoxKinds.All[k];
             int index = k;
-            var row = Ui.Node(canvas, "Kind" + kind.Id, P(0, TopRowY - k * RowPitch), P(1040, RowPitch - 20));
+            var row = Ui.Node(list, "Kind" + kind.Id, P(0, (BoxKinds.All.Count - 1) * RowPitch / 2 - k * RowPitch), P(1040, RowPitch - 20));
             Ui.Picture(row, "Well", UiSprites.Cover, Vec2.Zero, row.Rect.Size).Color = Palette.BackgroundTop;
             Ui.Picture(row, "Picture", kind.Picture, P(-440, -10), P(120, 120));
             Ui.Text(row, "Name", kind.Name, P(-210, 100), TypeScale.Body, Palette.White, 600, TextAlign.Left);
@@ -57,6 +59,20 @@ public static class BoxLayout
         box.mPanelCode = CodePanel(canvas, box);
         box.mPanelMaking = Making(canvas);
         Ui.FadeIn(canvas);
+    }
+
+    /// <summary>The view the rows scroll in, and the content of <paramref name="height"/> that holds them, its top at
+    /// the view's top; the well under the rows takes drags between them.</summary>
+    static GameObject KindList(GameObject canvas, float height)
+    {
+        var view = Ui.Node(canvas, "Kinds", ListAt, ListSize);
+        var scroll = view.AddComponent<ScrollView>();
+        Ui.Picture(view, "Well", UiSprites.Cover, Vec2.Zero, ListSize, takesInput: true).Color = Palette.BackgroundBottom.WithAlpha(0);
+        var list = Ui.Node(view, "List", Vec2.Zero, P(ListSize.X, height));
+        list.Rect.Anchor = P(0.5f, 1);
+        list.Rect.Pivot = P(0.5f, 1);
+        scroll.Content = list.Rect;
+        return list;
     }
 
     /// <summary>The code keys: the kind, the difficulty and the version step through their values, the digits type

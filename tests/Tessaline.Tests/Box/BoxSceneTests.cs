@@ -21,7 +21,9 @@ public class BoxSceneTests
     /// <summary>Chooses a kind and a difficulty as the player does and waits for the puzzle past the switch guard.</summary>
     static BoxPuzzle Choose(GameRun run, string kind, string button)
     {
-        run.Press($"Canvas/Kind{kind}/{button}");
+        // A tap reaches only the rows in view: the player scrolls the list to the row first.
+        run.Host.Get<ScrollView>("Canvas/Kinds").ScrollIntoView(run.Host.Find(Row(kind)).Rect, 0);
+        run.Press($"{Row(kind)}/{button}");
         OffTheFrame(run, () => run.Host.Scene == SceneNames.BoxPlay);
         run.Host.StepUntil(() => ControlScene.mControl!.mTimeScene < 0, 3, "the switch guard to run out");
         return BoxGame.Current!;
@@ -39,6 +41,8 @@ public class BoxSceneTests
             Thread.Sleep(1);
         }
     }
+
+    static string Row(string kind) => "Canvas/Kinds/List/Kind" + kind;
 
     static BoxKind KindOf(BoxPuzzle puzzle) => BoxKinds.Of(puzzle.Code.Kind)!;
 
@@ -90,6 +94,8 @@ public class BoxSceneTests
         { "tiles", "BtnHard", true },
         { "lights", "BtnHard", false },
         { "lights", "BtnEasy", true },
+        { "knight", "BtnHard", false },
+        { "knight", "BtnMedium", true },
     };
 
     [Theory]
@@ -135,15 +141,15 @@ public class BoxSceneTests
         run.Press("Canvas/PanelRecord/Card/BtnDone");
         run.Host.StepSeconds(ControlScene.GuardSeconds);
         OpenBox(run);
-        Assert.Equal("1 won\n12.3 s", run.Host.Get<Label>("Canvas/Kindice/RecordMedium").Text);
-        Assert.Equal("not yet", run.Host.Get<Label>("Canvas/Kindice/RecordHard").Text);
+        Assert.Equal("1 won\n12.3 s", run.Host.Get<Label>(Row("ice") + "/RecordMedium").Text);
+        Assert.Equal("not yet", run.Host.Get<Label>(Row("ice") + "/RecordHard").Text);
     }
 
     [Fact]
     public void Escape_steps_back_from_the_puzzle_to_the_box_and_from_the_box_to_the_menu()
     {
         using var run = OpenBox();
-        Assert.Equal("not yet", run.Host.Get<Label>("Canvas/Kindice/RecordEasy").Text);
+        Assert.Equal("not yet", run.Host.Get<Label>(Row("ice") + "/RecordEasy").Text);
         Choose(run, "ice", "BtnEasy");
         run.Game.Back();
         run.Host.StepUntil(() => run.Host.Scene == SceneNames.Box && ControlScene.mControl!.mTimeScene < 0, 3, "the box");

@@ -2,8 +2,8 @@ using Tessaline.Platform;
 
 namespace Tessaline;
 
-/// <summary>A tour of the board: the token starts in corner cell 0 and jumps by <see cref="arrNeibor"/>, never
-/// onto a visited cell, until it is stuck. Stuck with every cell visited wins; stuck earlier clears the board a
+/// <summary>A tour of the board: the token starts in corner cell 0 (or where <see cref="mStart"/> says) and jumps by
+/// <see cref="arrNeibor"/>, never onto a visited cell, until it is stuck. Stuck with every cell visited wins; stuck earlier clears the board a
 /// second later. The board is a back-end state; the fields mirror it.</summary>
 public sealed class GS49 : PuzzleStage<JumpTourPuzzle, JumpTourState, int>, IAnimating
 {
@@ -16,6 +16,9 @@ public sealed class GS49 : PuzzleStage<JumpTourPuzzle, JumpTourState, int>, IAni
     public List<Image> arrImg = [];
     public int[,] arrMa = new int[0, 0];
     public float timeResetGames;
+    /// <summary>A generated board to tour instead of the level's: its squares taken before the first jump are no
+    /// squares of it, and a dead end clears back to it.</summary>
+    public JumpTourState? mStart;
 
     JumpTourBoard _board = null!;
 
@@ -27,9 +30,9 @@ public sealed class GS49 : PuzzleStage<JumpTourPuzzle, JumpTourState, int>, IAni
     {
         isWin = false;
         timeResetGames = 0;
-        _board = new JumpTourBoard(numW, numH, [.. arrNeibor]);
+        _board = mStart?.Board ?? new JumpTourBoard(numW, numH, [.. arrNeibor]);
         resetData();
-        if (ControlData.mData!.getLvHint(ControlGames.mLevel) > 0)
+        if (mStart == null && LevelHintBought)
         {
             foreach (int cell in HintOpening) btnGames(cell);
             // The opening is where the level starts: undo goes no further back.
@@ -92,7 +95,7 @@ public sealed class GS49 : PuzzleStage<JumpTourPuzzle, JumpTourState, int>, IAni
     }
 
     /// <summary>Clears the board; nothing is left to undo.</summary>
-    public void resetData() => StartFrom(JumpTourState.Start(_board));
+    public void resetData() => StartFrom(mStart ?? JumpTourState.Start(_board));
 
     public void reloadImgGames() => JumpTourLook.Redraw(arrImg, arrSpri, arrMa, numW);
 
