@@ -67,6 +67,7 @@ public class BoxRecordsTests
     [InlineData("arrows-M-5-1")]
     [InlineData("ice-E-5-1")]
     [InlineData("tiles-H-5-1")]
+    [InlineData("tiles-H-5-2")]
     [InlineData("lights-M-5-1")]
     [InlineData("knight-H-5-1")]
     public void An_old_code_opens_the_same_board(string code)
@@ -81,6 +82,7 @@ public class BoxRecordsTests
         ["arrows-M-5-1"] = 12909151298227586006,
         ["ice-E-5-1"] = 7444987020428554057,
         ["tiles-H-5-1"] = 17938521012197805993,
+        ["tiles-H-5-2"] = 12323705530601694295,
         ["lights-M-5-1"] = 12549111745964938429,
         ["knight-H-5-1"] = 4374994965967320171,
     };

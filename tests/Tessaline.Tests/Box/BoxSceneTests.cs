@@ -92,6 +92,7 @@ public class BoxSceneTests
         { "ice", "BtnMedium", true },
         { "tiles", "BtnMedium", false },
         { "tiles", "BtnHard", true },
+        { "tiles", "BtnEasy", false },
         { "lights", "BtnHard", false },
         { "lights", "BtnEasy", true },
         { "knight", "BtnHard", false },

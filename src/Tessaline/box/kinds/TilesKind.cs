@@ -3,15 +3,15 @@ using Tessaline.Platform;
 
 namespace Tessaline;
 
-/// <summary>Sliding tiles on the game's own pictures: 3 × 3 at easy and medium, 4 × 4 at hard, shuffled by a walk of
-/// the gap that never steps straight back. Graded by the fewest slides the solver proves, or its lower bound where
-/// the exact search runs out (4 × 4).</summary>
+/// <summary>Sliding tiles on the game's own pictures, shuffled by a walk of the gap that never steps straight back:
+/// 3 × 3 at easy, 4 × 4 at medium and 5 × 5 at hard (version 1: 3 × 3 at easy and medium, 4 × 4 at hard). Graded by
+/// the fewest slides the solver proves, or its lower bound where the exact search runs out (4 × 4 and 5 × 5).</summary>
 public sealed class TilesKind : BoxKind<SlidingPuzzle, SlidingState, int>
 {
     public override string Id => "tiles";
     public override string Name => "Sliding tiles";
     public override string Measure => "fewest slides";
-    public override int Version => 1;
+    public override int Version => 2;
     public override string Picture => SlidingSprites.EightPicture;
 
     protected override SolveBudget Budget => new(60_000);
@@ -23,12 +23,21 @@ public sealed class TilesKind : BoxKind<SlidingPuzzle, SlidingState, int>
         _ => (22, 34),
     };
 
-    /// <summary>The stage a board of <paramref name="side"/> is built by, and the value that is its gap.</summary>
-    static (int Stage, int Blank) StageOf(int side) => side == 3 ? (55, SlidingTemplates.EightBlank) : (8, SlidingTemplates.FifteenBlank);
+    /// <summary>The level stage a board of <paramref name="side"/> is built by (none for 5 × 5), and the value that is its gap.</summary>
+    static (int? Stage, int Blank) StageOf(int side) => side switch
+    {
+        3 => (55, SlidingTemplates.EightBlank),
+        4 => (8, SlidingTemplates.FifteenBlank),
+        _ => (null, SlidingTemplates.TwentyFourBlank),
+    };
+
+    static int SideOf(Difficulty difficulty, int version) => version == 1
+        ? difficulty == Difficulty.Hard ? 4 : 3
+        : difficulty switch { Difficulty.Easy => 3, Difficulty.Medium => 4, _ => 5 };
 
     protected override (SlidingState, object?) Candidate(GameRandom random, Difficulty difficulty, int version)
     {
-        int side = difficulty == Difficulty.Hard ? 4 : 3;
+        int side = SideOf(difficulty, version);
         var (low, high) = Band(difficulty);
         var state = SlidingState.Solved(side, StageOf(side).Blank);
         int steps = random.Range(low, high * 2);
@@ -62,7 +71,8 @@ public sealed class TilesKind : BoxKind<SlidingPuzzle, SlidingState, int>
     public override Stage Build(GameObject root, BoxPuzzle puzzle)
     {
         var start = (SlidingState)puzzle.Start;
-        var row = Catalogue.Row(StageOf(start.Width).Stage)!;
+        if (StageOf(start.Width).Stage is not { } number) return SlidingTemplates.TwentyFour(root);
+        var row = Catalogue.Row(number)!;
         row.Build(root, row);
         return root.RequireComponent<SlidingTileStage>();
     }

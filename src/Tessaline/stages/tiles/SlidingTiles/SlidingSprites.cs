@@ -4,8 +4,8 @@ using static Tessaline.Content.Draw;
 namespace Tessaline.Content;
 
 /// <summary>The drawings of the sliding tiles: two pictures, each cut into numbered tiles ("i/8_" + value for
-/// the 4 × 4 board, "i/55_" + value for the 3 × 3 one, whose blank 0 is an empty slot) and the trays they
-/// slide in.</summary>
+/// the 4 × 4 board, "i/55_" + value for the 3 × 3 one, whose blank 0 is an empty slot; the 4 × 4 picture is cut
+/// 5 × 5 too, "i/5x5_" + value, for the box) and the trays they slide in.</summary>
 public static class SlidingSprites
 {
     public const string FifteenPicture = "i/8_picture";
@@ -28,6 +28,13 @@ public static class SlidingSprites
     /// <summary>An empty slot the size of a 4 × 4 tile; the 3 × 3 board's is its blank, "i/55_0".</summary>
     public const string FifteenSlot = "i/8_slot";
 
+    /// <summary>The 5 × 5 board's drawings: the 4 × 4 board's picture cut finer, numbered 1 to 25 as the 4 × 4
+    /// tiles are (the blank, 24, is never seen).</summary>
+    public const string TwentyFourTray = "i/5x5_tray";
+    public const string TwentyFourSlot = "i/5x5_slot";
+    public const string TwentyFourLastPiece = "i/5x5_last";
+    public static string TwentyFourTile(int value) => "i/5x5_" + value;
+
     public static int FifteenNumber(int value) => value + 1;
 
     /// <summary>Gap between neighbouring tiles on their tray.</summary>
@@ -37,33 +44,44 @@ public static class SlidingSprites
     {
         content.Sprite(FifteenPicture, LakePicture);
         content.Sprite(EightPicture, BalloonPicture);
-        content.Sprite(FifteenTray, () => Tray(FifteenTray, GS8.Side, GS8.CellPitch));
+        Numbered(content, FifteenTile, FifteenTray, FifteenSlot, FifteenLastPiece, GS8.Side, GS8.CellPitch, SlidingTemplates.FifteenBlank);
+        Numbered(content, TwentyFourTile, TwentyFourTray, TwentyFourSlot, TwentyFourLastPiece, TwentyFourStage.Side, TwentyFourStage.CellPitch,
+            SlidingTemplates.TwentyFourBlank);
         content.Sprite(EightTray, () => Tray(EightTray, GS55.Side, GS55.CellPitch));
-        for (int v = 0; v < GS8.Side * GS8.Side; v++)
-        {
-            int value = v;
-            content.Sprite(FifteenTile(v), () => Tile(FifteenTile(value), FifteenPicture, value, GS8.Side, GS8.CellPitch, FifteenNumber(value)));
-        }
         content.Sprite(EightTile(0), () => SlotDrawing(EightTile(0), GS55.CellPitch));
-        content.Sprite(FifteenSlot, () => SlotDrawing(FifteenSlot, GS8.CellPitch));
         for (int v = 1; v < GS55.Side * GS55.Side; v++)
         {
             int value = v;
             content.Sprite(EightTile(v), () => Tile(EightTile(value), EightPicture, value, GS55.Side, GS55.CellPitch, value));
             content.Sprite(EightPlainTile(v), () => Tile(EightPlainTile(value), EightPicture, value, GS55.Side, GS55.CellPitch, null));
         }
-        content.Sprite(FifteenLastPiece, () => Tile(FifteenLastPiece, FifteenPicture, SlidingTemplates.FifteenBlank, GS8.Side, GS8.CellPitch, null));
         content.Sprite(EightLastPiece, () => Tile(EightLastPiece, EightPicture, SlidingTemplates.EightBlank, GS55.Side, GS55.CellPitch, null));
     }
 
+    /// <summary>A board of the lake picture cut <paramref name="side"/> × <paramref name="side"/>: its tray, its numbered
+    /// tiles, the slot of its goal and the blank's piece. The finer the cut, the larger a share of the tile the number
+    /// takes, so it still reads in the smallest window.</summary>
+    static void Numbered(ContentRegistry content, Func<int, string> tile, string tray, string slot, string last, int side, float pitch, int blank)
+    {
+        float badgeShare = side > GS8.Side ? 0.27f : 0.21f;
+        content.Sprite(tray, () => Tray(tray, side, pitch));
+        for (int v = 0; v < side * side; v++)
+        {
+            int value = v;
+            content.Sprite(tile(v), () => Tile(tile(value), FifteenPicture, value, side, pitch, FifteenNumber(value), badgeShare));
+        }
+        content.Sprite(slot, () => SlotDrawing(slot, pitch));
+        content.Sprite(last, () => Tile(last, FifteenPicture, blank, side, pitch, null));
+    }
+
     /// <summary>A tile: its part of the picture on a paper frame, and its number, if it shows one, in the
-    /// top-left corner.</summary>
-    static Sprite Tile(string path, string picture, int value, int side, float pitch, int? number)
+    /// top-left corner on a badge <paramref name="badgeShare"/> of the tile across.</summary>
+    static Sprite Tile(string path, string picture, int value, int side, float pitch, int? number, float badgeShare = 0.21f)
     {
         float size = pitch - Gap, half = size / 2, inset = size * 0.05f;
         var home = TileBoard.Position(new Vec2(value % side, value / side), side, pitch);
         var source = new Rect(home.X - pitch / 2 + inset, home.Y - pitch / 2 + inset, pitch - 2 * inset, pitch - 2 * inset);
-        float badge = size * 0.21f;
+        float badge = size * badgeShare;
         var corner = P(-half + inset + badge * 0.9f, half - inset - badge * 0.9f);
         var shapes = new List<Shape>
         {

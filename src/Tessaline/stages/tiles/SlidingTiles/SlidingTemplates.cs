@@ -11,6 +11,7 @@ public static class SlidingTemplates
     /// <summary>The blanks: the value whose home is where each shuffle's cursor starts.</summary>
     public const int FifteenBlank = 15;
     public const int EightBlank = 0;
+    public const int TwentyFourBlank = 24;
 
     /// <summary>The guided board's blank, one of the four tiles it has out of place, and the tags to touch.</summary>
     public const int GuidedBlank = 12;
@@ -36,16 +37,13 @@ public static class SlidingTemplates
         Picture = EightPicture,
     };
 
-    static void Fifteen(GameObject root, StageRow row)
-    {
-        var stage = root.AddComponent<GS8>();
-        StageKit.Caption(root, row);
-        stage.mItemNull = FifteenBlank;
-        stage.mArrowKeys = root.AddComponent<ArrowKeys>();
-        stage.arrObj = Tiles(root, GS8.Side, GS8.CellPitch, FifteenScale, FifteenTray, FifteenTile, stage.btnID);
-        LastPiece(root, GS8.Side, GS8.CellPitch, FifteenLastPiece, FifteenBlank);
-        Goal(root, GS8.Side, GS8.CellPitch, FifteenPicture, FifteenSlot, FifteenBlank);
-    }
+    static void Fifteen(GameObject root, StageRow row) =>
+        Board(root, root.AddComponent<GS8>(), row.Caption, GS8.Side, GS8.CellPitch, FifteenScale, FifteenBlank, FifteenTray, FifteenTile, FifteenLastPiece, FifteenPicture, FifteenSlot);
+
+    /// <summary>The 5 × 5 board of the box, on the 4 × 4 board's picture and at its size on the screen; no level plays it.</summary>
+    public static SlidingTileStage TwentyFour(GameObject root) =>
+        Board(root, root.AddComponent<TwentyFourStage>(), "Slide the tiles into order, 1 to 24", TwentyFourStage.Side, TwentyFourStage.CellPitch,
+            FifteenScale, TwentyFourBlank, TwentyFourTray, TwentyFourTile, TwentyFourLastPiece, FifteenPicture, TwentyFourSlot);
 
     static void GuidedFifteen(GameObject root, StageRow row)
     {
@@ -57,15 +55,21 @@ public static class SlidingTemplates
         guide.GoalSlot = Goal(root, GS8.Side, GS8.CellPitch, FifteenPicture, FifteenSlot, GuidedBlank);
     }
 
-    static void Eight(GameObject root, StageRow row)
+    static void Eight(GameObject root, StageRow row) =>
+        Board(root, root.AddComponent<GS55>(), row.Caption, GS55.Side, GS55.CellPitch, EightScale, EightBlank, EightTray, EightTile, EightLastPiece, EightPicture, EightTile(EightBlank));
+
+    /// <summary>A board to play: the caption, the tiles on their tray, the blank's piece that shows at the win, and
+    /// the goal picture with the slot where the blank belongs.</summary>
+    static SlidingTileStage Board(GameObject root, SlidingTileStage stage, string caption, int side, float pitch, float scale, int blank,
+        string tray, Func<int, string> tile, string lastPiece, string picture, string slot)
     {
-        var stage = root.AddComponent<GS55>();
-        StageKit.Caption(root, row);
-        stage.mItemNull = EightBlank;
+        StageKit.Caption(root, caption);
+        stage.mItemNull = blank;
         stage.mArrowKeys = root.AddComponent<ArrowKeys>();
-        stage.arrObj = Tiles(root, GS55.Side, GS55.CellPitch, EightScale, EightTray, EightTile, stage.btnID);
-        LastPiece(root, GS55.Side, GS55.CellPitch, EightLastPiece, EightBlank);
-        Goal(root, GS55.Side, GS55.CellPitch, EightPicture, EightTile(EightBlank), EightBlank);
+        stage.arrObj = Tiles(root, side, pitch, scale, tray, tile, stage.btnID);
+        LastPiece(root, side, pitch, lastPiece, blank);
+        Goal(root, side, pitch, picture, slot, blank);
+        return stage;
     }
 
     static void EightHint(GameObject root, StageRow row)
