@@ -19,8 +19,11 @@ public abstract class BoxKind
     /// <summary>What the difficulty is graded by, as a player would read it ("fewest slides").</summary>
     public abstract string Measure { get; }
 
-    /// <summary>The sprite of the small picture the box lists the kind with: a piece of its boards.</summary>
-    public abstract string Picture { get; }
+    /// <summary>The sprite of the small picture the box lists the kind with (see <see cref="DrawPicture"/>).</summary>
+    public string Picture => "box/" + Id;
+
+    /// <summary>Draws that picture: a miniature of the puzzle of seed 0 at easy, out of its family's drawings.</summary>
+    public abstract Sprite DrawPicture(ContentRegistry content);
 
     /// <summary>The newest generator version; every older one still opens the codes that name it.</summary>
     public abstract int Version { get; }
@@ -83,6 +86,17 @@ public abstract class BoxKind<TPuzzle, TState, TMove> : BoxKind
 
     /// <summary>The measure of a start and the solution the solver found from it.</summary>
     protected abstract int MeasureOf(TState start, Solution<TMove> solution);
+
+    public sealed override Sprite DrawPicture(ContentRegistry content)
+    {
+        var puzzle = Generate(0, Difficulty.Easy);
+        var miniature = new BoxMiniature(content);
+        DrawMiniature(miniature, (TState)puzzle.Start, puzzle.Layout);
+        return miniature.ToSprite(Picture);
+    }
+
+    /// <summary>Draws <paramref name="board"/> (with its layout) on <paramref name="miniature"/>.</summary>
+    protected abstract void DrawMiniature(BoxMiniature miniature, TState board, object? layout);
 
     /// <summary>Whether <paramref name="start"/> has exactly one answer; only kinds that need one override it.</summary>
     protected virtual bool Unique(TState start) => true;

@@ -8,7 +8,7 @@ namespace Tessaline.Content;
 public static class BoxLayout
 {
     public const string StageTemplate = "p/box";
-    const float RowPitch = 290;
+    const float RowPitch = 270;
     const float PillY = -850;
     /// <summary>The list of kinds scrolls between the note and the code button.</summary>
     static readonly Vec2 ListAt = P(0, 10), ListSize = P(1040, 1420);
@@ -18,6 +18,7 @@ public static class BoxLayout
         content.Scene(SceneNames.Box, BuildBox);
         content.Scene(SceneNames.BoxPlay, BuildPlay);
         content.Template(StageTemplate, BoxGame.BuildStage);
+        foreach (var kind in BoxKinds.All) content.Sprite(kind.Picture, () => kind.DrawPicture(content));
     }
 
     static readonly string[] DifficultyNames = ["Easy", "Medium", "Hard"];
@@ -36,7 +37,7 @@ public static class BoxLayout
             int index = k;
             var row = Ui.Node(list, "Kind" + kind.Id, P(0, (BoxKinds.All.Count - 1) * RowPitch / 2 - k * RowPitch), P(1040, RowPitch - 20));
             Ui.Picture(row, "Well", UiSprites.Cover, Vec2.Zero, row.Rect.Size).Color = Palette.BackgroundTop;
-            Ui.Picture(row, "Picture", kind.Picture, P(-440, -10), P(120, 120));
+            Ui.Picture(row, "Picture", kind.Picture, P(-420, -28), P(180, 180));
             Ui.Text(row, "Name", kind.Name, P(-210, 100), TypeScale.Body, Palette.White, 600, TextAlign.Left);
             Ui.Text(row, "Measure", kind.Measure, P(250, 100), TypeScale.Caption, Palette.Grey, 500, TextAlign.Right);
             foreach (var difficulty in Enum.GetValues<Difficulty>())

@@ -285,6 +285,36 @@ public class BoxSceneTests
         return TextFit.Misfits(run.Game, where);
     }
 
+    /// <summary>Each kind is listed with a miniature of its board of seed 0 at easy: made of drawings the game has,
+    /// inside its square, and one piece per piece of that board where the count tells (squares, tiles, lamps).</summary>
+    [Theory]
+    [MemberData(nameof(KindIds))]
+    public void Each_kind_is_listed_with_a_miniature_of_one_of_its_boards(string id)
+    {
+        using var run = OpenBox();
+        var kind = BoxKinds.Of(id)!;
+        var picture = run.Host.Get<Image>(Row(id) + "/Picture").Sprite!;
+        Assert.Equal(kind.Picture, picture.Path);
+        var regions = picture.Shapes.OfType<SpriteRegion>().ToList();
+        Assert.NotEmpty(regions);
+        float half = BoxMiniature.Side / 2 + 0.01f;
+        foreach (var region in regions)
+        {
+            Assert.True(run.Game.Content.HasSprite(region.SourcePath), region.SourcePath);
+            Assert.True(region.Target.X >= -half && region.Target.Right <= half && region.Target.Y >= -half && region.Target.Top <= half, $"{region.SourcePath} at {region.Target}");
+        }
+        var board = kind.Generate(0, Difficulty.Easy).Start;
+        int? pieces = board switch
+        {
+            JumpTourState tour => Enumerable.Range(0, tour.Board.Cells).Count(cell => tour.StateOf(cell) != JumpTourRules.Visited),
+            SlidingState tiles => tiles.Width * tiles.Height - 1,
+            LightState lights => lights.Lamps.Count,
+            _ => null,
+        };
+        // The frame or tray under the pieces is one region more.
+        if (pieces is { } count) Assert.Equal(count + 1, regions.Count);
+    }
+
     [Fact]
     public void A_settled_box_frame_allocates_nothing()
     {

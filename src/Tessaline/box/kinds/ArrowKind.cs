@@ -11,7 +11,6 @@ public sealed class ArrowKind : BoxKind<DirectionPathPuzzle, DirectionPathState,
     public override string Name => "Arrow paths";
     public override string Measure => "dead ends";
     public override int Version => 1;
-    public override string Picture => DirectionPathSprites.Arrow;
 
     protected override (int Low, int High) Band(Difficulty difficulty) => difficulty switch
     {
@@ -91,6 +90,19 @@ public sealed class ArrowKind : BoxKind<DirectionPathPuzzle, DirectionPathState,
         stage.mReach = board.Reach;
         DirectionPathTemplates.Stage(root, DirectionPathTemplates.Family.Rows[0], stage, board.Width, (int[])puzzle.Layout!, PitchOf(board.Width));
         return stage;
+    }
+
+    protected override void DrawMiniature(BoxMiniature miniature, DirectionPathState board, object? layout)
+    {
+        int side = board.Board.Width;
+        var arrows = (int[])layout!;
+        float pitch = BoxMiniature.PitchOf(side, side);
+        miniature.Piece(DirectionPathSprites.Board, Vec2.Zero, new Vec2(BoxMiniature.Side, BoxMiniature.Side));
+        miniature.Cells(side, side, 0.9f, _ => DirectionPathSprites.Unvisited);
+        for (int cell = 0; cell < arrows.Length; cell++)
+            foreach (var shape in DirectionPathSprites.ArrowShapes(BoxMiniature.CellAt(cell, side, side), pitch * 0.9f / DirectionPathSprites.CellSize,
+                DirectionPathTemplates.Directions[arrows[cell]]))
+                miniature.Add(shape);
     }
 
     protected override Vec3 Target(Stage stage, int cell) => ((BoxArrowStage)stage).arrImg[cell].Rect.WorldPosition;

@@ -11,7 +11,6 @@ public sealed class IceKind : BoxKind<SwipeSlidePuzzle, SwipeSlideState, SlideMo
     public override string Name => "Ice slides";
     public override string Measure => "fewest swipes";
     public override int Version => 1;
-    public override string Picture => SwipeSlideSprites.Piece(0);
 
     const int Width = 9, Height = 7;
 
@@ -67,6 +66,22 @@ public sealed class IceKind : BoxKind<SwipeSlidePuzzle, SwipeSlideState, SlideMo
     {
         SwipeSlideTemplates.Stage(root, SwipeSlideTemplates.Family.Rows[0], ((SwipeSlideState)puzzle.Start).Board);
         return root.RequireComponent<GS39>();
+    }
+
+    protected override void DrawMiniature(BoxMiniature miniature, SwipeSlideState board, object? layout)
+    {
+        var open = board.Board;
+        float pitch = BoxMiniature.PitchOf(Width, Height);
+        miniature.Piece(SwipeSlideSprites.Board, Vec2.Zero, new Vec2(Width * pitch, Height * pitch));
+        miniature.Cells(Width, Height, 0.9f, cell => open.Rocks.Contains(cell) ? SwipeSlideSprites.Block : null);
+        for (int piece = 0; piece < open.Targets.Length; piece++)
+        {
+            var size = new Vec2(pitch * 0.9f, pitch * 0.9f);
+            miniature.Piece(SwipeSlideSprites.Mark(piece), At(open.Targets[piece]), size);
+            miniature.Piece(SwipeSlideSprites.Piece(piece), At(board.Pieces[piece]), size);
+        }
+
+        static Vec2 At(Vec2 cell) => BoxMiniature.CellAt((int)cell.X + (int)cell.Y * Width, Width, Height);
     }
 
     protected override Vec3 Target(Stage stage, SlideMove move) => ((GS39)stage).arrImg[move.Piece].Rect.WorldPosition;

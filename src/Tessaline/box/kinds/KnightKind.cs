@@ -13,7 +13,6 @@ public sealed class KnightKind : BoxKind<JumpTourPuzzle, JumpTourState, int>
     public override string Name => "Knight's tour";
     public override string Measure => "dead ends";
     public override int Version => 1;
-    public override string Picture => JumpTourSprites.Cells[4];
 
     protected override (int Low, int High) Band(Difficulty difficulty) => difficulty switch
     {
@@ -92,6 +91,14 @@ public sealed class KnightKind : BoxKind<JumpTourPuzzle, JumpTourState, int>
         for (int cell = 0; cell < start.Board.Cells; cell++)
             if (start.StateOf(cell) == JumpTourRules.Visited) stage.arrImg[cell].GameObject.SetActive(false);
         return stage;
+    }
+
+    protected override void DrawMiniature(BoxMiniature miniature, JumpTourState board, object? layout)
+    {
+        miniature.Piece(JumpTourSprites.Board, Vec2.Zero, new Vec2(BoxMiniature.Side, BoxMiniature.Side));
+        miniature.Cells(Side, Side, 0.92f, cell => board.StateOf(cell) is var state && state == JumpTourRules.Visited
+            ? null
+            : JumpTourSprites.Cells[JumpTourRules.PictureOf(state, cell % Side, cell / Side)]);
     }
 
     protected override Vec3 Target(Stage stage, int cell) => ((GS49)stage).arrImg[cell].Rect.WorldPosition;

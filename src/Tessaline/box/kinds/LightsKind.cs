@@ -11,7 +11,6 @@ public sealed class LightsKind : BoxKind<LightPuzzle, LightState, int>
     public override string Name => "Light grid";
     public override string Measure => "fewest touches";
     public override int Version => 1;
-    public override string Picture => LightSprites.On;
 
     const int StageNumber = 35, Width = 5;
 
@@ -43,6 +42,12 @@ public sealed class LightsKind : BoxKind<LightPuzzle, LightState, int>
 
     /// <summary>The stage starts from the level's own lamps; the generated ones replace them.</summary>
     public override void Begin(Stage stage, BoxPuzzle puzzle) => ((IBoardStage)stage).RestoreBoard(new KeptBoard(puzzle.Start, [], false));
+
+    protected override void DrawMiniature(BoxMiniature miniature, LightState board, object? layout)
+    {
+        miniature.Piece(LightSprites.Panel, Vec2.Zero, new Vec2(BoxMiniature.Side, BoxMiniature.Side));
+        miniature.Cells(Width, Width, 0.9f, lamp => board.Lamps[lamp] ? LightSprites.On : LightSprites.Off);
+    }
 
     protected override Vec3 Target(Stage stage, int lamp) => ((GS35)stage).arrImage[lamp].Rect.WorldPosition;
 }

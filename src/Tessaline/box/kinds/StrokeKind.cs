@@ -11,7 +11,6 @@ public sealed class StrokeKind : BoxKind<OneStrokePuzzle, OneStrokeState, int>
     public override string Name => "One stroke";
     public override string Measure => "dead ends";
     public override int Version => 1;
-    public override string Picture => OneStrokeSprites.Current;
 
     const float Pitch = 250;
 
@@ -74,6 +73,19 @@ public sealed class StrokeKind : BoxKind<OneStrokePuzzle, OneStrokeState, int>
         var board = ((OneStrokeState)puzzle.Start).Board;
         var lines = board.Lines.Select(l => ((int)l.X, (int)l.Y)).ToList();
         return OneStrokeTemplates.BuildFigure(root, Texts, (Vec2[])puzzle.Layout!, lines);
+    }
+
+    /// <summary>The figure fitted to the picture: its lines as the undrawn ones look, and its dots.</summary>
+    protected override void DrawMiniature(BoxMiniature miniature, OneStrokeState board, object? layout)
+    {
+        var points = (Vec2[])layout!;
+        float left = points.Min(p => p.X), right = points.Max(p => p.X), bottom = points.Min(p => p.Y), top = points.Max(p => p.Y);
+        float scale = BoxMiniature.Side * 0.8f / Math.Max(Math.Max(right - left, top - bottom), Pitch);
+        var centre = new Vec2((left + right) / 2, (bottom + top) / 2);
+        Vec2 At(int point) => (points[point] - centre) * scale;
+        miniature.Piece(OneStrokeSprites.Backdrop, Vec2.Zero, new Vec2(BoxMiniature.Side, BoxMiniature.Side));
+        foreach (var line in board.Board.Lines) miniature.Add(new Line(At((int)line.X), At((int)line.Y), 8, Palette.GreyDeep));
+        for (int point = 0; point < points.Length; point++) miniature.Piece(OneStrokeSprites.Point, At(point), new Vec2(96, 96) * scale);
     }
 
     protected override Vec3 Target(Stage stage, int point) => ((GS10)stage).arrPoint[point].Rect.WorldPosition;

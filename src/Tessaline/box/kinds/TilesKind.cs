@@ -12,7 +12,6 @@ public sealed class TilesKind : BoxKind<SlidingPuzzle, SlidingState, int>
     public override string Name => "Sliding tiles";
     public override string Measure => "fewest slides";
     public override int Version => 2;
-    public override string Picture => SlidingSprites.EightPicture;
 
     protected override SolveBudget Budget => new(60_000);
 
@@ -23,12 +22,13 @@ public sealed class TilesKind : BoxKind<SlidingPuzzle, SlidingState, int>
         _ => (22, 34),
     };
 
-    /// <summary>The level stage a board of <paramref name="side"/> is built by (none for 5 × 5), and the value that is its gap.</summary>
-    static (int? Stage, int Blank) StageOf(int side) => side switch
+    /// <summary>The level stage a board of <paramref name="side"/> is built by (none for 5 × 5), the value that is its
+    /// gap, and its tray's and tiles' drawings.</summary>
+    static (int? Stage, int Blank, string Tray, Func<int, string> Tile) StageOf(int side) => side switch
     {
-        3 => (55, SlidingTemplates.EightBlank),
-        4 => (8, SlidingTemplates.FifteenBlank),
-        _ => (null, SlidingTemplates.TwentyFourBlank),
+        3 => (55, SlidingTemplates.EightBlank, SlidingSprites.EightTray, SlidingSprites.EightTile),
+        4 => (8, SlidingTemplates.FifteenBlank, SlidingSprites.FifteenTray, SlidingSprites.FifteenTile),
+        _ => (null, SlidingTemplates.TwentyFourBlank, SlidingSprites.TwentyFourTray, SlidingSprites.TwentyFourTile),
     };
 
     static int SideOf(Difficulty difficulty, int version) => version == 1
@@ -79,6 +79,14 @@ public sealed class TilesKind : BoxKind<SlidingPuzzle, SlidingState, int>
 
     /// <summary>The stage shuffles its own start as it is made; the generated one replaces it.</summary>
     public override void Begin(Stage stage, BoxPuzzle puzzle) => ((IBoardStage)stage).RestoreBoard(new KeptBoard(puzzle.Start, [], false));
+
+    protected override void DrawMiniature(BoxMiniature miniature, SlidingState board, object? layout)
+    {
+        var (_, blank, tray, tile) = StageOf(board.Width);
+        int side = board.Width;
+        miniature.Piece(tray, Vec2.Zero, new Vec2(BoxMiniature.Side, BoxMiniature.Side));
+        miniature.Cells(side, side, 0.9f, cell => board.At(cell % side, cell / side) is var value && value != blank ? tile(value) : null);
+    }
 
     protected override Vec3 Target(Stage stage, int tag) => ((SlidingTileStage)stage).arrObj[tag].Rect.WorldPosition;
 }
