@@ -92,9 +92,9 @@ public static class BoxLayout
 
     static void PageButton(GameObject bar, string name, string arrow, float x, Action press)
     {
-        var button = Ui.CaptionButton(bar, name, UiSprites.WideTeal, P(x, -(PageTextY - BottomY) / 2), arrow, press, TypeScale.Body);
+        var button = Ui.CaptionButton(bar, name, UiSprites.WideTeal, P(x, -(PageTextY - BottomY) / 2), arrow, press, TypeScale.Headline);
         button.Rect.Size = PageButtonSize;
-        button.GameObject.Find("Caption")!.Rect.Size = P(PageButtonSize.X, 70);
+        button.GameObject.Find("Caption")!.Rect.Size = P(PageButtonSize.X, 90);
     }
 
     /// <summary>The code keys: the kind, the difficulty and the version step through their values, the digits type
