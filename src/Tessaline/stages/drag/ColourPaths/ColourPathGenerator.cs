@@ -1,3 +1,4 @@
+using Tessaline.Content;
 using Tessaline.Platform;
 
 namespace Tessaline;
@@ -8,8 +9,6 @@ namespace Tessaline;
 public sealed class ColourPathGenerator : IGenerator<ColourPathState>
 {
     ColourPathGenerator() { }
-
-    public const int Width = 6, Height = 6;
 
     /// <summary>As many colours as the board's codes hold.</summary>
     const int Colours = 4;
@@ -42,7 +41,7 @@ public sealed class ColourPathGenerator : IGenerator<ColourPathState>
     static Generated<ColourPathState> Version1(int seed, Difficulty difficulty)
     {
         var random = new GameRandom(seed);
-        var grid = new Grid(Width, Height);
+        var grid = new Grid(ColourPathTemplates.Width, ColourPathTemplates.Height);
         var (fewest, most) = Band(difficulty);
         var path = new RandomPath(grid);
         path.Turn(random, FirstTurns);
