@@ -1,9 +1,13 @@
 #!/usr/bin/env bash
 # What the game costs over an empty window with the same flags, for each Linux build that ships: the
-# self-contained ReadyToRun build and the native (ahead-of-time) one. Each run opens the level grid (level
-# N, the pause panel opened by the back key at frame 10) and quits 120 frames later; the bare window gets
-# the same flags plus --bare-window. Reported: start-up to the first drawn frame, CPU time of the whole
-# run and peak memory, as medians of R runs of each, taken in turns so that drift hits all alike.
+# self-contained ReadyToRun build and the native (ahead-of-time) one.
+# Start-up: each run opens the level grid (level N, the pause panel opened by the back key at frame 10) and
+# quits 120 frames later; the bare window gets the same flags plus --bare-window. Reported: start-up to the
+# first drawn frame, CPU time of the whole run and peak memory, as medians of R runs of each, taken in turns so
+# that drift hits all alike.
+# Still screens: each build left on a still level (26), on the level grid, on the menu and on the menu with
+# Reduce motion on, beside the bare window; the CPU seconds each spends in 20 s once it has settled (8 s),
+# read from the process.
 # Usage: bench/desktop-compare.sh [R] [N]      (R runs of each, default 5; level N, default 3)
 set -euo pipefail
 
@@ -82,4 +86,40 @@ for build in "${builds[@]}"; do
   report "$build" "first frame (ms)" 1 1.05
   report "$build" "CPU of the run (s)" 2 1.1
   report "$build" "peak memory (MB)" 3 1.15
+done
+
+# still BUILD NAME ARGS...: CPU seconds over $still_seconds s after $settle_seconds s, into $work/still-BUILD-NAME.txt.
+still_seconds=20
+settle_seconds=8
+still() {
+  local build="$1" name="$2" data
+  shift 2
+  data="$(mktemp -d -p "$work")"
+  [ "$name" = "menu-reduced" ] && "$root/tools/write-store.sh" "$data" motion=1
+  xvfb-run -a -s "-screen 0 1280x1024x24" "$root/bench/settled-cpu.sh" "$settle_seconds" "$still_seconds" \
+    "$work/$build/Tessaline.Desktop" --no-audio --data-dir "$data" "$@" >"$work/still-$build-$name.txt"
+}
+
+screens=(level-26 level-grid menu menu-reduced bare)
+echo "measuring the still screens ($still_seconds s each after $settle_seconds s, all of a build at once)" >&2
+for build in "${builds[@]}"; do
+  still "$build" level-26 --level 26 &
+  still "$build" level-grid --level "$level" --back-at "$back_at" &
+  still "$build" menu &
+  still "$build" menu-reduced &
+  still "$build" bare --bare-window &
+  wait
+done
+
+printf '\nCPU seconds in %d s on a still screen (goal: a still level and the menu with Reduce motion under 1 %% of a core, %.1f s)\n\n' \
+  "$still_seconds" "$(awk -v s="$still_seconds" 'BEGIN { print s / 100 }')"
+printf '%-8s' ""
+for name in "${screens[@]}"; do printf '%14s' "$name"; done
+printf '\n'
+for build in "${builds[@]}"; do
+  printf '%-8s' "$build"
+  for name in "${screens[@]}"; do
+    awk -v s="$still_seconds" '{ printf "%7.2f (%3.1f%%)", $1, 100 * $1 / s }' "$work/still-$build-$name.txt"
+  done
+  printf '\n'
 done

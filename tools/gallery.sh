@@ -40,16 +40,7 @@ cleanup() {
 trap cleanup EXIT
 mkdir -p "$out"
 
-# write_store DIR KEY=VALUE...: a progress file as the game writes it, sorted lines under the header and
-# the CRC-32 of all of them last (gzip's trailer carries that very checksum).
-write_store() {
-  local dir=$1 body crc
-  shift
-  mkdir -p "$dir"
-  body=$(printf 'tessaline-store 1\n'; printf '%s\n' "$@" | LC_ALL=C sort)
-  crc=$(printf '%s\n' "$body" | gzip -c | tail -c 8 | od -An -tx4 -N4 | tr -d ' \n' | tr a-f A-F)
-  printf '%s\ncrc32=%s\n' "$body" "$crc" >"$dir/progress.store"
-}
+write_store() { tools/write-store.sh "$@"; }
 
 # won_up_to N: the store lines of a player who has won levels 1 to N and may play level N + 1.
 won_up_to() {

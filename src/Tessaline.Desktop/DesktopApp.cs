@@ -13,9 +13,9 @@ public sealed class DesktopApp : IDisposable
     const double FrameSeconds = 1.0 / 60;
     /// <summary>A minimised or unfocused window runs at about 10 frames a second.</summary>
     const double ThrottledFrameSeconds = 0.1;
-    /// <summary>A frame that repeats the last one is not drawn again, but at least this often it is, in
-    /// case the window system lost what was shown (an uncovered window without a compositor).</summary>
-    const double RedrawSeconds = 0.5;
+    /// <summary>The longest sleep between two polls of the window's events: input is taken and the music stream
+    /// fed at least this often.</summary>
+    const double PollSeconds = 0.015;
     /// <summary>How often the window's place is noted, for a window closed while minimised or fullscreen.</summary>
     const double NotePlaceSeconds = 1;
 
@@ -31,6 +31,8 @@ public sealed class DesktopApp : IDisposable
     bool _focused = true;
     // Set when what the window shows may no longer be the last frame drawn.
     bool _stale = true;
+    int _monitor = -1;
+    long _noted;
     bool _sceneOpened;
     int _framesStepped;
 
@@ -69,17 +71,20 @@ public sealed class DesktopApp : IDisposable
         Task<(FontImage?, string?)>? font = null;
         Task<MouseButtonChanges.Setter>? mouse = null;
         Task<(Game, RaylibAudioDevice)>? game = null;
+        Task<byte[][]>? icon = null;
         if (!options.BareWindow)
         {
-            // What needs no window (rasterising the font, finding the mouse callback's setter, the
-            // audio device, the game with its content, its synthesised sounds and its first scene) is made
+            // What needs no window (rasterising the font, finding the mouse callback's setter, the audio device,
+            // the game with its content, its synthesised sounds and its first scene, the window icon) is made
             // while the window opens.
             font = Task.Run(() => (FontImage.Rasterise(made, out string? problem), problem));
             mouse = Task.Run(MouseButtonChanges.Find);
             game = Task.Run(() => CreateGame(made, options));
+            if (made.Icon is { } sprite) icon = Task.Run(() => WindowIcon.Draw(sprite));
         }
 
         DesktopWindow.Open(() => game == null ? null : SavedPlace(game));
+        if (icon != null) WindowIcon.Set(icon.GetAwaiter().GetResult());
         DesktopApp? app = null;
         try
         {
@@ -161,11 +166,14 @@ public sealed class DesktopApp : IDisposable
         _renderer = new Renderer(new TextRenderer(_font, _game.Font), _game.Content, _game.Log, background);
     }
 
+    /// <summary>Each turn steps the game, draws when what it shows changed, and then waits for the next frame in
+    /// the operating system's sleep: a frame's time while something moves, and while the game is still until
+    /// input comes or its next scheduled thing is due, taken then as a rest. No frame is drawn on a timer.</summary>
     int RunFrames()
     {
         int frames = 0;
         bool firstDrawn = false;
-        long previous = Stopwatch.GetTimestamp(), drawn = previous, noted = previous;
+        long previous = Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose())
         {
             long started = Stopwatch.GetTimestamp();
@@ -173,35 +181,41 @@ public sealed class DesktopApp : IDisposable
             previous = started;
             bool minimised = Raylib.IsWindowMinimized(), focused = Raylib.IsWindowFocused();
             ReportWindowState(minimised, focused);
-            if (Stopwatch.GetElapsedTime(noted, started).TotalSeconds >= NotePlaceSeconds)
-            {
-                DesktopWindow.NotePlace();
-                noted = started;
-            }
-            _input.ReadKeys();
             var screen = DesktopWindow.RenderMapping();
             StepGame(screen, frameTime);
 
             bool last = frames + 1 == _options.Frames;
-            bool draw = last || !(minimised || IsAlreadyShown(screen, Stopwatch.GetElapsedTime(drawn, started).TotalSeconds));
+            bool draw = last || !(minimised || IsAlreadyShown(screen));
             if (draw)
             {
                 using var shot = Draw(screen, last && _options.Screenshot != null);
-                drawn = started;
                 if (!firstDrawn && _options.Frames != null) ReportFirstFrame();
                 firstDrawn = true;
                 if (last) return shot == null ? 0 : SaveScreenshot(shot, _options.Screenshot!);
+                // EndDrawing polled the window's events.
+                TakeEvents();
             }
-            if (minimised || !focused) WaitForInput(started);
-            else if (!draw)
+            double due = NextFrameIn(minimised || !focused);
+            Wait(started, due, wakeOnNews: due > FrameSeconds, polled: draw, clicksOnly: minimised || !focused);
+            if (_game != null && due > FrameSeconds)
             {
-                // EndDrawing would have waited out the frame and polled; a frame not drawn does both here.
-                Wait(started, FrameSeconds);
-                Raylib.PollInputEvents();
+                // The time slept passes in the game as a rest; the frame after it counts what is left.
+                double slept = Stopwatch.GetElapsedTime(started).TotalSeconds - FrameSeconds;
+                if (slept > 0) previous += (long)(_game.Rest((float)slept) * Stopwatch.Frequency);
             }
             frames++;
         }
         return 0;
+    }
+
+    /// <summary>Seconds from this frame's start until the next is needed: a frame's time (a throttled one in the
+    /// background) while anything moves, else until the game's next scheduled thing, which may be never. A
+    /// scripted run (frames counted, or a back press to come) counts frames, so it never sleeps longer.</summary>
+    double NextFrameIn(bool throttled)
+    {
+        double frame = throttled ? ThrottledFrameSeconds : FrameSeconds;
+        if (_game == null || _stale || _options.Frames != null || _options.BackAt > _framesStepped) return frame;
+        return Math.Max(frame, _game.NextFrameDue);
     }
 
     void StepGame(ScreenMapping screen, float frameTime)
@@ -226,8 +240,8 @@ public sealed class DesktopApp : IDisposable
     }
 
     /// <summary>The bare window clears every frame: it is the baseline of what a frame costs.</summary>
-    bool IsAlreadyShown(ScreenMapping screen, double sinceDrawn) =>
-        _game != null && _renderer != null && !_stale && sinceDrawn < RedrawSeconds && _renderer.IsUnchanged(_game.DrawList, screen);
+    bool IsAlreadyShown(ScreenMapping screen) =>
+        _game != null && _renderer != null && !_stale && _renderer.IsUnchanged(_game.DrawList, screen);
 
     Screenshot? Draw(ScreenMapping screen, bool capture)
     {
@@ -257,22 +271,44 @@ public sealed class DesktopApp : IDisposable
         }
     }
 
-    /// <summary>The throttled frame: about a tenth of a second, cut short as soon as the window comes back
-    /// or the pointer does something, so that a click on a window in the background is not lost.</summary>
-    void WaitForInput(long frameStarted)
+    /// <summary>Sleeps until <paramref name="seconds"/> after <paramref name="from"/>, waking at least every
+    /// <see cref="PollSeconds"/> to poll the window's events and feed the music. With <paramref name="wakeOnNews"/>
+    /// it ends at the first input or change of the window, so that a press is taken in the very next frame.
+    /// Events are polled at least once unless <paramref name="polled"/>. Sleeping, not spinning on the clock,
+    /// is what lets a still screen cost almost nothing.</summary>
+    void Wait(long from, double seconds, bool wakeOnNews, bool polled, bool clicksOnly)
     {
-        do
+        while (true)
         {
-            Wait(frameStarted, Math.Min(ThrottledFrameSeconds, Stopwatch.GetElapsedTime(frameStarted).TotalSeconds + FrameSeconds));
+            double left = seconds - Stopwatch.GetElapsedTime(from).TotalSeconds;
+            if (left <= 0 && polled) return;
+            if (left > 0) Thread.Sleep((int)Math.Ceiling(Math.Min(left, PollSeconds) * 1000));
             Raylib.PollInputEvents();
-            if (Raylib.IsWindowFocused() != _focused || Raylib.IsWindowMinimized() != _paused || _input.HasNews()) return;
-        } while (Stopwatch.GetElapsedTime(frameStarted).TotalSeconds < ThrottledFrameSeconds);
+            polled = true;
+            bool news = TakeEvents();
+            _audio?.Update();
+            if (wakeOnNews && (news || _input.HasNews(clicksOnly))) return;
+        }
     }
 
-    static void Wait(long frameStarted, double frameSeconds)
+    /// <summary>After each poll of the window's events: gathers the input, and notes what needs the window drawn
+    /// again (a new size, another monitor, checked once a second with the window's place); true when the window itself changed (those, focus, minimising, a
+    /// close asked for).</summary>
+    bool TakeEvents()
     {
-        double spent = Stopwatch.GetElapsedTime(frameStarted).TotalSeconds;
-        if (spent < frameSeconds) Raylib.WaitTime(frameSeconds - spent);
+        _input.Poll();
+        bool changed = Raylib.IsWindowResized();
+        if (Stopwatch.GetElapsedTime(_noted).TotalSeconds >= NotePlaceSeconds)
+        {
+            // Asking for the monitor and the place are round trips to the window system: not at every poll.
+            _noted = Stopwatch.GetTimestamp();
+            DesktopWindow.NotePlace();
+            int monitor = Raylib.GetCurrentMonitor();
+            changed |= monitor != _monitor;
+            _monitor = monitor;
+        }
+        if (changed) _stale = true;
+        return changed || Raylib.IsWindowFocused() != _focused || Raylib.IsWindowMinimized() != _paused || Raylib.WindowShouldClose();
     }
 
     /// <summary>For scripts: how long the process took from its start to the end of the first frame.</summary>

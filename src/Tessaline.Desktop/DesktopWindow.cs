@@ -13,7 +13,6 @@ public static class DesktopWindow
     // Fits a 768-pixel-tall screen with a title bar and a task bar; used when the monitor is unknown.
     const int FirstWidth = 405;
     const int FirstHeight = 720;
-    const int TargetFps = 60;
 
     public const ConfigFlags Flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint;
 
@@ -52,7 +51,6 @@ public static class DesktopWindow
             resized = place.Width != FirstWidth || place.Height != FirstHeight;
         }
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        Raylib.SetTargetFPS(TargetFps);
         if (resized) AwaitResize(firstWidth, firstHeight);
         NotePlace();
     }

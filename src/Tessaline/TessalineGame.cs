@@ -46,6 +46,8 @@ public sealed class TessalineGame : IGameDefinition
 
     public int LevelCount => ControlGames.LEVEL_AMOUNT;
 
+    public Sprite Icon => IconSprite.Icon;
+
     /// <summary>The level is the current one, as if the player had picked it; the scene loads without the
     /// switch guard, which only stands between the game's own requests.</summary>
     public void OpenScene(Game game, string? scene, int? level)
@@ -70,5 +72,6 @@ public sealed class TessalineGame : IGameDefinition
         game.Focus.RingOutline = FocusOutline;
         RunStatics.Reset();
         StoredRanges.Clamp(game.Store, game.Log);
+        ControlMotion.loadMotion(game);
     }
 }

@@ -12,10 +12,15 @@ public sealed class FrameClock
     /// <summary>Frames run so far: what tells one frame from the next.</summary>
     public long Frames { get; private set; }
 
-    internal void Advance(float realSeconds)
+    internal void Advance(float realSeconds) => Set(Math.Clamp(realSeconds, 0f, MaxFrameTime));
+
+    /// <summary>Time in which the game was still passes whole: nothing moved that a long step could throw.</summary>
+    internal void Rest(float realSeconds) => Set(realSeconds);
+
+    void Set(float unscaled)
     {
         Frames++;
-        UnscaledDeltaTime = Math.Clamp(realSeconds, 0f, MaxFrameTime);
+        UnscaledDeltaTime = unscaled;
         DeltaTime = UnscaledDeltaTime * TimeScale;
     }
 }

@@ -8,6 +8,9 @@ public sealed class Game : IDisposable
     public const string LogFileName = "tessaline.log";
 
     readonly IGameDefinition _definition;
+    readonly Stillness _stillness;
+    // Whether the last frame changed anything (see NextFrameDue).
+    bool _lastFrameBusy = true;
     readonly List<GameObject> _roots = new();
     readonly List<GameObject> _constructed = new();
     /// <summary>Every object made by the builds under way, so a build that throws can take back all it made.</summary>
@@ -35,6 +38,7 @@ public sealed class Game : IDisposable
         Lifecycle = new Lifecycle(this);
         Router = new PointerRouter(this);
         Focus = new KeyboardFocus(this);
+        _stillness = new Stillness(this);
         Font = ReadFont(definition, Log);
         definition.Register(Content);
     }
@@ -105,8 +109,79 @@ public sealed class Game : IDisposable
     public void Frame(float realSeconds)
     {
         Time.Advance(realSeconds);
-        Pointer.Latch();
-        Keyboard.Latch();
+        RunFrame(takeInput: true);
+    }
+
+    /// <summary>Seconds of frame time until the game next needs a frame: 0 while anything moves or waits for the
+    /// next frame, the time left until the first thing due (a delayed call, a timer a component declares), or
+    /// <see cref="Stillness.Never"/> when nothing changes until input comes. A front end may sleep until then,
+    /// stepping at once when input comes, and then <see cref="Rest"/> the time it slept.
+    /// A frame that began awake, took input or ran something (a delayed call, a tween's end, a new object)
+    /// is followed by one more, so that what reads another's state a frame later (a mark that follows a value, a
+    /// check that waits for a glide to stop) sees where it came to rest.</summary>
+    public float NextFrameDue
+    {
+        get
+        {
+            float due = _stillness.NextDue(countInput: true);
+            return _lastFrameBusy ? 0 : due;
+        }
+    }
+
+    /// <summary>What keeps the game awake or is due later, each named (this allocates: for tests and logs).</summary>
+    public IReadOnlyList<Waker> Wakers()
+    {
+        var wakers = _stillness.Wakers();
+        if (_lastFrameBusy && !wakers.Exists(w => w.DueIn <= 0)) wakers.Insert(0, new Waker("the frame after one in which something changed", 0, false));
+        return wakers;
+    }
+
+    /// <summary>Reduced motion, a player's setting: motion for its own sake stops (see <see cref="IAnimating.IsAmbient"/>
+    /// and <see cref="Tween.SetAmbient"/>), and effects show a still form where they have one.</summary>
+    public bool ReduceMotion
+    {
+        get => Tweens.HoldsAmbient;
+        set => Tweens.HoldsAmbient = value;
+    }
+
+    /// <summary>Time that passed while the game was still, as a front end that slept through it reports before the
+    /// next frame. It runs as one frame without input (no press, release, key or wheel is taken), so every timer
+    /// counts it as it would have frame by frame; it stops a millisecond short of what is due next, which then
+    /// runs in an ordinary frame. A game that is not still takes no rest. Returns the seconds taken, so that the
+    /// front end's next frame counts only the rest of the time.</summary>
+    public float Rest(float seconds)
+    {
+        float due = _stillness.NextDue(countInput: false);
+        float rest = MathF.Min(seconds, due - RestMargin);
+        if (!(rest > 0)) return 0;
+        Time.Rest(rest);
+        RunFrame(takeInput: false);
+        return rest;
+    }
+
+    const float RestMargin = 0.001f;
+
+    /// <summary>What of the runtime's own wants the next frame, or null; input reported and not yet taken counts
+    /// when <paramref name="countInput"/> says so.</summary>
+    internal string? RuntimeWaker(bool countInput)
+    {
+        if (_requestedScene != null) return "a scene change";
+        if (_backRequested) return "the back key";
+        if (Lifecycle.HasPendingStarts) return "a start step";
+        if (countInput && Pointer.HasPendingInput) return "pointer input not yet taken";
+        if (countInput && Keyboard.HasPendingKeys) return "a key not yet taken";
+        if (Focus.WantsFrame) return "the keyboard focus about to land";
+        return null;
+    }
+
+    void RunFrame(bool takeInput)
+    {
+        // A rest runs only while the game is still; input is counted apart, as what the frame takes.
+        bool beganStill = !takeInput || _stillness.NextDue(countInput: false) > 0;
+        long events = Scheduler.StepsRun + Tweens.Ended + ObjectsMade;
+        Pointer.Latch(takeInput);
+        Keyboard.Latch(takeInput);
+        bool tookInput = Pointer.TookInput || Keyboard.AnyPressed;
         for (var phase = FramePhase.Starts; phase <= FramePhase.SceneChange; phase++)
         {
             try
@@ -118,6 +193,7 @@ public sealed class Game : IDisposable
                 ReportError(e);
             }
         }
+        _lastFrameBusy = !beganStill || tookInput || Scheduler.StepsRun + Tweens.Ended + ObjectsMade != events;
     }
 
     enum FramePhase { Starts, Pointer, Updates, DelayedCalls, Tweens, Destroys, SceneChange }

@@ -22,6 +22,9 @@ public interface IGameDefinition
     /// <summary>The scenes that a front end may open on request, to show one straight away.</summary>
     IReadOnlyList<string> OpenableScenes => [];
 
+    /// <summary>The program's icon, drawn in shapes that <see cref="ShapeRaster"/> draws at any size.</summary>
+    Sprite? Icon => null;
+
     /// <summary>A front end may open levels 1 to this.</summary>
     int LevelCount => 0;
 

@@ -109,6 +109,8 @@ public sealed class Lifecycle
         _pendingDestroys.Add(obj);
     }
 
+    internal bool HasPendingStarts => _pendingStarts.Count > 0;
+
     internal bool HasPendingDestroys => _pendingDestroys.Count > 0;
 
     internal void FlushDestroys()

@@ -55,6 +55,25 @@ public sealed class Scheduler
             if (sequence.Owner == owner) sequence.IsRunning = false;
     }
 
+    /// <summary>Seconds until the earliest delayed call or sequence step is due; <see cref="Stillness.Never"/> without one.</summary>
+    internal float NextDue()
+    {
+        float due = Stillness.Never;
+        for (int i = 0; i < _calls.Count; i++)
+            if (!_calls[i].Cancelled) due = MathF.Min(due, _calls[i].Remaining);
+        for (int i = 0; i < _sequences.Count; i++)
+            if (_sequences[i].IsRunning) due = MathF.Min(due, _sequences[i].Wait);
+        return MathF.Max(0, due);
+    }
+
+    internal void Describe(List<Waker> wakers)
+    {
+        foreach (var call in _calls)
+            if (!call.Cancelled) wakers.Add(new Waker($"the delayed call '{call.Name}' of {Waker.NameOf(call.Owner)}", MathF.Max(0, call.Remaining), false));
+        foreach (var sequence in _sequences)
+            if (sequence.IsRunning) wakers.Add(new Waker($"a sequence of {Waker.NameOf(sequence.Owner)}", MathF.Max(0, sequence.Wait), false));
+    }
+
     /// <summary>Runs the routine up to its first wait now; each value it yields is the seconds to wait.</summary>
     public Sequence Start(object owner, IEnumerator<float> routine)
     {

@@ -9,17 +9,25 @@ public sealed class HeadlessHost : IDisposable
     int _errorsSeen;
     Vec2 _pointer;
     bool _held;
+    float _slept;
 
-    HeadlessHost(Game game, float frameTime, RecordingAudioDevice audio, RecordingUrlLauncher urls)
+    HeadlessHost(Game game, float frameTime, bool sleepsWhenStill, RecordingAudioDevice audio, RecordingUrlLauncher urls)
     {
         Game = game;
         FrameTime = frameTime;
+        SleepsWhenStill = sleepsWhenStill;
         Audio = audio;
         Urls = urls;
     }
 
     public Game Game { get; }
     public float FrameTime { get; }
+    /// <summary>Paced as the desktop paces the game: a frame in which the game is still and no input comes does
+    /// not run (the step only lets the time pass), and the time slept is a <see cref="Game.Rest"/> before the next
+    /// frame that runs.</summary>
+    public bool SleepsWhenStill { get; }
+    /// <summary>Steps that ran a frame; with <see cref="SleepsWhenStill"/> fewer than the steps taken.</summary>
+    public long FramesRun { get; private set; }
     public RecordingAudioDevice Audio { get; }
     public RecordingUrlLauncher Urls { get; }
     public Log Log => Game.Log;
@@ -31,7 +39,8 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>Boots the game into its first scene with progress kept in <paramref name="dataDirectory"/>.</summary>
     public static HeadlessHost Start(IGameDefinition definition, string dataDirectory, int seed = 1,
-        float frameTime = DefaultFrameTime, IReadOnlyDictionary<string, string>? settings = null, bool verboseLog = false)
+        float frameTime = DefaultFrameTime, IReadOnlyDictionary<string, string>? settings = null, bool verboseLog = false,
+        bool sleepsWhenStill = false)
     {
         var audio = new RecordingAudioDevice();
         var urls = new RecordingUrlLauncher();
@@ -44,7 +53,7 @@ public sealed class HeadlessHost : IDisposable
             Settings = settings ?? new Dictionary<string, string>(),
             VerboseLog = verboseLog,
         });
-        var host = new HeadlessHost(game, frameTime, audio, urls);
+        var host = new HeadlessHost(game, frameTime, sleepsWhenStill, audio, urls);
         game.Start();
         host.ThrowOnNewErrors();
         return host;
@@ -54,10 +63,28 @@ public sealed class HeadlessHost : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
+            if (SleepsWhenStill && Sleeps()) continue;
+            if (_slept > 0)
+            {
+                Game.Rest(_slept);
+                _slept = 0;
+                ThrowOnNewErrors();
+            }
             Game.Pointer.Report(_pointer, _held);
             Game.Frame(FrameTime);
+            FramesRun++;
             ThrowOnNewErrors();
         }
+    }
+
+    /// <summary>Whether this step sleeps: no input has come since the last frame and nothing is due by the end of it.</summary>
+    bool Sleeps()
+    {
+        bool input = _pointer != Game.Pointer.CanvasPosition || _held != Game.Pointer.Held
+            || Game.Pointer.HasPendingInput || Game.Keyboard.HasPendingKeys;
+        if (input || _slept + FrameTime >= Game.NextFrameDue) return false;
+        _slept += FrameTime;
+        return true;
     }
 
     public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime - 1e-4f));

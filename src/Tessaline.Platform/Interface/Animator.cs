@@ -8,13 +8,15 @@ public sealed record AnimationState(string Name, Sprite[] Frames, float FramesPe
 public sealed record AnimationTransition(string From, string To, string Parameter, int Value);
 
 /// <summary>An animation state machine driven by integer parameters; the first state is the entry.</summary>
-public sealed class Animator : Component
+public sealed class Animator : Component, IAnimating
 {
     readonly Dictionary<string, int> _parameters = new();
     AnimationState? _state;
     float _stateTime;
 
     public Image? Target { get; set; }
+    /// <summary>Frames shown for their own sake (sparkles): with reduced motion a state holds its first frame.</summary>
+    public bool IsAmbient { get; set; }
     public List<AnimationState> States { get; } = new();
     public List<AnimationTransition> Transitions { get; } = new();
 
@@ -22,6 +24,17 @@ public sealed class Animator : Component
     public int CurrentFrame { get; private set; }
     /// <summary>A state that does not loop has shown its last frame for its full time.</summary>
     public bool IsStateFinished => _state is { Loop: false } s && _stateTime >= s.Frames.Length / s.FramesPerSecond;
+
+    /// <summary>Awake while a state shows frames in turn, or a transition waits for the next step.</summary>
+    public float NextStepIn
+    {
+        get
+        {
+            if (_state == null) return Stillness.Never;
+            if (NextState() != null) return 0;
+            return _state.Frames.Length > 1 && !HoldsFrame && (_state.Loop || !IsStateFinished) ? 0 : Stillness.Never;
+        }
+    }
 
     public void SetInteger(string name, int value) => _parameters[name] = value;
     public int GetInteger(string name) => _parameters.GetValueOrDefault(name);
@@ -34,18 +47,30 @@ public sealed class Animator : Component
     protected internal override void OnUpdate()
     {
         if (_state == null) return;
+        if (NextState() is { } next)
+        {
+            Enter(next);
+            return;
+        }
+        if (HoldsFrame) return;
+        _stateTime += Game.Time.DeltaTime;
+        ShowFrame();
+    }
+
+    bool HoldsFrame => IsAmbient && Game.ReduceMotion;
+
+    /// <summary>The state the first transition that holds now leads to, or null.</summary>
+    AnimationState? NextState()
+    {
+        if (_state == null) return null;
         for (int i = 0; i < Transitions.Count; i++)
         {
             var t = Transitions[i];
             if ((t.From == "*" || t.From == _state.Name) && t.To != _state.Name && GetInteger(t.Parameter) == t.Value
                 && StateNamed(t.To) is { } next)
-            {
-                Enter(next);
-                return;
-            }
+                return next;
         }
-        _stateTime += Game.Time.DeltaTime;
-        ShowFrame();
+        return null;
     }
 
     // A plain loop: a lookup with a lambda would allocate its closure every frame.

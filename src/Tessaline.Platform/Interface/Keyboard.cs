@@ -18,12 +18,18 @@ public sealed class Keyboard
 
     public bool PressedThisFrame(Key key) => _pressed[(int)key];
 
-    internal void Latch()
+    internal bool AnyPressed => Array.IndexOf(_pressed, true) >= 0;
+
+    internal bool HasPendingKeys => Array.IndexOf(_next, true) >= 0;
+
+    /// <summary>Takes the keys reported; without <paramref name="takeInput"/> none is pressed this frame and
+    /// the reported ones wait.</summary>
+    internal void Latch(bool takeInput)
     {
         for (int i = 0; i < KeyCount; i++)
         {
-            _pressed[i] = _next[i];
-            _next[i] = false;
+            _pressed[i] = takeInput && _next[i];
+            if (takeInput) _next[i] = false;
         }
     }
 }

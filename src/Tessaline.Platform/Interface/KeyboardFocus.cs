@@ -50,6 +50,19 @@ public sealed class KeyboardFocus
 
     internal ArrowKeys? ArrowOwnerOf(Key arrow) => _arrowOwners[(int)arrow];
 
+    /// <summary>Whether the next frame changes the focus by itself: while the keys are in use, a focused element
+    /// that went lets the focus go, and a focus with somewhere to land lands.</summary>
+    internal bool WantsFrame
+    {
+        get
+        {
+            if (!KeysInUse) return false;
+            if (Current != null) return !IsFocusable(Current);
+            Collect();
+            return _candidates.Count > 0;
+        }
+    }
+
     internal void AddClaim(ArrowKeys claim) => _claims.Add(claim);
     internal void RemoveClaim(ArrowKeys claim) => _claims.Remove(claim);
     internal void AddClaim(BackKeyClaim claim) => _backClaims.Add(claim);

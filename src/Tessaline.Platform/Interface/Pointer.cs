@@ -31,8 +31,23 @@ public sealed class Pointer
         _nextWheel += wheel;
     }
 
-    internal void Latch()
+    /// <summary>Whether this frame took a press, a release, a move or the wheel.</summary>
+    internal bool TookInput => PressedThisFrame || ReleasedThisFrame || CanvasDelta != Vec2.Zero || Wheel != 0;
+
+    /// <summary>A press or release, a move or the wheel reported and not yet taken: the next frame takes it.</summary>
+    internal bool HasPendingInput => _pendingChanges > 0 || _nextWheel != 0 || _nextPosition != CanvasPosition;
+
+    /// <summary>Takes the next change and the position and wheel reported; without <paramref name="takeInput"/>
+    /// nothing changes and nothing is pressed, released or moved this frame.</summary>
+    internal void Latch(bool takeInput)
     {
+        if (!takeInput)
+        {
+            PressedThisFrame = ReleasedThisFrame = false;
+            CanvasDelta = Vec2.Zero;
+            Wheel = 0;
+            return;
+        }
         bool held = Held;
         if (_pendingChanges > 0)
         {

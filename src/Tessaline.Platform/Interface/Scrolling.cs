@@ -38,7 +38,7 @@ public sealed class Scrollbar : Component, IPointerReceiver
 
 /// <summary>A viewport that clips its content child and scrolls it vertically by drag or wheel, between two
 /// stops that neither drag, wheel nor inertia passes.</summary>
-public sealed class ScrollView : Component, IPointerReceiver
+public sealed class ScrollView : Component, IPointerReceiver, IAnimating
 {
     const float WheelStep = 160f;
     const float Deceleration = 6f;
@@ -109,6 +109,9 @@ public sealed class ScrollView : Component, IPointerReceiver
             Scrollbar.SetValueWithoutNotify(NormalizedPosition);
         }
     }
+
+    /// <summary>A fling glides on by itself; a drag moves only with the pointer.</summary>
+    public float NextStepIn => _dragging || _velocity == 0 ? Stillness.Never : 0;
 
     protected internal override void OnUpdate()
     {

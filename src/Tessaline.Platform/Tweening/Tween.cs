@@ -82,6 +82,16 @@ public sealed class Tween
         return this;
     }
 
+    /// <summary>Marks a tween that loops for ever as decoration (a selection that pulses): with reduced motion
+    /// (<see cref="Game.ReduceMotion"/>) it holds the middle of its range instead, and keeps no frame awake.</summary>
+    public Tween SetAmbient()
+    {
+        IsAmbient = true;
+        return this;
+    }
+
+    public bool IsAmbient { get; private set; }
+
     public Tween OnUpdate(Action<Tween> a)
     {
         _onUpdate = a;
@@ -135,6 +145,14 @@ public sealed class Tween
         float eased = Ease.Evaluate(_ease, Math.Min(_elapsed / _duration, 1f));
         bool backwards = _loopType == LoopType.PingPong && _playsDone % 2 == 1;
         Set(backwards ? _to + (_from - _to) * eased : _from + (_to - _from) * eased);
+        if (IsPlaying) _onUpdate?.Invoke(this);
+    }
+
+    /// <summary>Shows the middle of the range, every step, so what the setter shows follows the game (a new
+    /// selection) without moving.</summary>
+    internal void Hold()
+    {
+        Set(_from + (_to - _from) * 0.5f);
         if (IsPlaying) _onUpdate?.Invoke(this);
     }
 

@@ -30,6 +30,33 @@ public sealed class Tweener
         }
     }
 
+    /// <summary>Reduced motion: ambient tweens (<see cref="Tween.SetAmbient"/>) hold the middle of their range and
+    /// keep no frame awake.</summary>
+    public bool HoldsAmbient { get; set; }
+
+    /// <summary>Whether a tween is moving: every playing one is, but an ambient one held by reduced motion.</summary>
+    public bool KeepsAwake
+    {
+        get
+        {
+            for (int i = 0; i < _tweens.Count; i++)
+                if (IsMoving(_tweens[i])) return true;
+            return false;
+        }
+    }
+
+    internal void Describe(List<Waker> wakers)
+    {
+        for (int i = 0; i < _tweens.Count; i++)
+        {
+            var tween = _tweens[i];
+            if (!IsMoving(tween)) continue;
+            wakers.Add(new Waker($"a tween of {Waker.NameOf(tween.Owner)}", 0, tween.IsAmbient));
+        }
+    }
+
+    bool IsMoving(Tween tween) => tween.IsPlaying && !(HoldsAmbient && tween.IsAmbient);
+
     public Tween Float(object? owner, float from, float to, float duration, Action<float> setter) =>
         Add(new Tween(owner, new Vector4(from, 0, 0, 0), new Vector4(to, 0, 0, 0), duration, setter));
 
@@ -72,7 +99,8 @@ public sealed class Tweener
     {
         try
         {
-            tween.Advance(deltaTime);
+            if (HoldsAmbient && tween.IsAmbient) tween.Hold();
+            else tween.Advance(deltaTime);
         }
         catch (Exception e)
         {

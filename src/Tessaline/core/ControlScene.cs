@@ -4,7 +4,7 @@ namespace Tessaline;
 
 /// <summary>Every ordinary scene switch goes through here; the guard refuses a new switch for a while
 /// after the last one, so a double tap cannot start two switches.</summary>
-public sealed class ControlScene : Component
+public sealed class ControlScene : Component, IAnimating
 {
     public const float GuardSeconds = 1.5f;
 
@@ -22,6 +22,9 @@ public sealed class ControlScene : Component
     {
         if (ClaimSingleton(ref mControl)) mTimeScene = 0;
     }
+
+    /// <summary>The guard counts down to where switches go through again.</summary>
+    public float NextStepIn => mTimeScene >= 0 ? mTimeScene : Stillness.Never;
 
     protected override void OnUpdate() => runUpdate();
 

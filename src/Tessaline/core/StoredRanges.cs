@@ -22,6 +22,7 @@ static class StoredRanges
         corrected |= Clamp(store, log, ControlData.TEXT_COINS, 0, int.MaxValue);
         corrected |= Switch(store, log, ControlAudio.TEXT_AUDIO_MUSIC);
         corrected |= Switch(store, log, ControlAudio.TEXT_AUDIO_SOUND);
+        corrected |= Switch(store, log, ControlMotion.TEXT_MOTION);
         corrected |= Clamp(store, log, SceneRate.SAVE_RATE, LowestRateThreshold, SceneRate.RatedThreshold);
         if (corrected) store.Save();
     }
@@ -29,7 +30,7 @@ static class StoredRanges
     static bool Clamp(KeyValueStore store, Log log, string key, int lowest, int highest) =>
         Correct(store, log, key, value => Math.Clamp(value, lowest, highest), $"{lowest} … {highest}");
 
-    // A sound switch is on only at 1, so any other value already played as off; it stays off.
+    // A switch is on only at 1, so any other value already played as off; it stays off.
     static bool Switch(KeyValueStore store, Log log, string key) =>
         Correct(store, log, key, value => value == 1 ? 1 : 0, "1 (on) or 0 (off)");
 

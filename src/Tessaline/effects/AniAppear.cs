@@ -3,7 +3,7 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>A black cover that fades out over a second and then removes itself.</summary>
-public sealed class AniAppear : Component
+public sealed class AniAppear : Component, IAnimating
 {
     public Image mImage = null!;
     public float anpha;
@@ -13,6 +13,9 @@ public sealed class AniAppear : Component
         mImage = GameObject.RequireComponent<Image>();
         anpha = 1;
     }
+
+    /// <summary>It fades until it removes itself.</summary>
+    public float NextStepIn => 0;
 
     protected override void OnUpdate()
     {

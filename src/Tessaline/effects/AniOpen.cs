@@ -3,7 +3,7 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>Once set active, grows its element steadily until the element goes away.</summary>
-public sealed class AniOpen : Component
+public sealed class AniOpen : Component, IAnimating
 {
     public bool isActive;
     public RectTransform mRT = null!;
@@ -16,6 +16,8 @@ public sealed class AniOpen : Component
     }
 
     public void setActive() => isActive = true;
+
+    public float NextStepIn => isActive ? 0 : Stillness.Never;
 
     protected override void OnUpdate()
     {

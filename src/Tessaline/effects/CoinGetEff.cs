@@ -3,7 +3,7 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>Flies to a target, leaving copies of a template behind it, one more on arrival.</summary>
-public sealed class CoinGetEff : Component
+public sealed class CoinGetEff : Component, IAnimating
 {
     const float ArrivalDistance = 0.2f;
 
@@ -12,6 +12,8 @@ public sealed class CoinGetEff : Component
     public float mSpeed;
     public float mTimeBorn;
     public float mTimeUpdate;
+
+    public float NextStepIn => 0;
 
     protected override void OnUpdate()
     {

@@ -4,8 +4,9 @@ namespace Tessaline;
 
 /// <summary>While shown, takes its element's scale (and its picture's alpha, if it has a picture) from one
 /// value to another over and over; every showing starts again from the first value. It keeps its own clock
-/// rather than a tween: the guided pointer shows again at every step, and a showing allocates nothing.</summary>
-public sealed class EffPulse : Component
+/// rather than a tween: the guided pointer shows again at every step, and a showing allocates nothing. With
+/// reduced motion it rests at the first value.</summary>
+public sealed class EffPulse : Component, IAnimating
 {
     public float mScaleFrom = 1;
     public float mScaleTo = 1;
@@ -27,8 +28,16 @@ public sealed class EffPulse : Component
         Show(0);
     }
 
+    public float NextStepIn => Game.ReduceMotion || mPeriod <= 0 ? Stillness.Never : 0;
+    public bool IsAmbient => true;
+
     protected override void OnUpdate()
     {
+        if (Game.ReduceMotion)
+        {
+            Show(0);
+            return;
+        }
         if (mPeriod <= 0)
         {
             Show(1);

@@ -3,8 +3,9 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>Blinks a target between alpha 0.1 and 1, five alpha units a second, starting downward;
-/// the target is drawn white from the first frame on. The three components differ only in their target.</summary>
-public abstract class TwinkBase : Component
+/// the target is drawn white from the first frame on. The three components differ only in their target. With
+/// reduced motion the target stays white and whole.</summary>
+public abstract class TwinkBase : Component, IAnimating
 {
     public readonly float anMin = 0.1f;
     public readonly float anMax = 1f;
@@ -21,8 +22,16 @@ public abstract class TwinkBase : Component
         mAnpha = TargetAlpha;
     }
 
+    public float NextStepIn => Game.ReduceMotion ? Stillness.Never : 0;
+    public bool IsAmbient => true;
+
     protected override void OnUpdate()
     {
+        if (Game.ReduceMotion)
+        {
+            SetTargetColor(Color.White);
+            return;
+        }
         float d = Game.Time.DeltaTime * mTimeScale;
         if (isToUp)
         {

@@ -6,8 +6,9 @@ namespace Tessaline;
 /// outward, slows against the air, sinks under gravity, shrinks and fades, and after <see cref="Lifetime"/>
 /// the whole burst removes itself. Streaks are the fast outer shell, drawn stretched along their flight
 /// so they shorten to dots as they slow; stars are slower, fill the inside and twinkle. Directions and
-/// speeds come from the game's random numbers, so a game with a given seed bursts the same way every time.</summary>
-public sealed class FireworkBurst : Component
+/// speeds come from the game's random numbers, so a game with a given seed bursts the same way every time.
+/// With reduced motion nothing flies: one large star at the centre flashes and fades.</summary>
+public sealed class FireworkBurst : Component, IAnimating
 {
     public const float Lifetime = 1.5f;
 
@@ -26,6 +27,8 @@ public sealed class FireworkBurst : Component
     const float EndScale = 0.5f;
     /// <summary>Below this speed a streak is drawn at its shortest.</summary>
     const float ShortestStreak = 0.3f;
+    const float FlashScale = 5;
+    const float FlashSeconds = 0.9f;
 
     /// <summary>The fast outer shell, stretched along the flight.</summary>
     public List<Image> mStreaks = [];
@@ -36,9 +39,15 @@ public sealed class FireworkBurst : Component
 
     Spark[] _sparks = [];
     float _age;
+    Image? _flash;
 
     protected override void OnCreate()
     {
+        if (Game.ReduceMotion && mStars.Count > 0)
+        {
+            Flash();
+            return;
+        }
         _sparks = new Spark[mStreaks.Count + mStars.Count];
         for (int i = 0; i < mStreaks.Count; i++)
         {
@@ -52,6 +61,16 @@ public sealed class FireworkBurst : Component
         Pose();
     }
 
+    /// <summary>The still form: every spark hidden but one star, which stands enlarged at the centre.</summary>
+    void Flash()
+    {
+        foreach (var spark in mStreaks) spark.Color = spark.Color.WithAlpha(0);
+        foreach (var spark in mStars) spark.Color = spark.Color.WithAlpha(0);
+        _flash = mStars[0];
+        _flash.Rect.Scale = new Vec3(FlashScale, FlashScale, 1);
+        Pose();
+    }
+
     Spark Launch(Image image, float angle, float speedMin, float speedMax, bool streak)
     {
         var random = Game.Random;
@@ -61,6 +80,8 @@ public sealed class FireworkBurst : Component
         var velocity = new Vec2(MathF.Cos(angle), MathF.Sin(angle)) * speed;
         return new Spark(image, image.Rect.AnchoredPosition, velocity, life, image.Color, phase, streak);
     }
+
+    public float NextStepIn => 0;
 
     protected override void OnUpdate()
     {
@@ -75,6 +96,12 @@ public sealed class FireworkBurst : Component
 
     void Pose()
     {
+        if (_flash != null)
+        {
+            float left = MathF.Max(0, 1 - _age / FlashSeconds);
+            _flash.Color = _flash.Color.WithAlpha(left * left);
+            return;
+        }
         // The closed form of motion under linear drag and gravity: exact at any frame rate.
         float slowing = MathF.Exp(-Drag * _age);
         float travel = (1 - slowing) / Drag;

@@ -3,7 +3,7 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>A touch mark: its picture grows and fades, and the object removes itself after <see cref="Lifetime"/>.</summary>
-public sealed class TouchRipple : Component
+public sealed class TouchRipple : Component, IAnimating
 {
     public const float Lifetime = 0.4f;
     const float ScaleFrom = 0.5f;
@@ -17,6 +17,8 @@ public sealed class TouchRipple : Component
         _image = GameObject.RequireComponent<Image>();
         Show(0);
     }
+
+    public float NextStepIn => 0;
 
     protected override void OnUpdate()
     {

@@ -4,7 +4,7 @@ namespace Tessaline;
 
 /// <summary>A small note that, when tapped, flies to the big note's place while doubling in size, then
 /// hands over to the big note; sent back, it flies home while shrinking. Taps during a flight are ignored.</summary>
-public sealed class GamePaperSmall : Component
+public sealed class GamePaperSmall : Component, IAnimating
 {
     const float ScaleSpeed = 2.5f;
     const float BigScale = 2;
@@ -56,6 +56,8 @@ public sealed class GamePaperSmall : Component
         GameObject.SetActive(true);
         mPosTo = mPosBegin;
     }
+
+    public float NextStepIn => isCanRun ? Stillness.Never : 0;
 
     protected override void OnUpdate()
     {

@@ -4,7 +4,7 @@ namespace Tessaline;
 
 /// <summary>A panel that, once triggered, narrows to nothing over <see cref="mTimeOpen"/> seconds and then
 /// removes itself.</summary>
-public sealed class ObjDoor : Component
+public sealed class ObjDoor : Component, IAnimating
 {
     public float mTimeOpen;
     public float mTimeUpdate;
@@ -19,6 +19,8 @@ public sealed class ObjDoor : Component
     }
 
     public void setActive() => isOpen = true;
+
+    public float NextStepIn => isOpen ? 0 : Stillness.Never;
 
     protected override void OnUpdate()
     {

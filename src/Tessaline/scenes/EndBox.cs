@@ -4,7 +4,7 @@ namespace Tessaline;
 
 /// <summary>A decoration of the win scene that switches its animation to the celebrating state once
 /// its delay has run out.</summary>
-public sealed class EndBox : Component
+public sealed class EndBox : Component, IAnimating
 {
     public const string Parameter = "m";
 
@@ -12,6 +12,8 @@ public sealed class EndBox : Component
     public Animator ani = null!;
 
     protected override void OnCreate() => ani = GameObject.RequireComponent<Animator>();
+
+    public float NextStepIn => timeUpdate > 0 ? timeUpdate : Stillness.Never;
 
     protected override void OnUpdate()
     {

@@ -7,7 +7,7 @@ namespace Tessaline;
 /// last round of fireworks. It stays until the player moves on: its button goes the way on (the first level
 /// still unsolved, or the level grid once all are solved), and a tap anywhere else, its close button or the
 /// back key close it into the win scene, whose box waits until then.</summary>
-public sealed class EndFinale : Component
+public sealed class EndFinale : Component, IAnimating
 {
     public const float CascadeFrom = 0.6f;
     public const float TileSeconds = 0.04f;
@@ -78,6 +78,10 @@ public sealed class EndFinale : Component
         _age = 0;
         _passed = _lit = _bursts = 0;
     }
+
+    /// <summary>It plays until the cascade, the medal, the bursts and the buttons are all out; then it waits for the player.</summary>
+    public float NextStepIn =>
+        mBtnGoOn.ActiveSelf && _passed >= mTiles.Count && _age > CascadeEnd + PopSeconds && _bursts >= arrBurstAt.Count ? Stillness.Never : 0;
 
     protected override void OnUpdate()
     {

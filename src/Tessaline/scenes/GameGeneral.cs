@@ -5,7 +5,7 @@ namespace Tessaline;
 
 /// <summary>The play scene: loads the current level's stage, shows level, IQ and a running coin counter,
 /// holds the six buttons, and runs the fireworks and the way to the win scene once the stage is solved.</summary>
-public sealed class GameGeneral : Component
+public sealed class GameGeneral : Component, IAnimating
 {
     public const float FireworkInterval = 0.2f;
 
@@ -89,6 +89,9 @@ public sealed class GameGeneral : Component
         if (KeptBoards.Take(ControlGames.mLevel) is { } kept) _board?.RestoreBoard(kept);
     }
 
+    /// <summary>The coins count one a frame towards the balance; a win waits each frame for the switch guard.</summary>
+    public float NextStepIn => inCoin != ControlData.inCoin || _endRequestPending ? 0 : Stillness.Never;
+
     protected override void OnUpdate()
     {
         if (inCoin != ControlData.inCoin)
@@ -108,7 +111,7 @@ public sealed class GameGeneral : Component
         if (mGames == this) mGames = null;
         var kept = isWin ? null : _board?.KeepBoard();
         bool hintBoughtNow = !_hintAtStart && ControlData.mData?.getLvHint(ControlGames.mLevel) > 0;
-        KeptBoards.Leave(ControlGames.mLevel, kept is { HeadStart: true } && hintBoughtNow ? null : kept);
+        KeptBoards.Leave(ControlGames.mLevel, kept, laidOutAgain: !(kept is { HeadStart: true } && hintBoughtNow));
     }
 
     public void setWin()

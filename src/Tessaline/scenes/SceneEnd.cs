@@ -5,7 +5,7 @@ namespace Tessaline;
 /// <summary>The win scene: books the win, plays the box animation under a praise picture, and then
 /// offers the next level and the way home. After the last level, next leads on to the first level still unsolved,
 /// or to the level grid once every level is solved, instead of the last level again.</summary>
-public sealed class SceneEnd : Component
+public sealed class SceneEnd : Component, IAnimating
 {
     public const int WinCoins = 10;
     public const float FrameSeconds = 0.1f;
@@ -92,6 +92,9 @@ public sealed class SceneEnd : Component
         mBtnNext.GameObject.SetActive(false);
         mBtnHome.GameObject.SetActive(false);
     }
+
+    /// <summary>The box shows its frames in turn until it opens.</summary>
+    public float NextStepIn => mIndex < arrSpriteBox.Count && mFinale is not { IsShowing: true } ? mTimeUpdate : Stillness.Never;
 
     protected override void OnUpdate()
     {

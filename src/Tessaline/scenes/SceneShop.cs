@@ -3,7 +3,7 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>The shop: a notice line and a way back to where it was opened from.</summary>
-public sealed class SceneShop : Component
+public sealed class SceneShop : Component, IAnimating
 {
     public const float NoticeSeconds = 1.6f;
 
@@ -11,6 +11,8 @@ public sealed class SceneShop : Component
 
     public Label mTextCenter = null!;
     public float timeUpdateNotify;
+
+    public float NextStepIn => timeUpdateNotify > 0 ? timeUpdateNotify : Stillness.Never;
 
     /// <summary>Opened from a level, the shop leads back to it: the board the player left waits.</summary>
     protected override void OnCreate()

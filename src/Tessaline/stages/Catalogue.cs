@@ -65,8 +65,8 @@ public static class Catalogue
             foreach (var row in family.Rows)
             {
                 if (!stages.Add(row.Stage)) throw new InvalidOperationException($"stage {row.Stage} has two rows");
-                content.Template(row.StagePath, row.Build);
-                content.Template(row.HintPath, row.BuildHint);
+                content.Template(row.StagePath, root => row.Build(root, row));
+                content.Template(row.HintPath, root => row.BuildHint(root, row));
             }
         }
     }

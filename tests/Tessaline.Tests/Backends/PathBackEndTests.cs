@@ -294,28 +294,29 @@ public class PathBackEndTests
 
     /// <summary>From positions a player reaches by random presses (the rules refusing what they refuse), every solver
     /// answers within its budget: a solution that the rules confirm, or, on boards that can run into a dead end,
-    /// a proof that none is left, which the counters confirm.</summary>
+    /// a proof that none is left, which the counters confirm. A thousand seeded walks a board, fewer where each
+    /// solve searches most of the board's hundred thousand positions.</summary>
     [Theory]
-    [InlineData(44)]
-    [InlineData(50)]
-    [InlineData(49)]
-    [InlineData(51)]
-    [InlineData(52)]
-    [InlineData(39)]
-    [InlineData(30)]
-    [InlineData(60)]
-    [InlineData(10)]
-    [InlineData(48)]
-    [InlineData(54)]
-    [InlineData(19)]
-    [InlineData(23)]
-    [InlineData(11)]
-    [InlineData(58)]
-    [InlineData(16)]
-    public void The_solver_answers_from_any_position_a_player_reaches(int stage)
+    [InlineData(44, 1000)]
+    [InlineData(50, 1000)]
+    [InlineData(49, 1000)]
+    [InlineData(51, 300)]
+    [InlineData(52, 1000)]
+    [InlineData(39, 60)]
+    [InlineData(30, 1000)]
+    [InlineData(60, 60)]
+    [InlineData(10, 1000)]
+    [InlineData(48, 1000)]
+    [InlineData(54, 1000)]
+    [InlineData(19, 1000)]
+    [InlineData(23, 300)]
+    [InlineData(11, 1000)]
+    [InlineData(58, 1000)]
+    [InlineData(16, 1000)]
+    public void The_solver_answers_from_any_position_a_player_reaches(int stage, int walks)
     {
         var random = new GameRandom(stage);
-        for (int round = 0; round < 60; round++)
+        for (int round = 0; round < walks; round++)
         {
             int presses = random.Range(0, 30);
             var (result, reaches, noneLeft) = stage switch

@@ -32,7 +32,7 @@ public class CommandLineTests
     [InlineData("--level", "0")]
     [InlineData("--level", "55")]
     [InlineData("--stage", "0")]
-    [InlineData("--stage", "61")]
+    [InlineData("--stage", "999")]
     [InlineData("--stage", "46", "--level", "3")]
     [InlineData("--scene", "SceneLoading")]
     [InlineData("--scene", "scenemenu")]

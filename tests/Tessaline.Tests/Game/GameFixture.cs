@@ -2,13 +2,16 @@ using Tessaline.Platform;
 
 namespace Tessaline.Tests;
 
-/// <summary>A fresh data folder and a headless game in it; the game's statics make these tests run one at a time.</summary>
+/// <summary>A fresh data folder and a headless game in it; the game's statics make these tests run one at a time.
+/// The game is paced as the desktop paces it, sleeping while still, so that whatever acts by itself without saying
+/// so is caught; a test that reads a component's own countdown between frames runs it awake.</summary>
 public sealed class GameRun : IDisposable
 {
-    public GameRun(string? dataDirectory = null, IReadOnlyDictionary<string, string>? settings = null, bool verboseLog = false)
+    public GameRun(string? dataDirectory = null, IReadOnlyDictionary<string, string>? settings = null, bool verboseLog = false,
+        bool sleepsWhenStill = true)
     {
         DataDirectory = dataDirectory ?? NewFolder();
-        Host = HeadlessHost.Start(new TessalineGame(), DataDirectory, settings: settings, verboseLog: verboseLog);
+        Host = HeadlessHost.Start(new TessalineGame(), DataDirectory, settings: settings, verboseLog: verboseLog, sleepsWhenStill: sleepsWhenStill);
     }
 
     /// <summary>A path no test has used yet (not created).</summary>
@@ -93,6 +96,16 @@ public sealed class GameRun : IDisposable
         return this;
     }
 
+    /// <summary>Opens the hint scene showing the hint of <paramref name="stage"/>, as <see cref="ShowStage"/> does.</summary>
+    public GameRun ShowHint(int stage)
+    {
+        if (Host.Scene != SceneNames.Menu) ToMenu();
+        Catalogue.Show(stage);
+        ControlScene.mControl!.sendScene(SceneNames.Hints);
+        Host.StepUntil(() => Host.Scene == SceneNames.Hints && ControlScene.mControl!.mTimeScene < 0, 3, "the hint scene");
+        return this;
+    }
+
     /// <summary>The data folder of a profile whose levels before <paramref name="level"/> are won and which
     /// has <paramref name="level"/> open.</summary>
     public static string ProfileUpTo(int level)
@@ -127,7 +140,7 @@ public sealed class GameRun : IDisposable
     }
 
     /// <summary>The guided stage's root in the hint scene ("GH48").</summary>
-    public string HintPath => "Canvas/Stage/GH" + ControlData.arrLvLoad[ControlGames.mLevel];
+    public string HintPath => "Canvas/Stage/GH" + Catalogue.StageOf(ControlGames.mLevel);
 
     /// <summary>The stage's root in the play scene, named after its template ("GS3").</summary>
     public string StagePath => "Canvas/Level/GS" + Catalogue.StageOf(ControlGames.mLevel);

@@ -101,9 +101,12 @@ public class MonkeyTests
         Assert.Equal("progress changed across a restart: level 2 status 0 → 1", Assert.Single(broken));
     }
 
-    sealed class AllocatesEveryFrame : Component
+    /// <summary>It acts every frame, so it says so: a game that sleeps while still would not step it otherwise.</summary>
+    sealed class AllocatesEveryFrame : Component, IAnimating
     {
         public object? Last;
+
+        public float NextStepIn => 0;
 
         protected override void OnUpdate() => Last = new object();
     }

@@ -33,9 +33,24 @@ public class LevelTableTests
         Assert.Equal(52 + 2 * level, ControlData.inIQ);
     }
 
-    [Fact]
-    public void The_table_names_every_level_once_and_what_is_not_built_has_no_stage_yet()
+    public static TheoryData<int> StagesNoLevelPlays =>
+        new(LevelTable.Drivers.Keys.Except(LevelTable.Built.Select(row => row.Stage)).Order());
+
+    [Theory]
+    [MemberData(nameof(StagesNoLevelPlays))]
+    public void Each_stage_no_level_plays_is_won_through_input_when_shown_by_number_and_books_nothing(int stage)
     {
+        using var run = new GameRun().ToMenu().ShowStage(stage);
+        int coins = ControlData.inCoin;
+        LevelTable.Drivers[stage].Win(run);
+        Assert.Equal(ControlGames.GAMES_WIN, ControlGames.inStatus);
+        Assert.Equal(coins, ControlData.inCoin);
+    }
+
+    [Fact]
+    public void The_table_names_every_level_once_its_drivers_are_of_stages_the_game_has_and_what_is_not_built_has_no_stage_yet()
+    {
+        Assert.Subset(Catalogue.Rows.Select(row => row.Stage).ToHashSet(), LevelTable.Drivers.Keys.ToHashSet());
         var built = LevelTable.Built.Select(row => row.Level).ToList();
         Assert.Equal(Enumerable.Range(1, ControlGames.LEVEL_AMOUNT), built.Concat(LevelTable.NotBuilt).Order());
         Assert.Subset(NotBuiltAtFirst.ToHashSet(), LevelTable.NotBuilt.ToHashSet());

@@ -13,8 +13,9 @@ static class InterfaceFixture
         public void Boot(Game game) { }
     }
 
-    public static HeadlessHost Start(Action<Game> scene) =>
-        HeadlessHost.Start(new Definition(scene), Path.Combine(Path.GetTempPath(), "tessaline-tests", Guid.NewGuid().ToString("N")));
+    public static HeadlessHost Start(Action<Game> scene, bool sleepsWhenStill = false) =>
+        HeadlessHost.Start(new Definition(scene), Path.Combine(Path.GetTempPath(), "tessaline-tests", Guid.NewGuid().ToString("N")),
+            sleepsWhenStill: sleepsWhenStill);
 
     public static GameObject Element(GameObject parent, string name, Vec2 position, Vec2 size, bool takesInput = true)
     {

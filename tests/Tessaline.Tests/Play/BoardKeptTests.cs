@@ -43,7 +43,7 @@ public sealed class CounterGuide : SolverGuide<Counter, Counter, char>
 
     protected override void Show(Counter board) => mValue.Text = board.Value.ToString();
 
-    protected override Vec3 TargetOf(char move) => (move == '+' ? mPlus : mDouble).Rect.WorldPosition;
+    protected override Vec3 TargetOfMove(char move) => (move == '+' ? mPlus : mDouble).Rect.WorldPosition;
 
     public void Press(char move) => Take(move, 0.2f);
 
@@ -161,7 +161,7 @@ public class BoardKeptTests
     [Theory]
     [InlineData(false, "4")]
     [InlineData(true, "5")]
-    public void Buying_the_hint_keeps_the_board_unless_the_hint_gives_the_stage_a_head_start(bool headStart, string after)
+    public void Buying_the_hint_guides_from_the_board_and_keeps_it_unless_the_hint_gives_the_stage_a_head_start(bool headStart, string after)
     {
         using var run = CounterLevel(headStart);
         Press(run, "+*");
@@ -170,6 +170,7 @@ public class BoardKeptTests
         run.Host.Step();
         run.Host.Click("Canvas/PanelHint/Card/BtnBuy");
         run.Host.StepUntil(() => run.Host.Scene == SceneNames.Hints, 3, "the hint scene");
+        Assert.True(run.Host.Get<CounterGuide>("Canvas/Stage/GH3").FromPlayersBoard);
         run.Host.StepUntil(() => ControlScene.CanSwitch, 3, "the switch guard");
         run.Host.Click("Canvas/BtnGames");
         run.Host.StepUntil(() => run.Host.Scene == SceneNames.Games && run.Host.Exists("Canvas/Level/GS3"), 3, "the level again");

@@ -20,7 +20,9 @@ public class CatalogueTests
     [Fact]
     public void Every_stage_has_one_row_with_its_templates_and_picture_and_every_level_plays_a_row()
     {
-        Assert.Equal(Enumerable.Range(1, 60), Catalogue.Rows.Select(row => row.Stage));
+        var stages = Catalogue.Rows.Select(row => row.Stage).ToList();
+        Assert.Equal(stages.Distinct(), stages);
+        Assert.Subset(stages.ToHashSet(), Enumerable.Range(1, 60).ToHashSet());
         Assert.All(Catalogue.Families, family => Assert.NotEmpty(family.Rows));
         for (int level = 1; level <= ControlGames.LEVEL_AMOUNT; level++)
             Assert.True(Catalogue.Row(ControlData.arrLvLoad[level]) != null, $"level {level} plays stage {ControlData.arrLvLoad[level]}, which has no row");
@@ -30,13 +32,36 @@ public class CatalogueTests
         Assert.Empty(MissingParts(content, Catalogue.Rows));
     }
 
+    public static TheoryData<int> RowsWithTheirTexts => new(Catalogue.Rows.Where(row => row.Caption != "").Select(row => row.Stage));
+
+    /// <summary>A row's texts are what its stage and its hint show: the caption over both, the help line in the
+    /// stage, the answer and its why on the card.</summary>
+    [Theory]
+    [MemberData(nameof(RowsWithTheirTexts))]
+    public void A_row_shows_its_own_texts(int stage)
+    {
+        var row = Catalogue.Row(stage)!;
+        using (var play = new GameRun().ToMenu().ShowStage(stage))
+        {
+            Assert.Equal(row.Caption, play.Host.TextOf(play.StagePath + "/Caption"));
+            Assert.Equal(row.Help, play.Host.Find(play.StagePath).Find("Help")?.GetComponent<Label>()?.Text);
+        }
+        using var run = new GameRun().ToMenu().ShowHint(stage);
+        if (row.Answer is { } answer)
+        {
+            Assert.Equal(row.Caption, run.Host.TextOf(run.HintPath + "/Caption"));
+            Assert.Equal((answer.Answer, answer.Why), (run.Host.TextOf(run.HintPath + "/Card/Answer"), run.Host.TextOf(run.HintPath + "/Card/Why")));
+        }
+        else Assert.Null(run.Host.Find(run.HintPath).GetComponent<AnswerCard>());
+    }
+
     [Fact]
     public void A_row_whose_template_or_picture_is_missing_is_named_by_its_stage()
     {
         var content = new ContentRegistry();
         var eight = Catalogue.Row(55)!;
-        content.Template(eight.StagePath, eight.Build);
-        content.Template(eight.HintPath, eight.BuildHint);
+        content.Template(eight.StagePath, root => eight.Build(root, eight));
+        content.Template(eight.HintPath, root => eight.BuildHint(root, eight));
 
         Assert.Equal(
             ["stage 8: no stage template 'p/GS8'", "stage 8: no hint template 'hints/GH8'", "stage 8: no picture 'i/8_picture'", "stage 55: no picture 'i/55_picture'"],

@@ -62,6 +62,8 @@ public class CyclingValuesTests
         Assert.Equal(expected, Shown(run, shown));
     }
 
+    /// <summary>The stage's rule, through its back end (a value off the switch's two, as a bad save could leave,
+    /// turns on), and on the screen for the values a player reaches: the press shows what the rule gives.</summary>
     [Theory]
     [InlineData(0, 1, true)]
     [InlineData(1, 0, false)]
@@ -69,10 +71,14 @@ public class CyclingValuesTests
     [InlineData(-1, 1, true)]
     public void A_switch_that_is_not_on_turns_on(int before, int after, bool shownOn)
     {
+        int[] values = [.. CyclingTemplates.SwitchBoard.Start];
+        values[3] = before;
+        Assert.Equal(after, CyclingPuzzle.Apply(CyclingState.Of(CyclingTemplates.SwitchBoard, values), 3)!.Values[3]);
+        if (before is not (0 or 1)) return;
+
         using var run = new GameRun().PlayLevel(2);
         var stage = run.Host.Get<GS2>(run.StagePath);
-        stage.arrValue[3] = before;
-        run.Host.Click(run.StagePath + "/Segment3");
+        for (int press = 0; press <= before; press++) run.Host.Click(run.StagePath + "/Segment3");
         Assert.Equal(after, stage.arrValue[3]);
         Assert.Same(shownOn ? stage.imgOn : stage.imgOff, run.Host.Get<Image>(run.StagePath + "/Segment3").Sprite);
         Assert.Equal(ControlGames.GAMES_PLAY, ControlGames.inStatus);

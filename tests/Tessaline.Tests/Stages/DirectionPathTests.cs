@@ -157,6 +157,26 @@ public class DirectionPathTests
         Assert.Equal(1, stage.inNum);
     }
 
+    /// <summary>Undo out of a dead end takes the last touch back and calls off the clear: the path goes on from there.</summary>
+    [Theory]
+    [InlineData(44, new[] { 3, 2 })]
+    [InlineData(45, new[] { 6, 13 })]
+    public void Undo_out_of_a_dead_end_keeps_the_path(int level, int[] deadEnd)
+    {
+        using var run = new GameRun().PlayLevel(level);
+        var stage = run.Host.Get<DirectionPathStage>(run.StagePath);
+        int count = stage.numW * stage.numH;
+        Touch(run, deadEnd[..^1]);
+        string before = Cells(run, run.StagePath, count);
+        Touch(run, deadEnd[^1]);
+        run.Host.Step();
+        run.Host.Click("Canvas/BtnUndo");
+        run.Host.StepSeconds(1.2f);
+        Assert.Equal(before, Cells(run, run.StagePath, count));
+        Assert.Equal(deadEnd.Length - 1, stage.inNum);
+        Assert.Contains(DirectionPathRules.Open, States(stage.arrValue));
+    }
+
     /// <summary>The winning touch opens nothing, yet it is no dead end: the finished board stays, and takes no
     /// more touches, while the win plays out.</summary>
     [Theory]

@@ -29,7 +29,7 @@ public class GeneratedDragStageTests
     {
         var start = ColourPathGenerator.Generate(11, Difficulty.Hard, ColourPathGenerator.Version).Start;
         using var run = new GameRun().ToMenu();
-        run.Game.Content.ReplaceTemplate("p/GS33", root => ColourPathTemplates.Stage(root, start.Cells));
+        run.Game.Content.ReplaceTemplate("p/GS33", root => ColourPathTemplates.Stage(root, Catalogue.Row(33)!, start.Cells));
         run.PlayLevel(46);
         Restore(run, start);
         var screen = PathScreen.Read(run.Host, run.StagePath);

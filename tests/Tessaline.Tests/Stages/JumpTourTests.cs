@@ -106,6 +106,18 @@ public class JumpTourTests
         Assert.Equal('k', Shown(ReadBoard(run, run.StagePath))[0]);
     }
 
+    /// <summary>Undo out of a dead end takes the last jump back and calls off the clear: the tour goes on from there.</summary>
+    [Fact]
+    public void Undo_out_of_a_dead_end_keeps_the_tour()
+    {
+        using var run = new GameRun().PlayLevel(Level);
+        Press(run, run.StagePath, 0, 11, 8, 17, 20);
+        run.Host.Step();
+        run.Host.Click("Canvas/BtnUndo");
+        run.Host.StepSeconds(1.2f);
+        Assert.Equal(Expected(ReadBoard(run, run.StagePath), [0, 11, 8, 17]), Shown(ReadBoard(run, run.StagePath)));
+    }
+
     /// <summary>The jump onto the last free square wins at once; the squares offered before it fall back to
     /// free first, so a tour is won only when nothing is left. After that no press is taken.</summary>
     [Fact]

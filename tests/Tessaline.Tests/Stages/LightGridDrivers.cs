@@ -1,18 +1,20 @@
+using Tessaline.Content;
 using Tessaline.Platform;
 
 namespace Tessaline.Tests;
 
-/// <summary>Drivers of the light grid: they read the lamps off the screen and tap what a small solver works out.</summary>
+/// <summary>Drivers of the light grid: they read the lamps off the screen and tap what the game's solver works out.</summary>
 public static class LightDrivers
 {
-    public static readonly Solver AllOn = new("light every lamp", run =>
-    {
-        foreach (int lamp in LightGrid.Solve(LightGrid.Read(run.Host, run.StagePath))) run.Press($"{run.StagePath}/Grid/Lamp{lamp}");
-    });
+    public static readonly Solver AllOn = new("light every lamp", run => Touches(run).ForEach(touch => touch()));
+
+    /// <summary>The touches of the solver's moves from the lamps the screen shows, one a move.</summary>
+    public static List<Action> Touches(GameRun run) =>
+        [.. LightGrid.Solve(LightGrid.Read(run.Host, run.StagePath)).Select(lamp => (Action)(() => run.Press($"{run.StagePath}/Grid/Lamp{lamp}")))];
 }
 
-/// <summary>A square grid of lamps as the screen shows it, and a solver for the plus pattern the help line
-/// describes (a tap switches the lamp and its four neighbours).</summary>
+/// <summary>A square grid of lamps as the screen shows it, the plus pattern the help line describes (a tap
+/// switches the lamp and its four neighbours), and the game's solver.</summary>
 public static class LightGrid
 {
     public static bool[] Read(HeadlessHost host, string stagePath)
@@ -38,25 +40,11 @@ public static class LightGrid
         return next;
     }
 
-    /// <summary>The fewest taps that light every lamp: try every set of taps on the top row; each row below
-    /// then must tap under every lamp still dark above it.</summary>
+    /// <summary>The fewest taps that light every lamp, as the game's solver works them out.</summary>
     public static List<int> Solve(bool[] lamps)
     {
-        int side = Side(lamps);
-        List<int>? best = null;
-        for (int top = 0; top < 1 << side; top++)
-        {
-            var taps = Enumerable.Range(0, side).Where(x => (top >> x & 1) == 1).ToList();
-            var state = taps.Aggregate(lamps, Tapped);
-            for (int y = 1; y < side; y++)
-                for (int x = 0; x < side; x++)
-                    if (!state[x + (y - 1) * side])
-                    {
-                        taps.Add(x + y * side);
-                        state = Tapped(state, x + y * side);
-                    }
-            if (state.All(on => on) && (best == null || taps.Count < best.Count)) best = taps;
-        }
-        return best ?? throw new InvalidOperationException("no taps light every lamp");
+        var solution = LightPuzzle.Solve(new LightState(Side(lamps), LightTemplates.Plus, lamps), SolveBudget.Default);
+        Assert.Equal(SolveResult.Shortest, solution.Result);
+        return [.. solution.Moves];
     }
 }

@@ -195,7 +195,8 @@ public class NestingBoxesTests
     [Fact]
     public void The_win_comes_with_the_next_test_once_a_second_and_then_swipes_are_ignored()
     {
-        using var run = new GameRun().PlayLevel(Level);
+        // Awake, the countdown read between frames is up to date (a sleeping host counts the time slept at waking).
+        using var run = new GameRun(sleepsWhenStill: false).PlayLevel(Level);
         var stage = run.Host.Get<GS38>(run.StagePath);
         foreach (char swipe in NestingBoxesDrivers.Solve(NestingBoxesDrivers.Read(run.Host.Find(run.StagePath)))!)
             NestingBoxesDrivers.SwipeAndWait(run.Host, swipe);

@@ -75,6 +75,21 @@ public class OneStrokeTests
         Assert.Equal(ControlGames.GAMES_PLAY, ControlGames.inStatus);
     }
 
+    /// <summary>A wipe is a move like any other: undo brings the drawing back, the stroke where it stood.</summary>
+    [Fact]
+    public void Undo_after_a_wipe_brings_the_drawing_back()
+    {
+        using var run = new GameRun().PlayLevel(Level);
+        var stage = run.Host.Get<GS10>(run.StagePath);
+        Press(run, "0,1,3,1");
+        Assert.Empty(Drawn(run, stage));
+        run.Host.Step();
+        run.Host.Click("Canvas/BtnUndo");
+        Assert.Equal(3, stage.inP_Old);
+        Assert.Equal([0, 2], Drawn(run, stage));
+        Assert.Same(stage.mP_Sel, stage.arrPoint[3].Sprite);
+    }
+
     [Fact]
     public void The_last_line_wins_after_its_click_and_a_won_figure_takes_no_more_presses()
     {
@@ -127,7 +142,7 @@ public class OneStrokeTests
     {
         using var run = new GameRun().ToMenu();
         (int, int)[] pairs = [.. lines.Split(' ').Select(l => (int.Parse(l[..1]), int.Parse(l[2..])))];
-        run.Game.Content.ReplaceTemplate("p/GS10", root => OneStrokeTemplates.BuildFigure(root, [new Vec2(-200, 0), new Vec2(200, 0)], pairs));
+        run.Game.Content.ReplaceTemplate("p/GS10", root => OneStrokeTemplates.BuildFigure(root, Catalogue.Row(10)!, [new Vec2(-200, 0), new Vec2(200, 0)], pairs));
         run.PlayLevel(Level);
 
         Press(run, presses[..^2]);

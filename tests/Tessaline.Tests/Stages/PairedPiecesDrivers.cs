@@ -3,7 +3,7 @@ using Tessaline.Platform;
 namespace Tessaline.Tests;
 
 /// <summary>A driver of the paired robots: it reads where the robots and their homes stand and, from the line
-/// under each button, how each robot answers it; then it searches the fewest commands that bring both home.</summary>
+/// under each button, how each robot answers it; then it asks the game's solver for the fewest commands that bring both home.</summary>
 public static class PairedPiecesDrivers
 {
     public const float Pitch = 98;
@@ -51,28 +51,13 @@ public static class PairedPiecesDrivers
         return new RobotBoard(Robots(run, root), [CellOf(run.Host.Find(root + "/Board/HomeA")), CellOf(run.Host.Find(root + "/Board/HomeB"))], answers);
     }
 
-    /// <summary>The fewest commands from <paramref name="from"/> to <paramref name="to"/>, breadth first; null when none.</summary>
+    /// <summary>The fewest commands from <paramref name="from"/> to <paramref name="to"/>, by the game's solver over
+    /// the steps read off the screen; null when none.</summary>
     public static int[]? Commands(RobotBoard board, Vec2[] from, Vec2[] to)
     {
-        var previous = new Dictionary<(Vec2, Vec2), ((Vec2, Vec2) State, int Command)> { [(from[0], from[1])] = ((from[0], from[1]), -1) };
-        var queue = new Queue<(Vec2, Vec2)>([(from[0], from[1])]);
-        while (queue.Count > 0)
-        {
-            var state = queue.Dequeue();
-            if (state == (to[0], to[1]))
-            {
-                var commands = new List<int>();
-                for (var s = state; previous[s].Command >= 0; s = previous[s].State) commands.Add(previous[s].Command);
-                commands.Reverse();
-                return [.. commands];
-            }
-            for (int c = 0; c < 4; c++)
-            {
-                var next = board.After([state.Item1, state.Item2], c);
-                if (previous.TryAdd((next[0], next[1]), (state, c))) queue.Enqueue((next[0], next[1]));
-            }
-        }
-        return null;
+        var robots = new PairedPiecesBoard(board.Answers, to);
+        var solution = PairedPiecesPuzzle.Solve(new PairedPiecesState(robots, from[0], from[1]), SolveBudget.Default);
+        return solution.Found ? [.. solution.Moves] : null;
     }
 
     /// <summary>Taps a command button and waits until both robots have arrived.</summary>

@@ -2,20 +2,24 @@ using Tessaline.Platform;
 
 namespace Tessaline.Tests;
 
-/// <summary>The peg board as the screen shows it, a small solver for it, and the driver that plays the
+/// <summary>The peg board as the screen shows it, the game's solver over it, and the driver that plays the
 /// solver's jumps: a tap on the peg, then on the ring where it lands.</summary>
 public static class PegJumpingDrivers
 {
-    public static readonly Solver ClearToOnePeg = new("jump until one peg is left", run =>
+    public static readonly Solver ClearToOnePeg = new("jump until one peg is left", run => Touches(run).ForEach(touch => touch()));
+
+    /// <summary>The touches of the solver's jumps from the board the screen shows: a tap on the peg, then on its
+    /// ring, one pair a move.</summary>
+    public static List<Action> Touches(GameRun run)
     {
         var (width, pegs) = Read(run.Host.Find(run.StagePath));
         var jumps = Solve(width, pegs) ?? throw new InvalidOperationException("the board shown cannot be cleared to one peg");
-        foreach (var (from, to) in jumps)
+        return [.. jumps.Select(jump => (Action)(() =>
         {
-            run.Press($"{run.StagePath}/Cell{from}");
-            run.Press($"{run.StagePath}/Cell{to}");
-        }
-    });
+            run.Press($"{run.StagePath}/Cell{jump.From}");
+            run.Press($"{run.StagePath}/Cell{jump.To}");
+        }))];
+    }
 
     /// <summary>The board's width and where its pegs are, by tag, read from the cells' pictures.</summary>
     public static (int Width, bool[] Pegs) Read(GameObject stage)
@@ -38,29 +42,15 @@ public static class PegJumpingDrivers
         return lines;
     }
 
-    /// <summary>A list of jumps that leaves one peg, found by a depth-first search that remembers the positions
-    /// it has seen fail; null when there is none.</summary>
+    /// <summary>The board as the back end holds it.</summary>
+    public static PegState State(int width, bool[] pegs) =>
+        new(new PegRules(width, width, Grid.Neighbours), pegs.Select(peg => peg ? PegRules.Peg : PegRules.Hole));
+
+    /// <summary>The game's solver's jumps that leave one peg; null when it proves there are none.</summary>
     public static List<(int From, int To)>? Solve(int width, bool[] pegs)
     {
-        var lines = Lines(width);
-        var failed = new HashSet<ulong>();
-        var path = new List<(int, int)>();
-        bool Search(ulong board)
-        {
-            if (ulong.PopCount(board) == 1) return true;
-            if (!failed.Add(board)) return false;
-            foreach (var (from, over, to) in lines)
-            {
-                if ((board >> from & 1) == 0 || (board >> over & 1) == 0 || (board >> to & 1) == 1) continue;
-                path.Add((from, to));
-                if (Search(board & ~(1UL << from) & ~(1UL << over) | 1UL << to)) return true;
-                path.RemoveAt(path.Count - 1);
-            }
-            return false;
-        }
-        ulong start = 0;
-        for (int tag = 0; tag < pegs.Length; tag++)
-            if (pegs[tag]) start |= 1UL << tag;
-        return Search(start) ? path : null;
+        var solution = PegPuzzle.Solve(State(width, pegs), SolveBudget.Default);
+        Assert.NotEqual(SolveResult.OutOfBudget, solution.Result);
+        return solution.Found ? [.. solution.Moves.Select(jump => (jump.From, jump.To))] : null;
     }
 }

@@ -47,8 +47,7 @@ public class PegJumpingTests
         using var run = new GameRun().PlayLevel(35);
         var stage = run.Host.Get<PegStage>(run.StagePath);
         string cells = position.Replace(" ", "");
-        for (int tag = 0; tag < 16; tag++) stage.arrValue[tag] = cells[tag] == 'P' ? 2 : cells[tag] == '*' ? 1 : 0;
-        stage.mLoadImg();
+        stage.RestoreBoard(new KeptBoard(PegJumpingDrivers.State(4, [.. cells.Select(cell => cell == 'P')]), [], false));
         run.Host.Audio.Clear();
 
         string[] tapped = taps.Split(' ');

@@ -3,23 +3,24 @@ using Tessaline.Platform;
 namespace Tessaline.Tests;
 
 /// <summary>Drivers of the turning pieces: they read the discs, their shapes and the frames off the screen and
-/// tap the discs a search works out, waiting for each turn to end.</summary>
+/// tap the discs the game's solver works out, waiting for each turn to end.</summary>
 public static class RotatingDrivers
 {
-    public static readonly Solver Discs = new("turn every shape into its frame", run =>
-    {
-        var chain = DiscChain.Read(run.Host, run.StagePath);
-        foreach (int disc in chain.Solve())
+    public static readonly Solver Discs = new("turn every shape into its frame", run => Touches(run).ForEach(touch => touch()));
+
+    /// <summary>The taps (or key presses) of the solver's turns from the row the screen shows, each waiting for its
+    /// turn to end.</summary>
+    public static List<Action> Touches(GameRun run) =>
+        [.. DiscChain.Read(run.Host, run.StagePath).Solve().Select(disc => (Action)(() =>
         {
             if (!run.ByKeys)
             {
                 DiscChain.Tap(run.Host, run.StagePath, disc);
-                continue;
+                return;
             }
             run.Press(DiscChain.Disc(run.StagePath, disc));
             run.Host.StepUntil(() => DiscChain.Settled(run.Host, run.StagePath), 2, "the turn to end");
-        }
-    });
+        }))];
 }
 
 /// <summary>A row of discs as the screen shows it: the spots where shapes sit (a spot two discs share counts
@@ -87,30 +88,22 @@ public sealed record DiscChain(Vec2[] Spots, int[] Colours, (int From, int To)[]
         return next;
     }
 
-    /// <summary>The fewest taps that bring every framed spot its shape.</summary>
+    /// <summary>The row as the back end holds it; the spots were read disc by disc, quarter by quarter, which is
+    /// the back end's order along the row.</summary>
+    public RotatingState State =>
+        new(Moves.Length, Colours, Enumerable.Range(0, Colours.Length).Select(spot => Wanted.GetValueOrDefault(spot, -1)));
+
+    /// <summary>The fewest taps that bring every framed spot its shape, as the game's solver works them out; each
+    /// disc's turn as the screen shows it is the back end's turn.</summary>
     public List<int> Solve()
     {
-        var from = new Dictionary<string, (string Previous, int Disc)> { [Key(Colours)] = ("", -1) };
-        var queue = new Queue<int[]>([Colours]);
-        while (queue.TryDequeue(out var colours))
-        {
-            if (Solved(colours))
-            {
-                var taps = new List<int>();
-                for (string key = Key(colours); from[key].Disc >= 0; key = from[key].Previous) taps.Add(from[key].Disc);
-                taps.Reverse();
-                return taps;
-            }
-            for (int disc = 0; disc < Moves.Length; disc++)
-            {
-                var next = Turned(colours, disc);
-                if (from.TryAdd(Key(next), (Key(colours), disc))) queue.Enqueue(next);
-            }
-        }
-        throw new InvalidOperationException("no turns bring every shape into its frame");
+        var state = State;
+        for (int disc = 0; disc < Moves.Length; disc++)
+            Assert.Equal(Turned(Colours, disc), RotatingPuzzle.Apply(state, disc)!.Colours);
+        var solution = RotatingPuzzle.Solve(state, SolveBudget.Default);
+        Assert.Equal(SolveResult.Shortest, solution.Result);
+        return [.. solution.Moves];
     }
-
-    static string Key(int[] colours) => string.Concat(colours);
 
     /// <summary>Taps a disc at its hub and waits until its turn has ended and every shape shows again.</summary>
     public static void Tap(HeadlessHost host, string stagePath, int disc)

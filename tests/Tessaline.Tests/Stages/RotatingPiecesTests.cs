@@ -7,7 +7,7 @@ namespace Tessaline.Tests;
 /// 46 (three) and 53 (four) that levels 58 and 59 reach, and the guided stage 28.</summary>
 public class RotatingPiecesTests
 {
-    const int Stage46Level = 58, Stage53Level = 59;
+    internal const int Stage46Level = 58, Stage53Level = 59;
 
     static string Quarter(string stagePath, int disc, int quarter) => $"{DiscChain.Disc(stagePath, disc)}/Quarter{quarter}";
 
@@ -114,8 +114,7 @@ public class RotatingPiecesTests
     {
         using var run = new GameRun().PlayLevel(24);
         var stage = run.Host.Get<TurningChainStage>(run.StagePath);
-        foreach (var piece in stage.arrMove)
-            for (int k = 0; k < 4; k++) piece.arrAnswer[k] = -1;
+        stage.RestoreBoard(new KeptBoard(new RotatingState(stage.arrMove.Count, stage.Board.Colours, stage.Board.Colours.Select(_ => -1)), [], false));
         run.Host.StepSeconds(1);
         Assert.Equal(ControlGames.GAMES_PLAY, ControlGames.inStatus);
 
@@ -190,6 +189,30 @@ public class RotatingPiecesTests
         Assert.Equal(guided.Skip(2), chain.Solve());
         foreach (int disc in guided.Skip(2)) DiscChain.Tap(run.Host, run.StagePath, disc);
         Assert.Equal(ControlGames.GAMES_WIN, ControlGames.inStatus);
+    }
+
+    /// <summary>The bought hint's turns are the player's start: nothing to undo at the hand-over, one turn to undo
+    /// after a tap; and the board left for the shop comes back as it was, without the hint's turns played again.</summary>
+    [Fact]
+    public void After_a_bought_hint_undo_stops_at_the_hand_over_and_a_board_left_for_the_shop_comes_back_as_it_was()
+    {
+        using var run = new GameRun().ToMenu().WithCoins(200);
+        ControlData.mData!.setLvHint(30);
+        run.PlayLevel(30);
+        var stage = run.Host.Get<GS28>(run.StagePath);
+        run.Host.StepUntil(() => !stage.isWin, 5, "the hand-over");
+        var handedOver = DiscChain.Read(run.Host, run.StagePath).Colours;
+        Assert.False(stage.CanUndo);
+        DiscChain.Tap(run.Host, run.StagePath, 0);
+        var left = DiscChain.Read(run.Host, run.StagePath).Colours;
+        Assert.NotEqual(handedOver, left);
+
+        BoardKeptTests.RoundTrip(run, "Canvas/BtnShop", SceneNames.Shop, "Canvas/BtnClose");
+        run.Host.StepSeconds(GS28.HintStart + 2 * GS28.HintStep + 0.5f);
+        Assert.Equal(left, DiscChain.Read(run.Host, run.StagePath).Colours);
+        run.Host.Click("Canvas/BtnUndo");
+        Assert.Equal(handedOver, DiscChain.Read(run.Host, run.StagePath).Colours);
+        Assert.False(run.Host.Get<GS28>(run.StagePath).CanUndo);
     }
 
     /// <summary>When the hint's two turns happen to complete the answer, the hand-over reports the win.</summary>

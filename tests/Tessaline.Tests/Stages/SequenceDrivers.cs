@@ -55,6 +55,26 @@ public static class SequenceDrivers
         foreach (string planet in PlanetsFromTheSun.Where(names.Contains)) run.Press($"{run.StagePath}/Button{Array.IndexOf(names, planet)}");
     });
 
+    /// <summary>What two paints make, either way round.</summary>
+    public static string Mix(string a, string b) => Mixing.TryGetValue((a, b), out var m) ? m : Mixing[(b, a)];
+
+    static readonly Dictionary<(string, string), string> Mixing = new()
+    {
+        [("Red", "Yellow")] = "Orange",
+        [("Yellow", "Blue")] = "Green",
+        [("Blue", "Red")] = "Purple",
+    };
+
+    public static readonly Solver PaintTheMixes = new("paint each pot with the mix of its two paints", run =>
+    {
+        string[] paints = [.. Enumerable.Range(0, Count(run, "Paint")).Select(i => run.Host.TextOf($"{run.StagePath}/Paint{i}/Name"))];
+        for (int i = 0; i < Count(run, "Mix"); i++)
+        {
+            string mix = Mix(run.Host.TextOf($"{run.StagePath}/Mix{i}/A/Name"), run.Host.TextOf($"{run.StagePath}/Mix{i}/B/Name"));
+            run.Press($"{run.StagePath}/Paint{Array.IndexOf(paints, mix)}");
+        }
+    });
+
     public static readonly Solver Rainbow = new("paint the bands in rainbow order", run =>
     {
         string[] paints = [.. Enumerable.Range(0, Count(run, "Paint")).Select(i => run.Host.TextOf($"{run.StagePath}/Paint{i}/Name"))];

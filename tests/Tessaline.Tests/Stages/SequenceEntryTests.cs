@@ -249,14 +249,7 @@ public class SequenceEntryTests
 
     // ---- Stage 58: the colour code ----
 
-    static readonly Dictionary<(string, string), string> Mixing = new()
-    {
-        [("Red", "Yellow")] = "Orange",
-        [("Yellow", "Blue")] = "Green",
-        [("Blue", "Red")] = "Purple",
-    };
-
-    static string Mix(string a, string b) => Mixing.TryGetValue((a, b), out var m) ? m : Mixing[(b, a)];
+    static string Mix(string a, string b) => SequenceDrivers.Mix(a, b);
 
     static void Paint(GameRun run, int paint) => run.Host.Click($"{run.StagePath}/Paint{paint}");
 
@@ -445,5 +438,26 @@ public class SequenceEntryTests
         }
         using var hint = new GameRun().OpenHint(level);
         Assert.Equal(expected, hint.Host.TextOf(hint.HintPath + "/Card/Answer"));
+    }
+
+    /// <summary>Undo takes back a wrong pair's putting back, and then the first pick: each press is one step.</summary>
+    [Fact]
+    public void Undo_takes_back_a_put_back_pair_and_then_the_pick()
+    {
+        using var run = new GameRun().PlayLevel(18);
+        var stage = run.Host.Get<GS16>(run.StagePath);
+        int right = SequenceTemplates.CardsBoard.Answer[0];
+        int wrong = Enumerable.Range(0, stage.arrImg.Count).First(c => !SequenceTemplates.CardsBoard.Answer.Contains(c));
+        run.Host.Click($"{run.StagePath}/Card{right}");
+        run.Host.Click($"{run.StagePath}/Card{wrong}");
+        Assert.Equal(0, stage.inI);
+        run.Host.Step();
+
+        run.Host.Click("Canvas/BtnUndo");
+        Assert.Equal((1, right), (stage.inI, stage.arrValue[0]));
+        Assert.Equal([right], Enumerable.Range(0, stage.arrImg.Count).Where(c => stage.arrImg[c].Sprite == stage.mSpriteOff));
+        run.Host.Click("Canvas/BtnUndo");
+        Assert.Equal(0, stage.inI);
+        Assert.All(stage.arrImg, card => Assert.Same(stage.mSpriOn, card.Sprite));
     }
 }

@@ -24,8 +24,8 @@ public static class SlidingBlocksDrivers
             run.Host.PressKey(new[] { Key.Left, Key.Right, Key.Up, Key.Down }[direction]);
             run.Host.StepSeconds(0.9f);
         }
-        // The stage looks for the win about once a second.
-        run.Host.StepSeconds(1.1f);
+        // The stage looks for the win about once a second; the win scene follows soon after, so it stops at the win.
+        run.Host.StepUntil(() => ControlGames.inStatus == ControlGames.GAMES_WIN, 1.1f, "the win");
     });
 }
 

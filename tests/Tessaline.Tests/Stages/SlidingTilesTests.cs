@@ -22,37 +22,28 @@ public class SlidingTilesTests
 
     static int[] Solved(int cells) => [.. Enumerable.Range(0, cells)];
 
-    /// <summary>Template, side, blank, the cell the shuffle leaves the blank in, and the fewest slides its
-    /// tiles stand from home.</summary>
-    public static TheoryData<string, int, int, int, int> Shuffled => new()
-    {
-        { "p/GS8", 4, 15, 3, 20 },
-        { "p/GS18", 3, 0, 8, 12 },
-        { "p/GS55", 3, 0, 8, 12 },
-    };
-
+    /// <summary>Each template shuffles with the back end's walk: the board it shows for a seed is the one the back
+    /// end deals for that seed (the back end's tests sweep the seeds).</summary>
     [Theory]
-    [MemberData(nameof(Shuffled))]
-    public void A_thousand_shuffles_leave_the_blank_in_its_corner_far_from_home_and_each_is_solved(
-        string template, int side, int blank, int gapTag, int fewestSlides)
+    [InlineData("p/GS8")]
+    [InlineData("p/GS18")]
+    [InlineData("p/GS55")]
+    public void A_stage_shows_the_board_the_back_end_shuffles(string template)
     {
         using var run = new GameRun().PlayLevel(20);
         var level = run.Host.Find("Canvas/Level");
         foreach (var child in level.Children) run.Game.Destroy(child);
         run.Host.Step();
-        for (int seed = 1; seed <= 1000; seed++)
+        foreach (int seed in new[] { 1, 2, 77 })
         {
             run.Game.Random.Reseed(seed);
             var stage = run.Game.Instantiate(template, level);
-            var board = SlidingBoard.Read(run.Host, stage.Path);
+            var start = stage.RequireComponent<SlidingTileStage>() is GS8 ? GS8.Shuffle : GS55.Shuffle;
+            var shown = SlidingScreen.Read(run.Host, stage.Path);
+            Assert.Equal(SlidingPuzzle.Shuffled(start, new GameRandom(seed)).ByTag(), shown.ByTag());
+            Assert.Equal(start.Blank, shown.Blank);
             run.Game.Destroy(stage);
             run.Host.Step();
-
-            Assert.Equal(Solved(side * side), board.Values.Order());
-            Assert.Equal((gapTag, blank), (board.Gap, board.Blank));
-            Assert.True(board.Distance() >= fewestSlides, $"seed {seed}: the tiles stand only {board.Distance()} slides from home");
-            var touches = SlidingSolver.Solve(board, SlidingSolver.WeightFor(side));
-            Assert.Equal(Solved(side * side), touches.Aggregate(board, (b, tag) => b.Touch(tag)).Values);
         }
     }
 
@@ -73,20 +64,20 @@ public class SlidingTilesTests
         for (int tag = 0; tag < cells; tag++) stage.setItemValue(tag % stage.numX, tag / stage.numX, tag);
         stage.swapTwoPos(stage.convertToPoint(home), stage.convertToPoint(gapTag));
         stage.mLoadImg();
-        var start = SlidingBoard.Read(run.Host, path);
+        var start = SlidingScreen.Read(run.Host, path);
 
         foreach (int tag in still.Split(' ').Select(int.Parse))
         {
             run.Host.Audio.Clear();
             Touch(run, path, tag);
-            Assert.Equal(start, SlidingBoard.Read(run.Host, path), new BoardComparer());
+            Assert.Equal(start.ByTag(), SlidingScreen.Read(run.Host, path).ByTag());
             Assert.Equal(["button"], run.Host.Audio.OneShots);
         }
         foreach (int tag in sliding.Split(' ').Select(int.Parse))
         {
             run.Host.Audio.Clear();
             Touch(run, path, tag);
-            Assert.Equal(start.Touch(tag).Values, SlidingBoard.Read(run.Host, path).Values);
+            Assert.Equal(SlidingScreen.Touch(start, tag).ByTag(), SlidingScreen.Read(run.Host, path).ByTag());
             Assert.Equal(["button"], run.Host.Audio.OneShots);
             Touch(run, path, gapTag);
         }
@@ -95,20 +86,14 @@ public class SlidingTilesTests
         Touch(run, path, home);
         Assert.Equal(ControlGames.GAMES_WIN, ControlGames.inStatus);
         Assert.True(stage.isWin);
-        Assert.Equal(Solved(cells), SlidingBoard.Read(run.Host, path).Values);
+        Assert.Equal(Solved(cells), SlidingScreen.Read(run.Host, path).ByTag());
         Assert.DoesNotContain("button", run.Host.Audio.OneShots);
         int passes = run.Host.Audio.CountOf("pass");
 
         Touch(run, path, gapTag);
-        Assert.Equal(Solved(cells), SlidingBoard.Read(run.Host, path).Values);
+        Assert.Equal(Solved(cells), SlidingScreen.Read(run.Host, path).ByTag());
         Assert.Equal(passes, run.Host.Audio.CountOf("pass"));
         Assert.DoesNotContain("button", run.Host.Audio.OneShots);
-    }
-
-    sealed class BoardComparer : IEqualityComparer<SlidingBoard>
-    {
-        public bool Equals(SlidingBoard? a, SlidingBoard? b) => a!.Gap == b!.Gap && a.Values.SequenceEqual(b.Values);
-        public int GetHashCode(SlidingBoard board) => board.Gap;
     }
 
     /// <summary>Cells are 120 units apart on the 4 × 4 board and 200 on the 3 × 3 one, centred on the board's
@@ -169,18 +154,33 @@ public class SlidingTilesTests
     // ---- The guided 4 × 4 board ----
 
     [Fact]
-    public void The_guided_board_is_three_slides_from_home_and_its_script_is_the_shortest_way()
+    public void The_guided_board_shows_the_fixed_position_and_the_script_the_back_end_checks()
     {
         using var run = new GameRun().OpenHint(52);
         var guide = run.Host.Get<GH8>(run.HintPath);
-        var board = SlidingBoard.Read(run.Host, run.HintPath);
+        var board = SlidingScreen.Read(run.Host, run.HintPath);
 
-        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8, 10, 12, 11, 13, 9, 14, 15], board.Values);
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8, 10, 12, 11, 13, 9, 14, 15], board.ByTag());
         Assert.Contains(guide.mItemNull, new[] { 9, 10, 12, 13 });
-        Assert.Equal(12, board.Blank);
-        Assert.Equal([9, 13, 12], guide.arrTuID);
-        Assert.Equal(board.Distance(), guide.arrTuID.Count);
-        Assert.Equal(Solved(16), guide.arrTuID.Aggregate(board, (b, tag) => b.Touch(tag)).Values);
+        Assert.Equal(SlidingTemplates.GuidedBlank, board.Blank);
+        Assert.Equal(SlidingTemplates.GuidedScript, guide.arrTuID);
+    }
+
+    [Fact]
+    public void The_goal_marks_the_blank_of_the_board_the_guide_shows()
+    {
+        var slotAt = (int blank) => SlidingTemplates.SlotAt(GS8.Side, GS8.CellPitch, blank);
+        using (var guided = new GameRun().OpenHint(52))
+            Assert.Equal(slotAt(SlidingTemplates.GuidedBlank), guided.Host.Find(guided.HintPath + "/Goal/Slot").Rect.AnchoredPosition);
+
+        using var run = new GameRun().ToMenu().WithCoins(200);
+        ControlData.mData!.setLvHint(52);
+        run.PlayLevel(52);
+        run.Host.StepUntil(() => ControlScene.CanSwitch, 3, "the switch guard");
+        run.Host.Click("Canvas/BtnHint");
+        run.Host.StepUntil(() => run.Host.Scene == SceneNames.Hints, 3, "the hint scene");
+        Assert.True(run.Host.Get<GH8>(run.HintPath).FromPlayersBoard);
+        Assert.Equal(slotAt(SlidingTemplates.FifteenBlank), run.Host.Find(run.HintPath + "/Goal/Slot").Rect.AnchoredPosition);
     }
 
     [Fact]
@@ -192,11 +192,11 @@ public class SlidingTilesTests
         int status = ControlGames.inStatus;
         run.Host.Audio.Clear();
 
-        var start = SlidingBoard.Read(run.Host, run.HintPath);
+        var start = SlidingScreen.Read(run.Host, run.HintPath);
         foreach (int wrong in new[] { 11, 14, 10, 0 })
         {
             Touch(run, run.HintPath, wrong);
-            Assert.Equal(start.Values, SlidingBoard.Read(run.Host, run.HintPath).Values);
+            Assert.Equal(start.ByTag(), SlidingScreen.Read(run.Host, run.HintPath).ByTag());
             Assert.Equal(0, guide.mIndex);
         }
 
@@ -207,17 +207,17 @@ public class SlidingTilesTests
             Assert.True(pointer.GameObject.ActiveInHierarchy);
             GuidedPointer.AssertOver(run.Host.Find($"{run.HintPath}/Board/Tile{tag}"));
             Touch(run, run.HintPath, tag);
-            expected = expected.Touch(tag);
-            Assert.Equal(expected.Values, SlidingBoard.Read(run.Host, run.HintPath).Values);
+            expected = SlidingScreen.Touch(expected, tag);
+            Assert.Equal(expected.ByTag(), SlidingScreen.Read(run.Host, run.HintPath).ByTag());
         }
         Assert.False(pointer.GameObject.ActiveInHierarchy);
-        Assert.Equal(Solved(16), expected.Values);
+        Assert.Equal(Solved(16), expected.ByTag());
         Assert.Empty(run.Host.Audio.OneShots);
         Assert.Equal(status, ControlGames.inStatus);
         Assert.False(guide.isWin);
 
         Touch(run, run.HintPath, 11);
-        Assert.Equal(Solved(16), SlidingBoard.Read(run.Host, run.HintPath).Values);
+        Assert.Equal(Solved(16), SlidingScreen.Read(run.Host, run.HintPath).ByTag());
         Assert.Empty(run.Host.Audio.OneShots);
     }
 
@@ -235,8 +235,8 @@ public class SlidingTilesTests
     }
 
     /// <summary>The arrow that moves a tile beside the gap into it: the way the tile goes.</summary>
-    static Key ArrowFrom(SlidingBoard board, int tag) =>
-        (board.Gap % board.Side - tag % board.Side, board.Gap / board.Side - tag / board.Side) switch
+    static Key ArrowFrom(SlidingState board, int tag) =>
+        (SlidingScreen.Gap(board) % board.Width - tag % board.Width, SlidingScreen.Gap(board) / board.Width - tag / board.Width) switch
         {
             (-1, 0) => Key.Left,
             (1, 0) => Key.Right,
@@ -252,20 +252,20 @@ public class SlidingTilesTests
     public void The_arrow_keys_alone_slide_the_tiles_home(int level)
     {
         using var run = new GameRun().PlayLevel(level);
-        var board = SlidingBoard.Read(run.Host, run.StagePath);
+        var board = SlidingScreen.Read(run.Host, run.StagePath);
         foreach (var key in new[] { Key.Left, Key.Right, Key.Up, Key.Down })
         {
-            int column = board.Gap % board.Side, row = board.Gap / board.Side;
-            bool edge = key switch { Key.Right => column == 0, Key.Left => column == board.Side - 1, Key.Down => row == 0, _ => row == board.Side - 1 };
+            int column = SlidingScreen.Gap(board) % board.Width, row = SlidingScreen.Gap(board) / board.Width;
+            bool edge = key switch { Key.Right => column == 0, Key.Left => column == board.Width - 1, Key.Down => row == 0, _ => row == board.Height - 1 };
             if (!edge) continue;
             run.Host.PressKey(key);
-            Assert.Equal(board.Values, SlidingBoard.Read(run.Host, run.StagePath).Values);
+            Assert.Equal(board.ByTag(), SlidingScreen.Read(run.Host, run.StagePath).ByTag());
         }
-        foreach (int tag in SlidingSolver.Solve(board, SlidingSolver.WeightFor(board.Side)))
+        foreach (int tag in SlidingPuzzle.Solve(board, SolveBudget.Default).Moves)
         {
             run.Host.PressKey(ArrowFrom(board, tag));
-            board = board.Touch(tag);
-            Assert.Equal(board.Values, SlidingBoard.Read(run.Host, run.StagePath).Values);
+            board = SlidingScreen.Touch(board, tag);
+            Assert.Equal(board.ByTag(), SlidingScreen.Read(run.Host, run.StagePath).ByTag());
         }
         Assert.Equal(ControlGames.GAMES_WIN, ControlGames.inStatus);
     }
@@ -274,10 +274,10 @@ public class SlidingTilesTests
     public void Under_the_pause_panel_the_arrow_keys_slide_no_tile()
     {
         using var run = new GameRun().PlayLevel(52);
-        var board = SlidingBoard.Read(run.Host, run.StagePath);
+        var board = SlidingScreen.Read(run.Host, run.StagePath);
         run.Host.Click("Canvas/BtnPause");
         run.Host.StepSeconds(1.1f);
         foreach (var key in new[] { Key.Left, Key.Down }) run.Host.PressKey(key);
-        Assert.Equal(board.Values, SlidingBoard.Read(run.Host, run.StagePath).Values);
+        Assert.Equal(board.ByTag(), SlidingScreen.Read(run.Host, run.StagePath).ByTag());
     }
 }

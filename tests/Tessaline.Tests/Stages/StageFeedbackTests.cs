@@ -51,6 +51,23 @@ public class StageFeedbackTests
         AssertShakeSettles(run, targets, rest);
     }
 
+    [Fact]
+    public void With_reduced_motion_a_wrong_attempt_flashes_what_it_wiped_without_moving_it()
+    {
+        using var run = new GameRun(GameRun.FolderWithStore((ControlMotion.TEXT_MOTION, 1))).PlayLevel(12);
+        var targets = Names(AllOf("Button", 6)).Select(name => run.Host.Find(run.StagePath + "/" + name)).ToList();
+        var rest = targets.Select(target => target.Rect.AnchoredPosition).ToList();
+        run.Host.Click(run.StagePath + "/Button1");
+        for (float t = 0; t < WrongShake.Seconds / 2; t += run.Host.FrameTime)
+        {
+            run.Host.Step();
+            Assert.Equal(rest, targets.Select(target => target.Rect.AnchoredPosition));
+        }
+        Assert.All(targets, target => Assert.True(IsFlashing(target), $"{target.Name} does not flash red"));
+        run.Host.StepSeconds(WrongShake.Seconds);
+        Assert.DoesNotContain(targets, IsFlashing);
+    }
+
     /// <summary>Taps that every player makes many of: on the picture slider, the sum grid, the peg board and the
     /// token graph.</summary>
     public static TheoryData<int, string> EveryDayTaps => new()

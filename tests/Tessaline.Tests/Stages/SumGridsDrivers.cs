@@ -2,7 +2,7 @@ using Tessaline.Platform;
 
 namespace Tessaline.Tests;
 
-/// <summary>The sum grid as the screen shows it, a small solver for it, and the driver that taps its way to
+/// <summary>The sum grid as the screen shows it, the game's solver over it, and the driver that taps its way to
 /// a board where every sum is met.</summary>
 public static class SumGridsDrivers
 {
@@ -13,13 +13,16 @@ public static class SumGridsDrivers
         public bool IsInner(int tag) => tag % Width is var c && tag / Width is var r && c >= 1 && r >= 1 && c <= Width - 2 && r <= Width - 2;
     }
 
-    public static readonly Solver MeetEverySum = new("switch numbers off until every sum is met", run =>
+    public static readonly Solver MeetEverySum = new("switch numbers off until every sum is met", run => Touches(run).ForEach(touch => touch()));
+
+    /// <summary>A touch on each cell the solver's pattern has otherwise than the screen shows, one a move.</summary>
+    public static List<Action> Touches(GameRun run)
     {
         var shown = Read(run.Host.Find(run.StagePath));
         var solution = Solve(shown) ?? throw new InvalidOperationException("no pattern meets the sums shown");
-        for (int tag = 0; tag < solution.Length; tag++)
-            if (shown.IsInner(tag) && solution[tag] != shown.On[tag]) run.Press($"{run.StagePath}/Cell{tag}");
-    });
+        return [.. Enumerable.Range(0, solution.Length).Where(tag => shown.IsInner(tag) && solution[tag] != shown.On[tag])
+            .Select(tag => (Action)(() => run.Press($"{run.StagePath}/Cell{tag}")))];
+    }
 
     public static Shown Read(GameObject stage)
     {
@@ -41,37 +44,24 @@ public static class SumGridsDrivers
         return shown;
     }
 
-    /// <summary>A pattern of on-cells that meets every target, or null: rows are chosen one by one among the
-    /// subsets that meet the row's target, and a choice is dropped as soon as a column overshoots its target
-    /// or can no longer reach it.</summary>
+    /// <summary>The board as the back end holds it, each target in both its sum cells.</summary>
+    public static SumState State(Shown board)
+    {
+        int w = board.Width;
+        int[] values = [.. board.Numbers];
+        for (int line = 1; line <= w - 2; line++)
+        {
+            values[line] = values[line + w * (w - 1)] = board.ColumnTargets[line];
+            values[line * w] = values[line * w + w - 1] = board.RowTargets[line];
+        }
+        return new SumState(w, values, board.On);
+    }
+
+    /// <summary>The pattern of on-cells the game's solver reaches, or null when no pattern meets every target.</summary>
     public static bool[]? Solve(Shown board)
     {
-        int w = board.Width, n = w - 2;
-        var on = new bool[board.Numbers.Length];
-        var columnSums = new int[w];
-        bool Row(int row)
-        {
-            if (row > n) return Enumerable.Range(1, n).All(c => columnSums[c] == board.ColumnTargets[c]);
-            for (int subset = 0; subset < 1 << n; subset++)
-            {
-                int sum = 0;
-                for (int i = 0; i < n; i++)
-                    if ((subset >> i & 1) == 1) sum += board.Numbers[1 + i + row * w];
-                if (sum != board.RowTargets[row]) continue;
-                for (int i = 0; i < n; i++)
-                {
-                    on[1 + i + row * w] = (subset >> i & 1) == 1;
-                    if (on[1 + i + row * w]) columnSums[1 + i] += board.Numbers[1 + i + row * w];
-                }
-                bool fits = Enumerable.Range(1, n).All(c =>
-                    columnSums[c] <= board.ColumnTargets[c]
-                    && columnSums[c] + Enumerable.Range(row + 1, n - row).Sum(r => board.Numbers[c + r * w]) >= board.ColumnTargets[c]);
-                if (fits && Row(row + 1)) return true;
-                for (int i = 0; i < n; i++)
-                    if (on[1 + i + row * w]) columnSums[1 + i] -= board.Numbers[1 + i + row * w];
-            }
-            return false;
-        }
-        return Row(1) ? on : null;
+        var state = State(board);
+        var solution = SumPuzzle.Solve(state, SolveBudget.Default);
+        return solution.Found ? [.. PuzzleSearch.Play<SumPuzzle, SumState, int>(state, solution.Moves)!.On] : null;
     }
 }

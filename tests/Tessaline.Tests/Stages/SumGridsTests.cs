@@ -118,8 +118,8 @@ public class SumGridsTests
     {
         using var run = new GameRun().PlayLevel(32);
         var stage = run.Host.Get<SumGridStage>(run.StagePath);
-        for (int tag = 0; tag < 36; tag++)
-            stage.arrValue[tag] = SumGridRules.IsInner(tag, 6) ? 2 : 6;
+        var twos = new SumState(6, Enumerable.Range(0, 36).Select(tag => SumGridRules.IsInner(tag, 6) ? 2 : 6), stage.Board.On);
+        stage.RestoreBoard(new KeptBoard(twos, [], false));
         int[] other = [8, 13, 22, 27];
         Assert.Empty(other.Intersect(GS32.OffCellTags));
         foreach (int tag in other[..^1]) run.Host.Click($"{run.StagePath}/Cell{tag}");

@@ -35,6 +35,13 @@ public class SwapPuzzlesTests
             var other => throw new InvalidOperationException($"{other} is no swap stage"),
         };
 
+    /// <summary>Lays out a board no play reaches (one already whole) as a kept board comes back.</summary>
+    static void SetBoard(GameRun run, int[] values)
+    {
+        var stage = run.Host.Get<PuzzleStage<SwapPuzzle, SwapState, int>>(run.StagePath);
+        stage.RestoreBoard(new KeptBoard(SwapState.Of(stage.Board.Goal, values), [], false));
+    }
+
     static NumberBoard ReadBoard(GameRun run, int level) => level switch
     {
         TilesLevel => NumberBoard.Read(run, "Tile", NumberBoard.TileValue, NumberBoard.Sums),
@@ -157,23 +164,22 @@ public class SwapPuzzlesTests
         Assert.Equal(ControlGames.GAMES_PLAY, ControlGames.inStatus);
     }
 
-    /// <summary>The picture tests itself when a piece is swapped with itself, so a board that is already whole
-    /// wins; the number boards let the cell go without a test.</summary>
+    /// <summary>A board that is already whole (no play reaches one unwon: every exchange tests the board) wins on the
+    /// press that lets its selected cell go, on every swap stage: each press goes through the rules, which test the
+    /// board after every move. Before the back end, the number boards let the cell go without a test.</summary>
     [Theory]
-    [InlineData(MendLevel, "0,1,2,3,4,5,6,7,8", true)]
-    [InlineData(MagicLevel, "2,7,6,9,5,1,4,3,8", false)]
-    [InlineData(TilesLevel, "1,2,5,6,4,8,7,9,3", false)]
-    [InlineData(EquationsLevel, "7,2,9,3,1,4,8,6,5", false)]
-    public void Pressing_the_selected_cell_again_tests_only_the_picture(int level, string solved, bool wins)
+    [InlineData(MendLevel, "0,1,2,3,4,5,6,7,8")]
+    [InlineData(MagicLevel, "2,7,6,9,5,1,4,3,8")]
+    [InlineData(TilesLevel, "1,2,5,6,4,8,7,9,3")]
+    [InlineData(EquationsLevel, "7,2,9,3,1,4,8,6,5")]
+    public void Pressing_the_selected_cell_again_tests_the_board(int level, string solved)
     {
         using var run = new GameRun().PlayLevel(level);
-        var values = Stage(run).Values;
-        values.Clear();
-        values.AddRange(Numbers(solved));
+        SetBoard(run, Numbers(solved));
 
         Press(run, "4,4");
 
-        Assert.Equal(wins ? ControlGames.GAMES_WIN : ControlGames.GAMES_PLAY, ControlGames.inStatus);
+        Assert.Equal(ControlGames.GAMES_WIN, ControlGames.inStatus);
     }
 
     [Fact]
@@ -181,9 +187,8 @@ public class SwapPuzzlesTests
     {
         using var run = new GameRun().PlayLevel(MagicLevel);
         var values = Stage(run).Values;
-        values.Clear();
         // Columns 0 and 1 of a magic square exchanged: every row and column still makes 15, no diagonal does.
-        values.AddRange([2, 9, 4, 5, 7, 3, 1, 6, 8]);
+        SetBoard(run, [2, 9, 4, 5, 7, 3, 1, 6, 8]);
 
         Press(run, "0,1");
         run.Host.Step();

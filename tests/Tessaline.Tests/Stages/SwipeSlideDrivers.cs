@@ -3,7 +3,7 @@ using Tessaline.Platform;
 namespace Tessaline.Tests;
 
 /// <summary>A driver of the swipe slides: it reads the ice, the rocks, the pucks and their marks off the screen
-/// and searches the fewest slides (a puck slides until a rock, a puck or the edge stops it) that bring every puck
+/// and asks the game's solver for the fewest slides (a puck slides until a rock, a puck or the edge stops it) that bring every puck
 /// onto its mark; then it swipes them.</summary>
 public static class SwipeSlideDrivers
 {
@@ -57,30 +57,13 @@ public static class SwipeSlideDrivers
         return new IceBoard((int)MathF.Round((ice.X - 30) / Pitch), (int)MathF.Round((ice.Y - 30) / Pitch), rocks, Pieces(run, root), marks);
     }
 
-    /// <summary>The fewest slides from <paramref name="from"/> that put every puck on its mark, breadth first.</summary>
+    /// <summary>The fewest slides from <paramref name="from"/> that put every puck on its mark, by the game's solver.</summary>
     public static (int Piece, int Direction)[]? Slides(IceBoard board, Vec2[] from)
     {
-        string Key(Vec2[] pieces) => string.Join(";", pieces);
-        var previous = new Dictionary<string, (Vec2[] State, (int, int) Slide)> { [Key(from)] = (from, (-1, -1)) };
-        var queue = new Queue<Vec2[]>([from]);
-        while (queue.Count > 0)
-        {
-            var state = queue.Dequeue();
-            if (state.SequenceEqual(board.Marks))
-            {
-                var slides = new List<(int, int)>();
-                for (var s = state; previous[Key(s)].Slide.Item1 >= 0; s = previous[Key(s)].State) slides.Add(previous[Key(s)].Slide);
-                slides.Reverse();
-                return [.. slides];
-            }
-            for (int piece = 0; piece < state.Length; piece++)
-                for (int direction = 0; direction < 4; direction++)
-                {
-                    var next = board.After(state, (piece, direction));
-                    if (previous.TryAdd(Key(next), (state, (piece, direction)))) queue.Enqueue(next);
-                }
-        }
-        return null;
+        int[] rocks = [.. board.Rocks.Select(rock => (int)rock.X + (int)rock.Y * board.Width)];
+        var ice = new SwipeSlideBoard(board.Width, board.Height, rocks, from, board.Marks);
+        var solution = SwipeSlidePuzzle.Solve(SwipeSlideState.Start(ice), SolveBudget.Default);
+        return solution.Found ? [.. solution.Moves.Select(move => (move.Piece, move.Direction))] : null;
     }
 
     /// <summary>Presses a puck, drags 1.5 cells the way of <paramref name="direction"/>, lets go, and waits for the glide.</summary>

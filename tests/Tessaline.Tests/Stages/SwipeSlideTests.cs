@@ -126,7 +126,7 @@ public class SwipeSlideTests
     public void A_slide_can_run_the_length_of_the_boards_larger_side()
     {
         using var run = new GameRun().ToMenu();
-        run.Game.Content.ReplaceTemplate("p/GS39", root => SwipeSlideTemplates.Stage(root, new SwipeSlideBoard(2, 6, [], [C(0, 0)], [C(1, 5)])));
+        run.Game.Content.ReplaceTemplate("p/GS39", root => SwipeSlideTemplates.Stage(root, Catalogue.Row(39)!, new SwipeSlideBoard(2, 6, [], [C(0, 0)], [C(1, 5)])));
         run.PlayLevel(Level);
         SwipePiece(run, run.StagePath, 0, 2);
         Assert.Equal(C(0, 5), run.Host.Get<GS39>(run.StagePath).arrValue[0]);

@@ -13,21 +13,28 @@ public static class ToggleSetsDrivers
         ["Ice cube"] = true, ["Anchor"] = false, ["Ball"] = true, ["Coin"] = false,
     };
 
-    public static readonly Solver FloatingOnly = new("keep what floats", run =>
-        TapWrong(run, "Item", ThingNames(run).Select(name => FloatsInWater[name]).ToList(), ItemOn));
+    public static readonly Solver FloatingOnly = new("keep what floats", run => FloatingTouches(run).ForEach(touch => touch()));
 
-    public static readonly Solver PrimesOnly = new("keep the primes", run =>
-        TapWrong(run, "Item", SlotNumbers(run).Select(IsPrime).ToList(), ItemOn));
+    public static readonly Solver PrimesOnly = new("keep the primes", run => PrimeTouches(run).ForEach(touch => touch()));
 
-    public static readonly Solver EvensOn = new("switch on the evens", run =>
-        TapWrong(run, "Tile", TileNumbers(run).Select(n => n % 2 == 0).ToList(), TileOn));
+    public static readonly Solver EvensOn = new("switch on the evens", run => EvenTouches(run).ForEach(touch => touch()));
 
-    public static readonly Solver LampWord = new("light the runs the clues ask for", run =>
+    public static readonly Solver LampWord = new("light the runs the clues ask for", run => LampTouches(run).ForEach(touch => touch()));
+
+    /// <summary>A touch on each thing whose state is not what floating asks, one a move.</summary>
+    public static List<Action> FloatingTouches(GameRun run) =>
+        WrongTouches(run, "Item", ThingNames(run).Select(name => FloatsInWater[name]).ToList(), ItemOn);
+
+    public static List<Action> PrimeTouches(GameRun run) => WrongTouches(run, "Item", SlotNumbers(run).Select(IsPrime).ToList(), ItemOn);
+
+    public static List<Action> EvenTouches(GameRun run) => WrongTouches(run, "Tile", TileNumbers(run).Select(n => n % 2 == 0).ToList(), TileOn);
+
+    /// <summary>A touch on each lamp that differs from the one lighting the clues allow.</summary>
+    public static List<Action> LampTouches(GameRun run)
     {
         var (rows, columns) = LampClues(run);
-        var lit = Assert.Single(Nonogram(rows, columns));
-        TapWrong(run, "Lamp", lit, TileOn);
-    });
+        return WrongTouches(run, "Lamp", Assert.Single(RunClues.Solutions(rows, columns, 2)), TileOn);
+    }
 
     public static List<string> ThingNames(GameRun run) =>
         [.. Indices(run, "Slot").Select(i => run.Host.TextOf($"{run.StagePath}/Slot{i}/Name"))];
@@ -61,75 +68,15 @@ public static class ToggleSetsDrivers
         return (rows, columns);
     }
 
-    /// <summary>Every way to light the grid (lamp index = column + row · width) that gives each row and column
-    /// exactly its runs: rows are tried one by one, and a row is dropped as soon as a column can no longer fit.</summary>
-    public static List<List<bool>> Nonogram(List<int[]> rows, List<int[]> columns)
-    {
-        int width = columns.Count, height = rows.Count;
-        var choices = rows.Select(clue => Enumerable.Range(0, 1 << width)
-            .Select(bits => Enumerable.Range(0, width).Select(c => (bits >> c & 1) == 1).ToArray())
-            .Where(line => Runs(line).SequenceEqual(clue)).ToArray()).ToList();
-        var grid = new bool[height][];
-        var solutions = new List<List<bool>>();
-        void Pick(int row)
-        {
-            if (row == height)
-            {
-                solutions.Add([.. grid.SelectMany(line => line)]);
-                return;
-            }
-            foreach (var line in choices[row])
-            {
-                grid[row] = line;
-                if (Enumerable.Range(0, width).All(c => Fits(Enumerable.Range(0, row + 1).Select(r => grid[r][c]), columns[c], row + 1 == height)))
-                    Pick(row + 1);
-            }
-        }
-        Pick(0);
-        return solutions;
-    }
-
-    /// <summary>Whether the first lamps of a line can still grow into its runs: every run closed so far
-    /// matches, and one still open is no longer than its clue.</summary>
-    static bool Fits(IEnumerable<bool> prefix, int[] clue, bool complete)
-    {
-        var lamps = prefix.ToList();
-        var runs = Runs(lamps);
-        if (complete) return runs.SequenceEqual(clue);
-        bool open = lamps[^1];
-        int closed = open ? runs.Count - 1 : runs.Count;
-        if (runs.Count > clue.Length) return false;
-        for (int i = 0; i < closed; i++)
-            if (runs[i] != clue[i]) return false;
-        return !open || runs[^1] <= clue[runs.Count - 1];
-    }
-
     public static bool IsPrime(int n) => n >= 2 && Enumerable.Range(2, Math.Max(0, n - 2)).All(d => n % d != 0);
 
-    static List<int> Runs(IEnumerable<bool> line)
-    {
-        var runs = new List<int>();
-        int run = 0;
-        foreach (bool lit in line.Append(false))
-        {
-            if (lit)
-            {
-                run++;
-                continue;
-            }
-            if (run > 0) runs.Add(run);
-            run = 0;
-        }
-        return runs;
-    }
-
-    /// <summary>Taps each item whose state differs from <paramref name="wanted"/>.</summary>
-    static void TapWrong(GameRun run, string prefix, List<bool> wanted, Func<GameObject, bool> on)
+    /// <summary>A touch on each item whose state differs from <paramref name="wanted"/>.</summary>
+    static List<Action> WrongTouches(GameRun run, string prefix, IReadOnlyList<bool> wanted, Func<GameObject, bool> on)
     {
         var states = States(run, run.StagePath, prefix, on);
         Assert.Equal(wanted.Count, states.Count);
-        for (int i = 0; i < wanted.Count; i++)
-            if (states[i] != wanted[i]) run.Press($"{run.StagePath}/{prefix}{i}");
+        return [.. Enumerable.Range(0, wanted.Count).Where(i => states[i] != wanted[i])
+            .Select(i => (Action)(() => run.Press($"{run.StagePath}/{prefix}{i}")))];
     }
 
     static IEnumerable<int> Indices(GameRun run, string prefix, string? root = null) =>

@@ -95,7 +95,7 @@ public class ToggleSetsTests
         var (rows, columns) = ToggleSetsDrivers.LampClues(run);
         Assert.Equal(5, rows.Count);
         Assert.Equal(11, columns.Count);
-        return Assert.Single(ToggleSetsDrivers.Nonogram(rows, columns));
+        return [.. Assert.Single(RunClues.Solutions(rows, columns, 2))];
     }
 
     static List<bool> Answer(GameRun run, string? root = null) => run.Game.Find(root ?? run.StagePath)!.Components.OfType<Component>().First() switch

@@ -2,14 +2,14 @@ using Tessaline.Content;
 
 namespace Tessaline.Tests;
 
-/// <summary>A driver of the toggle walk: it reads which tiles are off and where they lie, and searches the
-/// shortest walk (each step onto a touching tile, a row's end touching the next row's start, as the numbered
-/// tabs show) that leaves every tile on.</summary>
+/// <summary>A driver of the toggle walk: it reads which tiles are off and where they lie, and asks the game's
+/// solver for the shortest walk (each step onto a touching tile, a row's end touching the next row's start, as
+/// the numbered tabs show) that leaves every tile on.</summary>
 public static class ToggleWalkDrivers
 {
     public static readonly Solver Walk = new("walk over the unlit tiles", run =>
     {
-        foreach (int cell in ShortestWalk(ReadOff(run, run.StagePath, out int width), width, width * width)!)
+        foreach (int cell in SolvedWalk(ReadOff(run, run.StagePath, out int width), width, width * width)!)
             run.Press($"{run.StagePath}/Board/Cell{cell}");
     });
 
@@ -31,9 +31,18 @@ public static class ToggleWalkDrivers
         new[] { cell - 1, cell + 1, cell - width, cell + width }
             .Where(c => c >= 0 && c < cells && (rowEndsTouch || c / width == cell / width || c % width == cell % width));
 
-    /// <summary>The shortest walk that flips exactly the tiles in <paramref name="off"/> an odd number of times,
-    /// found breadth first over (last tile, tiles flipped so far); null beyond <paramref name="maxSteps"/>.</summary>
-    public static int[]? ShortestWalk(int off, int width, int cells, bool rowEndsTouch = true, int maxSteps = 14)
+    /// <summary>The game's solver on the tiles in <paramref name="off"/>: a walk that lights them all, null when none.</summary>
+    public static int[]? SolvedWalk(int off, int width, int cells)
+    {
+        var state = ToggleWalkState.Of(new ToggleWalkBoard(width, cells), [.. Enumerable.Range(0, cells).Select(b => off >> b & 1 ^ 1)]);
+        var solution = ToggleWalkPuzzle.Solve(state, SolveBudget.Default);
+        return solution.Found ? [.. solution.Moves] : null;
+    }
+
+    /// <summary>An oracle apart from the game, for rules it does not have (an ordinary board, where a row's end does
+    /// not touch the next row's start): the shortest walk that flips exactly the tiles in <paramref name="off"/> an
+    /// odd number of times, found breadth first over (last tile, tiles flipped so far); null beyond <paramref name="maxSteps"/>.</summary>
+    public static int[]? OrdinaryWalk(int off, int width, int cells, int maxSteps)
     {
         var from = new Dictionary<(int Last, int Flipped), (int, int)>();
         var layer = new List<(int, int)>();
@@ -54,7 +63,7 @@ public static class ToggleWalkDrivers
             }
             var next = new List<(int, int)>();
             foreach (var (last, flipped) in layer)
-                foreach (int c in Touching(last, width, cells, rowEndsTouch))
+                foreach (int c in Touching(last, width, cells, rowEndsTouch: false))
                     if (from.TryAdd((c, flipped ^ 1 << c), (last, flipped))) next.Add((c, flipped ^ 1 << c));
             layer = next;
         }

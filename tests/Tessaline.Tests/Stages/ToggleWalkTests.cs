@@ -39,7 +39,7 @@ public class ToggleWalkTests
         Assert.Equal(ToggleWalkRules.NoCell, hinted.Host.Get<GS51>(hinted.StagePath).inB_Save);
     }
 
-    /// <summary>The independent search: the start shown has a walk that lights every tile, and so has the start
+    /// <summary>The game's solver: the start shown has a walk that lights every tile, and so has the start
     /// that a bought hint leaves. On an ordinary board, where a row's end does not touch the next row's start,
     /// the start shown needs a longer walk: the joined rows are part of the puzzle.</summary>
     [Theory]
@@ -51,11 +51,11 @@ public class ToggleWalkTests
         if (hint) ControlData.mData!.setLvHint(Level);
         run.PlayLevel(Level);
         int off = ReadOff(run, run.StagePath, out int width);
-        var walk = ShortestWalk(off, width, 25);
+        var walk = SolvedWalk(off, width, 25);
         Assert.NotNull(walk);
         if (!hint)
         {
-            Assert.Null(ShortestWalk(off, width, 25, rowEndsTouch: false, maxSteps: walk.Length));
+            Assert.Null(OrdinaryWalk(off, width, 25, maxSteps: walk.Length));
         }
         Press(run, run.StagePath, walk);
         Assert.Equal(ControlGames.GAMES_WIN, ControlGames.inStatus);
@@ -96,7 +96,7 @@ public class ToggleWalkTests
     public void Lighting_the_last_tile_wins_without_the_button_sound_and_then_no_press_is_taken()
     {
         using var run = new GameRun().PlayLevel(Level);
-        var walk = ShortestWalk(ReadOff(run, run.StagePath, out int width), width, 25)!;
+        var walk = SolvedWalk(ReadOff(run, run.StagePath, out int width), width, 25)!;
         Press(run, run.StagePath, walk[..^1]);
         run.Host.Audio.Clear();
         Press(run, run.StagePath, Enumerable.Range(0, 25).First(c => c != walk[^2] && !Touching(walk[^2], width, 25).Contains(c)));

@@ -3,14 +3,14 @@ using Tessaline.Platform;
 namespace Tessaline.Tests;
 
 /// <summary>Drivers of the token graphs: they read the graph off the screen (counters on their nodes, the
-/// lines between them) and touch the nodes a search works out.</summary>
+/// lines between them) and touch the nodes the game's solver works out.</summary>
 public static class TokenDrivers
 {
-    public static readonly Solver Home = new("slide every counter home", run =>
-    {
-        var graph = TokenGraph.Read(run.Host, run.StagePath);
-        foreach (int node in graph.Solve()) run.Press($"{run.StagePath}/Graph/Node{node}");
-    });
+    public static readonly Solver Home = new("slide every counter home", run => Touches(run).ForEach(touch => touch()));
+
+    /// <summary>The touches of the solver's moves from the graph the screen shows, one a move.</summary>
+    public static List<Action> Touches(GameRun run) =>
+        [.. TokenGraph.Read(run.Host, run.StagePath).Solve().Select(node => (Action)(() => run.Press($"{run.StagePath}/Graph/Node{node}")))];
 }
 
 /// <summary>A token graph as the screen shows it: the token on each node (read off its counter), the empty
@@ -33,48 +33,14 @@ public sealed record TokenGraph(int[] Tokens, int Empty, (int A, int B)[] Edges)
 
     public bool Joined(int a, int b) => Edges.Contains((a, b)) || Edges.Contains((b, a));
 
+    /// <summary>The graph as the back end holds it.</summary>
+    public TokenState State => new([.. Edges.Select(e => new Vec2(e.A, e.B))], Empty, Tokens);
+
     /// <summary>The nodes to touch, fewest first, until every node holds its own token.</summary>
-    public List<int> Solve()
+    public IReadOnlyList<int> Solve()
     {
-        var distances = DistancesFrom([.. Enumerable.Range(0, Tokens.Length)]);
-        var touches = new List<int>();
-        int[] tokens = [.. Tokens];
-        while (distances[Pack(tokens)] > 0)
-        {
-            int gap = Array.IndexOf(tokens, Empty);
-            int node = Enumerable.Range(0, tokens.Length).First(n => Joined(n, gap) && distances[Pack(Slid(tokens, n, gap))] < distances[Pack(tokens)]);
-            tokens = Slid(tokens, node, gap);
-            touches.Add(node);
-        }
-        return touches;
-    }
-
-    /// <summary>Every position legal slides reach from <paramref name="start"/>, with its fewest slides; slides
-    /// can be undone, so these are also the fewest slides back.</summary>
-    public Dictionary<ulong, int> DistancesFrom(int[] start)
-    {
-        var distances = new Dictionary<ulong, int> { [Pack(start)] = 0 };
-        var queue = new Queue<int[]>([start]);
-        while (queue.TryDequeue(out var tokens))
-        {
-            int gap = Array.IndexOf(tokens, Empty), next = distances[Pack(tokens)] + 1;
-            foreach (var (a, b) in Edges)
-            {
-                int node = a == gap ? b : b == gap ? a : -1;
-                if (node < 0) continue;
-                var slid = Slid(tokens, node, gap);
-                if (distances.TryAdd(Pack(slid), next)) queue.Enqueue(slid);
-            }
-        }
-        return distances;
-    }
-
-    public static ulong Pack(int[] tokens) => tokens.Aggregate(0UL, (packed, token) => packed << 4 | (uint)token);
-
-    static int[] Slid(int[] tokens, int node, int gap)
-    {
-        int[] slid = [.. tokens];
-        (slid[node], slid[gap]) = (slid[gap], slid[node]);
-        return slid;
+        var solution = TokenPuzzle.Solve(State, SolveBudget.Default);
+        Assert.Equal(SolveResult.Shortest, solution.Result);
+        return solution.Moves;
     }
 }

@@ -10,35 +10,29 @@ public class TokenGraphTests
 
     static int[] Solved(int nodes) => [.. Enumerable.Range(0, nodes)];
 
-    /// <summary>Template, nodes, empty token.</summary>
-    public static TheoryData<string, int, int> Shuffled => new()
-    {
-        { "p/GS20", 9, 8 },
-        { "p/GS37", 6, 5 },
-    };
-
+    /// <summary>Each stage shuffles with the back end's slides: the graph it shows for a seed is the one the back
+    /// end shuffles for that seed (the back end's tests sweep the seeds).</summary>
     [Theory]
-    [MemberData(nameof(Shuffled))]
-    public void A_thousand_shuffles_each_end_with_no_counter_home_and_can_be_solved(string template, int nodes, int empty)
+    [InlineData("p/GS20")]
+    [InlineData("p/GS37")]
+    public void A_stage_shows_the_graph_the_back_end_shuffles(string template)
     {
         using var run = new GameRun().PlayLevel(22);
         var level = run.Host.Find("Canvas/Level");
         foreach (var child in level.Children) run.Game.Destroy(child);
         run.Host.Step();
-        Dictionary<ulong, int>? reachable = null;
-        for (int seed = 1; seed <= 1000; seed++)
+        var board = template == "p/GS20" ? TokenTemplates.TwoLoops : TokenTemplates.ThreePaths;
+        var solved = TokenState.Solved(board.Nodes.Length, board.Empty, board.Edges);
+        foreach (int seed in new[] { 1, 2, 77 })
         {
             run.Game.Random.Reseed(seed);
             var stage = run.Game.Instantiate(template, level);
             var graph = TokenGraph.Read(run.Host, stage.Path);
+            Assert.Equal(TokenPuzzle.Shuffled(solved, new GameRandom(seed)).Tokens, graph.Tokens);
+            Assert.Equal(board.Edges.Order(), graph.Edges.Order());
+            Assert.Equal(board.Empty, graph.Empty);
             run.Game.Destroy(stage);
             run.Host.Step();
-
-            Assert.Equal((nodes, empty), (graph.Tokens.Length, graph.Empty));
-            Assert.Equal(Solved(nodes), graph.Tokens.Order());
-            Assert.All(Solved(nodes), n => Assert.NotEqual(n, graph.Tokens[n]));
-            reachable ??= graph.DistancesFrom(Solved(nodes));
-            Assert.True(reachable.ContainsKey(TokenGraph.Pack(graph.Tokens)), $"seed {seed}: the shuffle cannot be undone");
         }
     }
 

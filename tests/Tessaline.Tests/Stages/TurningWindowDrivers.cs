@@ -3,13 +3,13 @@ using Tessaline.Platform;
 namespace Tessaline.Tests;
 
 /// <summary>Drivers of the turning window: they read the pieces, the colour wanted above each column and the
-/// window off the screen, search the shortest way to sort them and press it.</summary>
+/// window off the screen, ask the game's solver for the shortest way to sort them and press it.</summary>
 public static class TurningWindowDrivers
 {
     /// <summary>Long enough for the window to glide a column or for a turn to finish.</summary>
     public const float Settle = 0.7f;
 
-    public static readonly Solver SortColumns = new("search the shortest presses that sort every column", run =>
+    public static readonly Solver SortColumns = new("press the shortest way that sorts every column", run =>
     {
         var board = WindowBoard.Read(run.Host, run.StagePath);
         foreach (char press in board.Shortest()!) Press(run, press);
@@ -71,29 +71,14 @@ public sealed record WindowBoard(int Width, int Height, int[] Colours, int[] Wan
         return next;
     }
 
-    /// <summary>The shortest presses that sort the board, by breadth-first search; null when none does.</summary>
+    /// <summary>The shortest presses that sort the board, by the game's solver; null when none does. Each colour
+    /// is numbered by the column that wants it.</summary>
     public string? Shortest()
     {
-        var start = (string.Join(",", Colours), Window);
-        var from = new Dictionary<(string, int), ((string, int) Previous, char Press)> { [start] = default };
-        var queue = new Queue<(int[] Colours, int Window)>([(Colours, Window)]);
-        while (queue.Count > 0)
-        {
-            var (colours, window) = queue.Dequeue();
-            var key = (string.Join(",", colours), window);
-            if (Sorted(colours))
-            {
-                var presses = new List<char>();
-                for (var at = key; at != start; at = from[at].Previous) presses.Add(from[at].Press);
-                presses.Reverse();
-                return new string([.. presses]);
-            }
-            var moves = new List<(int[], int, char)> { (Turned(colours, window), window, 'T') };
-            if (window > 0) moves.Add((colours, window - 1, 'L'));
-            if (window < Width - 2) moves.Add((colours, window + 1, 'R'));
-            foreach (var (c, w, press) in moves)
-                if (from.TryAdd((string.Join(",", c), w), (key, press))) queue.Enqueue((c, w));
-        }
-        return null;
+        int[] colours = [.. Colours.Select(colour => Array.IndexOf(Wanted, colour))];
+        var solution = TurningWindowPuzzle.Solve(TurningWindowState.Of(Width, Height, colours, new Vec2(Window, 0)), SolveBudget.Default);
+        return solution.Found
+            ? new string([.. solution.Moves.Select(move => move switch { WindowMove.Left => 'L', WindowMove.Right => 'R', _ => 'T' })])
+            : null;
     }
 }

@@ -157,7 +157,8 @@ public class TurningWindowTests
     {
         using var run = new GameRun().PlayLevel(Level);
         var stage = Stage(run);
-        for (int i = 0; i < stage.arrItems.Count; i++) stage.arrItems[i].inColorID = i % stage.inMaW;
+        int[] sorted = [.. Enumerable.Range(0, stage.arrItems.Count).Select(i => i % stage.inMaW)];
+        stage.RestoreBoard(new KeptBoard(TurningWindowState.Of(stage.inMaW, stage.inMaH, sorted, Vec2.Zero), [], false));
         run.Host.StepSeconds(1);
         Presses(run, "RLTTT");
         Assert.Equal(ControlGames.GAMES_PLAY, ControlGames.inStatus);

@@ -106,6 +106,7 @@ public static class EndLayout
         var image = Ui.Picture(canvas, "Sparkles", EndSprites.SparkleIdle, P(0, 170));
         var animator = image.GameObject.AddComponent<Animator>();
         animator.Target = image;
+        animator.IsAmbient = true;
         animator.States.Add(new AnimationState("idle", [content.LoadSprite(EndSprites.SparkleIdle)], 1, true));
         animator.States.Add(new AnimationState("celebrate",
             [.. Enumerable.Range(0, EndSprites.SparkleFrameCount).Select(i => content.LoadSprite(EndSprites.Sparkle(i)))], 8, true));

@@ -101,10 +101,13 @@ public static class MenuLayout
         settings.imgMusicOff = content.LoadSprite(UiSprites.MusicOff);
         settings.imgSoundOn = content.LoadSprite(UiSprites.SoundOn);
         settings.imgSoundOff = content.LoadSprite(UiSprites.SoundOff);
+        settings.imgMotionOn = content.LoadSprite(UiSprites.MotionOn);
+        settings.imgMotionOff = content.LoadSprite(UiSprites.MotionOff);
 
-        settings.imgMusic = Ui.Button(card, "BtnMusic", UiSprites.MusicOn, P(0, 170), settings.btnMusic).GetComponent<Image>()!;
-        settings.imgSound = Ui.Button(card, "BtnSound", UiSprites.SoundOn, P(0, -30), settings.btnSound).GetComponent<Image>()!;
-        Ui.Text(card, "Hint", "Tap a switch to turn it on or off", P(0, -180), TypeScale.Caption, Palette.InkSoft);
+        settings.imgMusic = Ui.Button(card, "BtnMusic", UiSprites.MusicOn, P(0, 225), settings.btnMusic).GetComponent<Image>()!;
+        settings.imgSound = Ui.Button(card, "BtnSound", UiSprites.SoundOn, P(0, 50), settings.btnSound).GetComponent<Image>()!;
+        settings.imgMotion = Ui.Button(card, "BtnMotion", UiSprites.MotionOff, P(0, -125), settings.btnMotion).GetComponent<Image>()!;
+        Ui.Text(card, "Hint", "Tap a switch to turn it on or off", P(0, -255), TypeScale.Caption, Palette.InkSoft);
         return panel;
     }
 }

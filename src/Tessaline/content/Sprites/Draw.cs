@@ -127,6 +127,17 @@ public static class Draw
         yield return new Ring(center + P(size * 0.1f, 0), size * 0.32f, size * 0.39f, fill, -50, 50);
     }
 
+    /// <summary>A ball with three speed lines behind it.</summary>
+    public static IEnumerable<Shape> Motion(Vec2 center, float size, Color fill)
+    {
+        yield return new Circle(center + P(size * 0.22f, 0), size * 0.22f, fill);
+        for (int i = -1; i <= 1; i++)
+        {
+            float y = i * size * 0.24f, start = -size * (i == 0 ? 0.46f : 0.34f);
+            yield return new Line(center + P(start, y), center + P(-size * 0.08f, y), size * 0.08f, fill);
+        }
+    }
+
     public static IEnumerable<Shape> Cross(Vec2 center, float size, float thickness, Color fill)
     {
         yield return new Line(center + P(-size / 2, -size / 2), center + P(size / 2, size / 2), thickness, fill);

@@ -25,6 +25,8 @@ public static class UiSprites
     public const string MusicOff = "ui/toggle_music_off";
     public const string SoundOn = "ui/toggle_sound_on";
     public const string SoundOff = "ui/toggle_sound_off";
+    public const string MotionOn = "ui/toggle_motion_on";
+    public const string MotionOff = "ui/toggle_motion_off";
     public const string WideTeal = "ui/btn_wide_teal";
     public const string WideOrange = "ui/btn_wide_orange";
     public const string WideGrey = "ui/btn_wide_grey";
@@ -64,10 +66,12 @@ public static class UiSprites
             new RoundedRect(P(0, CardSize.Y / 2 - 168), P(CardSize.X - 14, 44), 0, Palette.PaperShade)]));
         content.Sprite(CloseButton, () => new Sprite(CloseButton, P(128, 128), [
             .. RaisedDisc(64, Palette.Coral, Palette.CoralDeep, 10), .. Cross(P(0, 5), 48, 14, Color.White)]));
-        content.Sprite(MusicOn, () => Toggle(MusicOn, true, MusicNote(P(-260, 0), 100, Palette.Ink), "Music"));
-        content.Sprite(MusicOff, () => Toggle(MusicOff, false, MusicNote(P(-260, 0), 100, Palette.GreyDeep), "Music"));
-        content.Sprite(SoundOn, () => Toggle(SoundOn, true, Speaker(P(-260, 0), 100, Palette.Ink, true), "Sound"));
-        content.Sprite(SoundOff, () => Toggle(SoundOff, false, Speaker(P(-260, 0), 100, Palette.GreyDeep, false), "Sound"));
+        content.Sprite(MusicOn, () => Toggle(MusicOn, true, MusicNote(P(-300, 0), 100, Palette.Ink), "Music"));
+        content.Sprite(MusicOff, () => Toggle(MusicOff, false, MusicNote(P(-300, 0), 100, Palette.GreyDeep), "Music"));
+        content.Sprite(SoundOn, () => Toggle(SoundOn, true, Speaker(P(-300, 0), 100, Palette.Ink, true), "Sound"));
+        content.Sprite(SoundOff, () => Toggle(SoundOff, false, Speaker(P(-300, 0), 100, Palette.GreyDeep, false), "Sound"));
+        content.Sprite(MotionOn, () => Toggle(MotionOn, true, Motion(P(-320, 0), 80, Palette.Ink), "Reduce motion", 48));
+        content.Sprite(MotionOff, () => Toggle(MotionOff, false, Motion(P(-320, 0), 80, Palette.GreyDeep), "Reduce motion", 48));
         content.Sprite(WideTeal, () => new Sprite(WideTeal, WideButtonSize, [.. RaisedPill(WideButtonSize, Palette.Teal, Palette.TealDeep)]));
         content.Sprite(WideOrange, () => new Sprite(WideOrange, WideButtonSize, [.. RaisedPill(WideButtonSize, Palette.Orange, Palette.OrangeDeep)]));
         content.Sprite(WideGrey, () => new Sprite(WideGrey, WideButtonSize, [.. RaisedPill(WideButtonSize, Palette.Grey, Palette.GreyDeep)]));
@@ -148,22 +152,23 @@ public static class UiSprites
             yield return new RoundedRect(P(i % 2 == 0 ? -24 : 24, i < 2 ? 30 : -18), P(40, 40), 8, Color.White);
     }
 
-    static Sprite Toggle(string path, bool on, IEnumerable<Shape> icon, string caption)
+    static Sprite Toggle(string path, bool on, IEnumerable<Shape> icon, string caption, float captionSize = 60)
     {
-        var size = P(700, 170);
+        var size = P(780, 170);
         var shapes = new List<Shape>
         {
             new RoundedRect(P(0, -5), size - P(0, 10), 40, Palette.PaperShade),
             new RoundedRect(P(0, 5), size - P(0, 10), 40, Color.White),
         };
         shapes.AddRange(icon);
-        shapes.Add(new TextShape(caption, P(-70, 4), 60, Palette.Ink));
+        // A longer caption is set smaller (its icon smaller too), between the icon and the switch.
+        shapes.Add(new TextShape(caption, P(captionSize < 60 ? -65 : -110, 4), captionSize, Palette.Ink));
         var track = on ? Palette.Green : Palette.Grey;
-        shapes.Add(new RoundedRect(P(210, 4), P(190, 96), 48, track));
-        shapes.Add(new TextShape(on ? "ON" : "OFF", P(on ? 170 : 250, 4), TypeScale.Caption, Color.White));
-        shapes.Add(new Circle(P(on ? 258 : 162, 4), 40, Color.White));
-        if (on) shapes.Add(new Line(P(242, 4), P(254, -8), 8, Palette.GreenDeep));
-        if (on) shapes.Add(new Line(P(254, -8), P(276, 16), 8, Palette.GreenDeep));
+        shapes.Add(new RoundedRect(P(250, 4), P(190, 96), 48, track));
+        shapes.Add(new TextShape(on ? "ON" : "OFF", P(on ? 210 : 290, 4), TypeScale.Caption, Color.White));
+        shapes.Add(new Circle(P(on ? 298 : 202, 4), 40, Color.White));
+        if (on) shapes.Add(new Line(P(282, 4), P(294, -8), 8, Palette.GreenDeep));
+        if (on) shapes.Add(new Line(P(294, -8), P(316, 16), 8, Palette.GreenDeep));
         return new Sprite(path, size, shapes);
     }
 }

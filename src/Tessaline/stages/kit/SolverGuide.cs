@@ -27,12 +27,13 @@ public abstract class SolverGuide<TPuzzle, TState, TMove> : GuidedStage
     /// <summary>Mirrors <paramref name="board"/> into the component's fields and draws it.</summary>
     protected abstract void Show(TState board);
 
-    /// <summary>Where the pointer shows <paramref name="move"/>: the piece or cell to touch.</summary>
-    protected abstract Vec3 TargetOf(TMove move);
+    /// <summary>Where the pointer shows <paramref name="move"/>: the piece or cell to touch. Named apart from the
+    /// step's target, which it serves, so that moves that are numbers do not clash with it.</summary>
+    protected abstract Vec3 TargetOfMove(TMove move);
 
     protected override int StepCount => _moves.Count;
 
-    protected override Vec3 TargetOf(int step) => TargetOf(_moves[step]);
+    protected override Vec3 TargetOf(int step) => TargetOfMove(_moves[step]);
 
     /// <summary>From the player's board if one is kept, solved off the frame; else from
     /// <paramref name="start"/> with <paramref name="script"/>. Input stays locked for
@@ -85,6 +86,15 @@ public abstract class SolverGuide<TPuzzle, TState, TMove> : GuidedStage
         Board = next;
         Show(next);
         CompleteStep(lockSeconds);
+        return true;
+    }
+
+    /// <summary>As <see cref="Take(TMove, float)"/>, and plays the script again through <paramref name="replay"/>
+    /// <paramref name="replayDelay"/> seconds after its last step.</summary>
+    protected bool Take(TMove move, float lockSeconds, Action replay, float replayDelay)
+    {
+        if (!Take(move, lockSeconds)) return false;
+        if (mIndex == StepCount) Game.Scheduler.Invoke(this, replay.Method.Name, replayDelay, replay);
         return true;
     }
 }

@@ -60,6 +60,20 @@ public static class StageKit
     public static Label Caption(GameObject root, string text) =>
         Ui.Text(root, "Caption", text, P(0, CaptionY), TypeScale.Body, Palette.Gold, 1040);
 
+    /// <summary>The row's caption line.</summary>
+    public static Label Caption(GameObject root, StageRow row) => Caption(root, row.Caption);
+
+    /// <summary>The row's help line, at <paramref name="at"/>: how to play, in small grey type.</summary>
+    public static Label Help(GameObject root, StageRow row, Vec2 at, float width = 960) =>
+        Ui.Text(root, "Help", row.Help ?? throw new InvalidOperationException($"stage {row.Stage} has no help line"),
+            at, TypeScale.Caption, Palette.Grey, width);
+
+    /// <summary>The row's answer card (see the other <c>HintCard</c>).</summary>
+    public static GameObject HintCard(GameObject root, StageRow row) =>
+        row.Answer is { } answer
+            ? HintCard(root, row.Caption, answer.Answer, answer.Why)
+            : throw new InvalidOperationException($"stage {row.Stage} has no answer card");
+
     /// <summary>The answer card of a hint template: the stage's caption, the answer in large type, and one
     /// or two lines of why. Returns the card so a template can add a small drawing of the solved board
     /// between the answer and the reason (local y from -140 to 140 is left free for it).</summary>

@@ -27,6 +27,9 @@ public sealed class SwipeSweep
 
     public void Stop() => _show = null;
 
+    /// <summary>It moves the pointer every frame while it runs: what its stage tells a front end that would sleep.</summary>
+    public bool IsSweeping => _show != null;
+
     public void Step(float deltaTime)
     {
         if (_show == null) return;

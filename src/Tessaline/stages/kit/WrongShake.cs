@@ -5,7 +5,7 @@ namespace Tessaline;
 
 /// <summary>Shows that an attempt was wrong, or a tap refused: the element shakes sideways under a red flash that
 /// fades, ending exactly where it stood, and the wrong sound plays. The rules never wait for it, and a second wrong
-/// attempt while it shakes starts it again from the same place.</summary>
+/// attempt while it shakes starts it again from the same place. With reduced motion it only flashes.</summary>
 public sealed class WrongShake : Component
 {
     public const float Seconds = 0.6f;
@@ -55,7 +55,7 @@ public sealed class WrongShake : Component
     // Both hold their strength for the first half, where the eye catches them; the flash a little longer.
     void Show(float t)
     {
-        Rect.AnchoredPosition = _rest + new Vec2(Amplitude * MathF.Sin(t * Swings * MathF.Tau) * (1 - t * t), 0);
+        if (!Game.ReduceMotion) Rect.AnchoredPosition = _rest + new Vec2(Amplitude * MathF.Sin(t * Swings * MathF.Tau) * (1 - t * t), 0);
         if (_image != null) _image.Wash = Flash.WithAlpha(Flash.A * (1 - t * t * t));
     }
 

@@ -9,8 +9,6 @@ namespace Tessaline.Content;
 /// draws. The guided stage starts from the same board and shows the whole answer small beneath it.</summary>
 public static class ColourPathTemplates
 {
-    public const string Caption = "Join each pair of dots and fill every square";
-
     public const int Width = 6, Height = 6;
 
     /// <summary>Each colour's two endpoints (column, row from the bottom).</summary>
@@ -35,8 +33,8 @@ public static class ColourPathTemplates
     public static readonly StageFamily Family = new("Colour paths", ColourPathSprites.Register,
     [
         new(33, "",
-            root => Stage(root, Start()),
-            root =>
+            (root, row) => Stage(root, row, Start()),
+            (root, _) =>
             {
                 // The board stands higher than on the stage, so the answer beneath it has room for cells a player can read.
                 root.Rect.AnchoredPosition += P(0, HintLift);
@@ -45,7 +43,11 @@ public static class ColourPathTemplates
                 BuildBoard(root, guide, Start());
                 guide.mTouch = Ui.Picture(root, "Marker", Marker, guide.arrImg[GH33.Route[0]].Rect.AnchoredPosition).GameObject;
                 SmallAnswer(root);
-            }),
+            })
+        {
+            Caption = "Join each pair of dots and fill every square",
+            Help = "Drag from a dot to its twin;\npaths cannot cross",
+        },
     ]);
 
     /// <summary>The start codes in tag order: every cell empty but the endpoints.</summary>
@@ -59,11 +61,11 @@ public static class ColourPathTemplates
 
     /// <summary>The stage on a 6 × 6 board of <paramref name="start"/> codes in tag order (the level's, or a
     /// generated one): dots where its endpoints are, every other cell empty.</summary>
-    public static void Stage(GameObject root, IReadOnlyList<int> start)
+    public static void Stage(GameObject root, StageRow row, IReadOnlyList<int> start)
     {
         if (start.Count != Width * Height) throw new ArgumentException($"{start.Count} cells on a {Width} × {Height} board");
-        StageKit.Caption(root, Caption);
-        Ui.Text(root, "Rule", "Drag from a dot to its twin;\npaths cannot cross", P(0, 560), TypeScale.Caption, Palette.Grey, 960);
+        StageKit.Caption(root, row);
+        StageKit.Help(root, row, P(0, 560));
         // Before the stage, so a press of the pointer first ends what the keys were drawing.
         var keys = root.AddComponent<PathKeys>();
         var stage = root.AddComponent<GS33>();

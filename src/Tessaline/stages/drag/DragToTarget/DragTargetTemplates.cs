@@ -8,9 +8,6 @@ namespace Tessaline.Content;
 /// shadow where it belongs; its guided stage drags both eyes home.</summary>
 public static class DragTargetTemplates
 {
-    const string Caption = "Put the face back together";
-    const string Help = "Drag each piece onto its shadow";
-
     static readonly Vec2 FaceAt = P(0, 190);
 
     /// <summary>A part: its drawing, its size, where it belongs and where it starts.</summary>
@@ -25,10 +22,6 @@ public static class DragTargetTemplates
         new(Mouth, MouthSize, P(0, 30), P(-20, -250)),
     ];
 
-    /// <summary>The parts the guided stage drags: the open eye, then the winking one.</summary>
-    const int GuidedFirst = 1;
-    const int GuidedSecond = 2;
-
     /// <summary>The picture as the solver sees it, every piece where it starts.</summary>
     public static DragTargetState Start() => new([.. Parts.Select(p => p.Place)], [.. Parts.Select(p => p.Start)]);
 
@@ -36,11 +29,16 @@ public static class DragTargetTemplates
     public static DragTargetState GuidedStart() =>
         new([.. Parts.Select(p => p.Place)], [.. Parts.Select((p, i) => GuidedOrder.Contains(i) ? p.Start : p.Place)]);
 
-    public static readonly int[] GuidedOrder = [GuidedFirst, GuidedSecond];
+    /// <summary>The parts the guided stage drags, in order: the open eye, then the winking one.</summary>
+    public static readonly int[] GuidedOrder = [1, 2];
 
     public static readonly StageFamily Family = new("Pieces on shadows", DragTargetSprites.Register,
     [
-        new(21, "", BuildStage, BuildGuide),
+        new(21, "", BuildStage, (root, _) => BuildGuide(root, GuidedOrder))
+        {
+            Caption = "Put the face back together",
+            Help = "Drag each piece onto its shadow",
+        },
     ]);
 
     static readonly Color ShadowDark = Color.Black.WithAlpha(0.22f);
@@ -61,15 +59,15 @@ public static class DragTargetTemplates
         return (face, shadows);
     }
 
-    static void BuildStage(GameObject root)
+    static void BuildStage(GameObject root, StageRow row)
     {
-        StageKit.Caption(root, Caption);
+        StageKit.Caption(root, row);
         var stage = root.AddComponent<GS21>();
         // Whole again, the face beams: it glows and its cheeks blush.
         var (face, shadows) = FaceWithShadows(root);
         StageKit.WinGlowUnder(face, round: true);
         Ui.Picture(face, "Blush", Blush, Vec2.Zero).GameObject.AddComponent<WinReveal>();
-        Ui.Text(root, "Help", Help, P(0, -125), TypeScale.Caption, Palette.Grey);
+        StageKit.Help(root, row, P(0, -125));
         Ui.Picture(root, "Tray", Tray, P(0, -350));
         for (int i = 0; i < Parts.Length; i++)
         {
@@ -83,16 +81,17 @@ public static class DragTargetTemplates
         }
     }
 
-    /// <summary>The face with three parts in place and both eyes at their places, where the demonstration
-    /// picks them up from.</summary>
-    static void BuildGuide(GameObject root)
+    /// <summary>The face with every part in place, the ones the demonstration drags (<paramref name="order"/>)
+    /// last, so they pass over the rest; it picks them up from there.</summary>
+    static void BuildGuide(GameObject root, int[] order)
     {
         StageKit.Caption(root, "Watch: each piece goes onto its shadow");
         var guide = root.AddComponent<GH21>();
         FaceWithShadows(root);
         for (int i = 0; i < Parts.Length; i++)
-            if (i != GuidedFirst && i != GuidedSecond) Ui.Picture(root, "Piece" + i, Parts[i].Sprite, Parts[i].Place, Parts[i].Size);
-        guide.mImg0 = Ui.Picture(root, "Piece" + GuidedFirst, Parts[GuidedFirst].Sprite, Parts[GuidedFirst].Place, Parts[GuidedFirst].Size);
-        guide.mImg1 = Ui.Picture(root, "Piece" + GuidedSecond, Parts[GuidedSecond].Sprite, Parts[GuidedSecond].Place, Parts[GuidedSecond].Size);
+            if (!order.Contains(i)) PartInPlace(root, i);
+        (guide.mImg0, guide.mImg1) = (PartInPlace(root, order[0]), PartInPlace(root, order[1]));
     }
+
+    static Image PartInPlace(GameObject root, int part) => Ui.Picture(root, "Piece" + part, Parts[part].Sprite, Parts[part].Place, Parts[part].Size);
 }

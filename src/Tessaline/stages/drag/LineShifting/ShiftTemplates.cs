@@ -7,9 +7,6 @@ namespace Tessaline.Content;
 /// arrow at each end of every row and column. The template lays the grid out solved; the stage scrambles it.</summary>
 public static class ShiftTemplates
 {
-    const string Caption = "Make every column one colour";
-    const string Help = "Tap an arrow to shift its row or column";
-
     const float Pitch = 132;
     const float GridY = 40;
     /// <summary>How far from the grid's centre the arrows stand.</summary>
@@ -20,7 +17,11 @@ public static class ShiftTemplates
 
     public static readonly StageFamily Family = new("Line shifting", ShiftSprites.Register,
     [
-        new(41, "", BuildStage, BuildGuide),
+        new(41, "", BuildStage, (root, row) => BuildGuide(root, row, GuidedArrows))
+        {
+            Caption = "Make every column one colour",
+            Help = "Tap an arrow to shift its row or column",
+        },
     ]);
 
     static Vec2 CellAt(int column, int row) => P((column - 2) * Pitch, GridY + (2 - row) * Pitch);
@@ -36,10 +37,9 @@ public static class ShiftTemplates
     };
 
     /// <summary>The marks, the tiles in index order (column by column, each top to bottom) showing the solved grid,
-    /// and the colour sprites by value.</summary>
-    static void Grid(GameObject root, string caption, List<int> values, List<Image> images, List<Sprite> sprites)
+    /// and the colour sprites by value, under the caption already drawn; then the row's help line.</summary>
+    static void Grid(GameObject root, StageRow row, List<int> values, List<Image> images, List<Sprite> sprites)
     {
-        StageKit.Caption(root, caption);
         for (int colour = 0; colour < ShiftRules.Size; colour++)
         {
             sprites.Add(root.Game.Content.LoadSprite(ShiftSprites.Tile(colour)));
@@ -49,18 +49,19 @@ public static class ShiftTemplates
         StageKit.WinGlow(root, "Glow", P(0, GridY), P(side, side));
         for (int k = 0; k < ShiftRules.Size * ShiftRules.Size; k++)
         {
-            int column = k / ShiftRules.Size, row = k % ShiftRules.Size;
+            int column = k / ShiftRules.Size, fromTop = k % ShiftRules.Size;
             values.Add(column);
-            images.Add(Ui.Picture(root, "Cell" + k, ShiftSprites.Tile(column), CellAt(column, row), ShiftSprites.TileSize));
+            images.Add(Ui.Picture(root, "Cell" + k, ShiftSprites.Tile(column), CellAt(column, fromTop), ShiftSprites.TileSize));
         }
-        Ui.Text(root, "Help", Help, P(0, GridY - ArrowReach - 100), TypeScale.Caption, Palette.Grey);
+        StageKit.Help(root, row, P(0, GridY - ArrowReach - 100));
     }
 
-    static void BuildStage(GameObject root)
+    static void BuildStage(GameObject root, StageRow row)
     {
         var stage = root.AddComponent<GS41>();
         stage.mArrowKeys = root.AddComponent<ArrowKeys>();
-        Grid(root, Caption, stage.arrValue, stage.arrImgData, stage.arrSpri);
+        StageKit.Caption(root, row);
+        Grid(root, row, stage.arrValue, stage.arrImgData, stage.arrSpri);
         Action<int>[] handlers = [stage.btnRight, stage.btnLeft, stage.btnTop, stage.btnBottom];
         foreach (var shift in Enum.GetValues<Shift>())
             for (int line = 0; line < ShiftRules.Size; line++)
@@ -72,13 +73,14 @@ public static class ShiftTemplates
     }
 
     /// <summary>The same grid with arrows that only show where to press; the guided stage reads the press itself.</summary>
-    static void BuildGuide(GameObject root)
+    static void BuildGuide(GameObject root, StageRow row, (Shift Shift, int Line)[] arrows)
     {
         var guide = root.AddComponent<GH41>();
-        Grid(root, "Tap the arrows the hand shows", guide.arrValue, guide.arrImgData, guide.arrSpri);
+        StageKit.Caption(root, "Tap the arrows the hand shows");
+        Grid(root, row, guide.arrValue, guide.arrImgData, guide.arrSpri);
         foreach (var shift in Enum.GetValues<Shift>())
             for (int line = 0; line < ShiftRules.Size; line++)
                 Ui.Picture(root, ArrowName(shift, line), ShiftSprites.Arrow(shift), ArrowAt(shift, line));
-        foreach (var (shift, line) in GuidedArrows) guide.arrTouchPos.Add(root.Find(ArrowName(shift, line))!);
+        foreach (var (shift, line) in arrows) guide.arrTouchPos.Add(root.Find(ArrowName(shift, line))!);
     }
 }

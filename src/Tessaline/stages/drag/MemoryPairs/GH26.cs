@@ -62,6 +62,9 @@ public sealed class GH26 : GS26
         base.OnDestroy();
     }
 
+    /// <summary>Its own step only locks input for a moment: nothing it waits for happens by itself.</summary>
+    public override float NextStepIn => Stillness.Never;
+
     protected override void OnUpdate() => mTuTimeUpdate -= Game.Time.DeltaTime;
 
     Vec3 CardPosition(int step) => arrImage[arrTuButton[step]].Rect.WorldPosition;

@@ -6,7 +6,7 @@ namespace Tessaline;
 /// pair is shown for a moment and then every card not opened for good turns back down, pairs found before
 /// included. Won when every card is face up. Taps wait 1.2 s at the start. Each tap also goes through the back
 /// end's rules, so the table can be kept across the shop; a tap shows a card, so none is undone.</summary>
-public class GS26 : PuzzleStage<MemoryPuzzle, MemoryState, int>
+public class GS26 : PuzzleStage<MemoryPuzzle, MemoryState, int>, IAnimating
 {
     /// <summary>How long a pair is shown before it closes or counts for the win, and the wait at the start.</summary>
     public const float ShowSeconds = 1.2f;
@@ -79,6 +79,9 @@ public class GS26 : PuzzleStage<MemoryPuzzle, MemoryState, int>
         arrImage.Clear();
         arrValue.Clear();
     }
+
+    /// <summary>The cards show for a moment, then turn face down.</summary>
+    public virtual float NextStepIn => mTimeUpdate;
 
     protected override void OnUpdate()
     {

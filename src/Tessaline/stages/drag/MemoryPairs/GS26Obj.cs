@@ -4,7 +4,7 @@ namespace Tessaline;
 
 /// <summary>A memory card. It flips by narrowing its horizontal scale to nothing, changing its picture and
 /// widening again, each half in about a sixth of a second.</summary>
-public sealed class GS26Obj : Component
+public sealed class GS26Obj : Component, IAnimating
 {
     public readonly int INS_BG;
     public readonly int INS_BG_SUB;
@@ -97,6 +97,8 @@ public sealed class GS26Obj : Component
     public bool isCanOpen() => !isOpenForever && inS == INS_BG;
 
     public bool isWin() => isOpenForever || inS == INS_ITEM;
+
+    public float NextStepIn => isUpdate ? 0 : Stillness.Never;
 
     protected override void OnUpdate()
     {

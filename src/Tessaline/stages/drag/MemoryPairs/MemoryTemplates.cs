@@ -7,8 +7,6 @@ namespace Tessaline.Content;
 /// built; the guided stage keeps one deal and turns the pairs one after another.</summary>
 public static class MemoryTemplates
 {
-    public const string Caption = "Find all pairs: a miss turns all cards back";
-
     const int Columns = 4;
     const int Cards = 2 * MemorySprites.Faces;
 
@@ -17,26 +15,29 @@ public static class MemoryTemplates
 
     public static readonly StageFamily Family = new("Memory pairs", MemorySprites.Register,
     [
-        new(26, "", BuildStage, BuildGuided),
+        new(26, "", BuildStage, (root, _) => BuildGuided(root, GuidedDeal)) { Caption = "Find all pairs: a miss turns all cards back" },
     ]);
 
-    /// <summary>The guided taps: each picture's two cards in turn, from picture 0 up.</summary>
-    public static int[] GuidedScript() =>
-        [.. Enumerable.Range(0, MemorySprites.Faces).SelectMany(id => Enumerable.Range(0, Cards).Where(card => GuidedDeal[card] == id))];
+    /// <summary>The guided taps on the guided deal.</summary>
+    public static int[] GuidedScript() => ScriptOf(GuidedDeal);
 
-    static void BuildStage(GameObject root)
+    /// <summary>The taps that turn each picture's two cards in turn, from picture 0 up.</summary>
+    static int[] ScriptOf(int[] deal) =>
+        [.. Enumerable.Range(0, MemorySprites.Faces).SelectMany(id => Enumerable.Range(0, Cards).Where(card => deal[card] == id))];
+
+    static void BuildStage(GameObject root, StageRow row)
     {
-        StageKit.Caption(root, Caption);
+        StageKit.Caption(root, row);
         var stage = root.AddComponent<GS26>();
         Table(root, stage, MemoryPuzzle.Deal(root.Game.Random, MemorySprites.Faces));
     }
 
-    static void BuildGuided(GameObject root)
+    static void BuildGuided(GameObject root, int[] deal)
     {
         StageKit.Caption(root, "Turn the cards the hand shows, two by two");
         var guide = root.AddComponent<GH26>();
-        Table(root, guide, GuidedDeal);
-        guide.arrTuButton = [.. GuidedScript()];
+        Table(root, guide, deal);
+        guide.arrTuButton = [.. ScriptOf(deal)];
     }
 
     static void Table(GameObject root, GS26 stage, int[] deal)

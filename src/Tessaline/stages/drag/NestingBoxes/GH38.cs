@@ -5,7 +5,7 @@ namespace Tessaline;
 /// <summary>The guided nesting boxes: only the scripted swipe of each step moves the ball, while the pointer
 /// sweeps from the ball to the cell it is to go to. It never reports a win; after the last step the pointer hides
 /// and swipes only sound. From the board the player left, when one is kept, the script is the solver's.</summary>
-public sealed class GH38 : SolverGuide<NestingPuzzle, NestingState, Vec2>
+public sealed class GH38 : SolverGuide<NestingPuzzle, NestingState, Vec2>, IAnimating
 {
     public int inW;
     public int inH;
@@ -26,7 +26,7 @@ public sealed class GH38 : SolverGuide<NestingPuzzle, NestingState, Vec2>
     protected override bool IsBusy => NestingBoard.AnyMoving(arrItem);
 
     /// <summary>Each sweep starts on the ball.</summary>
-    protected override Vec3 TargetOf(Vec2 move) => WorldOf(arrItem[NestingRules.Ball].mPos);
+    protected override Vec3 TargetOfMove(Vec2 move) => WorldOf(arrItem[NestingRules.Ball].mPos);
 
     protected override void Show(NestingState board) => NestingBoard.Show(arrItem, board, _swiping);
 
@@ -59,6 +59,8 @@ public sealed class GH38 : SolverGuide<NestingPuzzle, NestingState, Vec2>
         arrItem.Clear();
         arrTuID.Clear();
     }
+
+    public float NextStepIn => _sweep.IsSweeping ? 0 : Stillness.Never;
 
     protected override void OnUpdate()
     {

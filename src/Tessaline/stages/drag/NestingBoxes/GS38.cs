@@ -6,7 +6,7 @@ namespace Tessaline;
 /// each box, until the ball and all three boxes stand nested on one cell. The win is tested once a second.
 /// With the hint bought, the ball starts inside box 3. Every swipe goes through the back end's rules, so it can be
 /// undone and the board kept.</summary>
-public sealed class GS38 : PuzzleStage<NestingPuzzle, NestingState, Vec2>
+public sealed class GS38 : PuzzleStage<NestingPuzzle, NestingState, Vec2>, IAnimating
 {
     /// <summary>The head start by piece: ball, box 1, box 2, box 3; the ball starts inside box 3.</summary>
     public static readonly Vec2[] HeadStart = [new(2, 0), new(0, 1), new(2, 2), new(2, 0)];
@@ -45,6 +45,9 @@ public sealed class GS38 : PuzzleStage<NestingPuzzle, NestingState, Vec2>
     protected override void Show(NestingState board) => NestingBoard.Show(arrItem, board, _swiping);
 
     protected override void OnDestroy() => arrItem.Clear();
+
+    /// <summary>The win is checked once a second.</summary>
+    public float NextStepIn => isWin ? Stillness.Never : timeUpdateWin;
 
     protected override void OnUpdate()
     {

@@ -4,7 +4,7 @@ namespace Tessaline;
 
 /// <summary>A piece of the nesting boxes: the ball or a box open on one side. Sent to a cell, it takes that
 /// cell at once and slides there at <see cref="mSpeed"/> units a second.</summary>
-public sealed class GS38Item : Component
+public sealed class GS38Item : Component, IAnimating
 {
     public Vec2 mDirExit;
     public Vec2 mPos;
@@ -28,6 +28,8 @@ public sealed class GS38Item : Component
         isUpdateMove = true;
         mPosTarget = NestingRules.PositionOf(pMa_Next);
     }
+
+    public float NextStepIn => isUpdateMove ? 0 : Stillness.Never;
 
     /// <summary>Stops any slide and stands the piece on <paramref name="cell"/>.</summary>
     public void Settle(Vec2 cell)

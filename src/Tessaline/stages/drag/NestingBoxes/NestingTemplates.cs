@@ -8,9 +8,6 @@ namespace Tessaline.Content;
 /// into box 3. The guided stage starts from the hint's head start (the ball inside box 3) and takes five.</summary>
 public static class NestingTemplates
 {
-    const string Caption = "Swipe the ball into every box";
-    const string Help = "Swipe, or press the arrow keys. The ball\nenters a box only by its open side.";
-
     const int Size = 3;
 
     static readonly Vec2 Right = P(1, 0);
@@ -32,28 +29,33 @@ public static class NestingTemplates
 
     public static readonly StageFamily Family = new("Nesting boxes", NestingSprites.Register,
     [
-        new(38, "", BuildStage, BuildGuide),
+        new(38, "", (root, row) => BuildStage(root, row, Start), (root, _) => BuildGuide(root, GS38.HeadStart, GuidedScript))
+        {
+            Caption = "Swipe the ball into every box",
+            Help = "Swipe, or press the arrow keys. The ball\nenters a box only by its open side.",
+        },
     ]);
 
-    static void BuildStage(GameObject root)
+    static void BuildStage(GameObject root, StageRow row, IReadOnlyList<Vec2> start)
     {
-        StageKit.Caption(root, Caption);
+        StageKit.Caption(root, row);
         root.AddComponent<ArrowKeys>();
         var stage = root.AddComponent<GS38>();
         (stage.inW, stage.inH) = (Size, Size);
-        Board(root, Start, stage.arrItem);
+        Board(root, start, stage.arrItem);
         stage.mNestGlow = StageKit.WinGlowUnder(root.Find("Box3")!).GameObject;
-        Ui.Text(root, "Help", Help, P(0, -440), TypeScale.Caption, Palette.Grey);
+        StageKit.Help(root, row, P(0, -440));
     }
 
-    static void BuildGuide(GameObject root)
+    /// <summary>The board from <paramref name="start"/>, and the swipes the hand shows from there.</summary>
+    static void BuildGuide(GameObject root, IReadOnlyList<Vec2> start, Vec2[] script)
     {
         StageKit.Caption(root, "Swipe the way the hand sweeps");
         root.AddComponent<ArrowKeys>();
         var guide = root.AddComponent<GH38>();
         (guide.inW, guide.inH) = (Size, Size);
-        guide.arrTuID.AddRange(GuidedScript);
-        Board(root, GS38.HeadStart, guide.arrItem);
+        guide.arrTuID.AddRange(script);
+        Board(root, start, guide.arrItem);
     }
 
     /// <summary>The board and the pieces on their cells: the largest box drawn first and the ball last, so nested

@@ -9,8 +9,6 @@ namespace Tessaline.Content;
 /// mirror images of each other, so which goes where takes a look at their order, not only their symbols.</summary>
 public static class PatternTemplates
 {
-    public const string Caption = "Drag and turn the tiles to copy the picture";
-
     const int Width = 4, Height = 4;
 
     /// <summary>The picture to copy, top row first, by symbol value.</summary>
@@ -38,7 +36,7 @@ public static class PatternTemplates
 
     public static readonly StageFamily Family = new("Pattern tiles", PatternSprites.Register,
     [
-        new(24, "", BuildStage, BuildDemonstration),
+        new(24, "", BuildStage, (root, _) => BuildDemonstration(root)) { Caption = "Drag and turn the tiles to copy the picture" },
     ]);
 
     /// <summary>The picture's values in board order: column + row · width, row 0 at the bottom.</summary>
@@ -62,9 +60,9 @@ public static class PatternTemplates
     public static PatternState GuidedStart() =>
         new(SolverBoard(), [.. Tiles.Select((t, i) => i < 2 ? t.Start : t.Place)], [.. Tiles.Select((t, i) => i < 2 ? 0 : t.Turns)]);
 
-    static void BuildStage(GameObject root)
+    static void BuildStage(GameObject root, StageRow row)
     {
-        StageKit.Caption(root, Caption);
+        StageKit.Caption(root, row);
         var stage = root.AddComponent<GS24>();
         stage.inW = Width;
         stage.inH = Height;

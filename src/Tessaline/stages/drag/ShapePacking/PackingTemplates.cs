@@ -8,9 +8,6 @@ namespace Tessaline.Content;
 /// three fit only one way.</summary>
 public static class PackingTemplates
 {
-    const string Caption = "Fill the boat with every piece";
-    const string Help = "Drag the pieces in; they never turn";
-
     const int Width = 7;
     const int Height = 9;
 
@@ -51,7 +48,11 @@ public static class PackingTemplates
 
     public static readonly StageFamily Family = new("Shape packing", RegisterDrawings,
     [
-        new(34, "", root => Build(root, root.AddComponent<GS34>()), root => Build(root, root.AddComponent<GH34>())),
+        new(34, "", (root, row) => Build(root, row, root.AddComponent<GS34>()), (root, row) => Build(root, row, root.AddComponent<GH34>()))
+        {
+            Caption = "Fill the boat with every piece",
+            Help = "Drag the pieces in; they never turn",
+        },
     ]);
 
     static void RegisterDrawings(ContentRegistry content)
@@ -67,10 +68,11 @@ public static class PackingTemplates
             new Vec2(right - left + 1, top - bottom + 1) * PackingStage.Cells.Pitch);
     }
 
-    static void Build(GameObject root, PackingStage stage)
+    static void Build(GameObject root, StageRow row, PackingStage stage)
     {
-        StageKit.Caption(root, stage is GH34 ? "Watch three pieces go in, then fill the rest" : Caption);
-        Ui.Text(root, "Help", Help, P(0, 545), TypeScale.Caption, Palette.Grey);
+        if (stage is GH34) StageKit.Caption(root, "Watch three pieces go in, then fill the rest");
+        else StageKit.Caption(root, row);
+        StageKit.Help(root, row, P(0, 545));
         stage.inW = Width;
         stage.inH = Height;
         var usable = Pieces.SelectMany(p => p.Cells).ToHashSet();

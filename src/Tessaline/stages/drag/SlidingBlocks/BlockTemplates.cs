@@ -8,8 +8,6 @@ namespace Tessaline.Content;
 /// twelve blocks in all. The guided stage starts from the same board and swipes a shortest solution.</summary>
 public static class BlockTemplates
 {
-    public const string Caption = "Slide the star block down to the exit";
-
     const int Width = 4, Height = 5;
 
     /// <summary>The blocks by index: columns and rows they span, and their reference (lower-left) cell. Block 0
@@ -41,27 +39,34 @@ public static class BlockTemplates
     public static readonly StageFamily Family = new("Sliding blocks", BlockSprites.Register,
     [
         new(27, "",
-            root =>
+            (root, row) =>
             {
-                StageKit.Caption(root, Caption);
-                Board(root, root.AddComponent<GS27>());
+                StageKit.Caption(root, row);
+                Board(root, row, root.AddComponent<GS27>());
             },
-            root =>
-            {
-                StageKit.Caption(root, "Swipe each block the way the hand sweeps");
-                var guide = root.AddComponent<GH27>();
-                Board(root, guide);
-                guide.arrTuItem = [.. Solution.Select(s => s.Block)];
-                guide.arrTuDir = [.. Solution.Select(s => s.Direction)];
-            }),
+            (root, row) => BuildGuide(root, row, Solution))
+        {
+            Caption = "Slide the star block down to the exit",
+            Help = "Swipe a block: it slides as far as it goes",
+        },
     ]);
 
-    static void Board(GameObject root, GS27 stage)
+    /// <summary>The board, and the swipes of <paramref name="script"/> for the hand to show from its start.</summary>
+    static void BuildGuide(GameObject root, StageRow row, (int Block, int Direction)[] script)
+    {
+        StageKit.Caption(root, "Swipe each block the way the hand sweeps");
+        var guide = root.AddComponent<GH27>();
+        Board(root, row, guide);
+        guide.arrTuItem = [.. script.Select(s => s.Block)];
+        guide.arrTuDir = [.. script.Select(s => s.Direction)];
+    }
+
+    static void Board(GameObject root, StageRow row, GS27 stage)
     {
         var centre = P(0, BlockRules.CentreOf(P(0, 2)).Y);
         Ui.Picture(root, "Frame", Frame, centre);
         Ui.Picture(root, "Board", BlockSprites.Board, centre);
-        Ui.Text(root, "Rule", "Swipe a block: it slides as far as it goes", P(0, 520), TypeScale.Caption, Palette.Grey, 960);
+        StageKit.Help(root, row, P(0, 520));
         Ui.Text(root, "Exit", "EXIT", P(0, centre.Y - BoardSize.Y / 2 - 70), TypeScale.Body, Palette.Gold, 400);
         stage.inW = Width;
         stage.inH = Height;

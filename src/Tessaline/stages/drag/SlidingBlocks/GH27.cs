@@ -35,6 +35,8 @@ public sealed class GH27 : GS27
         base.OnDestroy();
     }
 
+    public override float NextStepIn => _sweep.IsSweeping ? 0 : base.NextStepIn;
+
     protected override void OnUpdate()
     {
         base.OnUpdate();

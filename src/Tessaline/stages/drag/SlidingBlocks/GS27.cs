@@ -6,7 +6,7 @@ namespace Tessaline;
 /// block 0 stands on cell (1, 0), which is tested about once a second. Swipes are refused for the first 1.5 s,
 /// while any block slides, and after the win; a release counts only after a press the stage took. Every swipe goes
 /// through the back end's rules, so it can be undone and the board kept.</summary>
-public class GS27 : PuzzleStage<BlockPuzzle, BlockState, BlockMove>
+public class GS27 : PuzzleStage<BlockPuzzle, BlockState, BlockMove>, IAnimating
 {
     /// <summary>World units a swipe must go along its longer axis.</summary>
     public const float SwipeThreshold = 0.2f;
@@ -106,6 +106,9 @@ public class GS27 : PuzzleStage<BlockPuzzle, BlockState, BlockMove>
         }
         isWin = false;
     }
+
+    /// <summary>The win is checked once a second.</summary>
+    public virtual float NextStepIn => isWin ? Stillness.Never : timeUpdateWin;
 
     protected override void OnUpdate()
     {

@@ -4,7 +4,7 @@ namespace Tessaline;
 
 /// <summary>A sliding block: its cells, and the offset from its anchored position to the centre of its
 /// reference cell. It slides to a target at a steady speed and lands exactly on it.</summary>
-public sealed class GS27Obj : Component
+public sealed class GS27Obj : Component, IAnimating
 {
     /// <summary>Within this many units of its target a block snaps onto it.</summary>
     public const float Landing = 10;
@@ -34,6 +34,8 @@ public sealed class GS27Obj : Component
         isMove = true;
         mPosTarget = mP_To - arrOffSet;
     }
+
+    public float NextStepIn => isMove ? 0 : Stillness.Never;
 
     /// <summary>Stops any slide and puts the block with its reference cell's centre on <paramref name="centre"/>.</summary>
     public void Settle(Vec2 centre)

@@ -51,13 +51,27 @@ public sealed class CyclingPuzzle : IPuzzle<CyclingState, int>
 
     public static IEnumerable<int> Moves(CyclingState state) => Enumerable.Range(0, state.Board.ButtonCount);
 
+    /// <summary>The move that turns cell <paramref name="cell"/>'s own wheel back by one, as a key does; the solver
+    /// never needs it, so <see cref="Moves"/> leaves it out.</summary>
+    public static int Back(int cell) => ~cell;
+
     public static CyclingState? Apply(CyclingState state, int button)
     {
         var board = state.Board;
-        if (button < 0 || button >= board.ButtonCount) return null;
+        if (button < 0) return TurnBack(state, ~button);
+        if (button >= board.ButtonCount) return null;
         var values = state.CopyValues();
         if (board.Buttons is { } linked) CyclingRules.TurnAll(values, linked[button], board.Length);
         else values[button] = board.Switches ? CyclingRules.Switch(values[button]) : CyclingRules.Turn(values[button], board.Length);
+        return new CyclingState(board, values);
+    }
+
+    static CyclingState? TurnBack(CyclingState state, int cell)
+    {
+        var board = state.Board;
+        if (board.Buttons is not null || board.Switches || cell >= board.Start.Count) return null;
+        var values = state.CopyValues();
+        values[cell] = CyclingRules.TurnBack(values[cell], board.Length);
         return new CyclingState(board, values);
     }
 

@@ -7,18 +7,6 @@ namespace Tessaline.Content;
 /// <summary>Templates of the cycling value stages and their hints.</summary>
 public static class CyclingTemplates
 {
-    const string SwitchCaption = "Switch on the answer to 3 + 4";
-    const string PadlockCaption = "Each shape gives a digit: open the lock";
-    const string TrianglesCaption = "How many triangles can you find?";
-    const string SequenceCaption = "What number comes next?";
-    const string OppositeCaption = "Spell the opposite of NIGHT";
-    const string LinkedCaption = "Turn the wheels to match the code";
-    const string ShapesCaption = "Every row, column and box: all 4 shapes";
-    const string LastLockCaption = "The last lock: the clues give the code";
-    const string ArrowsCaption = "Point every arrow at the star";
-    const string NoteCaption = "Read the note, then open the lock";
-    const string SquaresCaption = "How many squares can you find?";
-
     // Segments in the usual order: top, upper right, lower right, bottom, lower left, upper left, middle.
     static readonly (Vec2 At, bool Upright)[] Segments =
         [(P(0, 290), false), (P(140, 145), true), (P(140, -145), true), (P(0, -290), false), (P(-140, -145), true), (P(-140, 145), true), (P(0, 0), false)];
@@ -74,27 +62,59 @@ public static class CyclingTemplates
 
     public static readonly StageFamily Family = new("Wheels and switches", CyclingSprites.Register,
     [
-        new(2, "", Switches, SwitchesHint),
-        new(3, "", ShapePadlock, PadlockHint),
-        new(6, "", root => CountFigure(root, TrianglesCaption, TriangleFigure, TrianglesBoard), TrianglesHint),
-        new(9, "",
-            OppositeWord,
-            root => SolvedDrums(StageKit.HintCard(root, OppositeCaption, "DAY",
-                "Day is the opposite of night."), LetterWheel, [.. OppositeAnswer.Select(v => Letters[v])])),
-        new(12, "", NextNumber, SequenceHint),
-        new(13, "", PointArrows, ArrowsHint),
-        new(14, "",
-            NoteAndLock,
-            root => SolvedDrums(StageKit.HintCard(root, NoteCaption, "16",
-                "Cats have 4 legs and hens have 2:\n3 × 4 + 2 × 2 = 16."), LockWheel, Digits(RiddleCode))),
-        new(15, "", root => CountFigure(root, SquaresCaption, SquareGrid, SquaresBoard), SquaresHint),
-        new(48, "", LinkedWheels, GuidedLinkedWheels),
-        new(54, "", ShapeGrid, ShapesHint),
-        new(57, "",
-            LastLock,
-            root => SolvedDrums(StageKit.HintCard(root, LastLockCaption, "5 9 0",
-                "\"Nothing right\" rules out\n1, 2, 3, 4, 6 and 7. 6 1 0 puts 0 last,\n1 9 3 puts 9 second\nand 4 0 5 puts 5 first."),
-                LockWheel, Digits(LastCode))),
+        new(2, "", Switches, SwitchesHint)
+        {
+            Caption = "Switch on the answer to 3 + 4",
+            Answer = new("7", "3 + 4 = 7: light the top segment\nand both segments on the right."),
+        },
+        new(3, "", ShapePadlock, PadlockHint)
+        {
+            Caption = "Each shape gives a digit: open the lock",
+            Answer = new("3 4 5", "Count the corners:\ntriangle 3, square 4, pentagon 5."),
+        },
+        new(6, "", (root, row) => CountFigure(root, row, TriangleFigure, TrianglesBoard), TrianglesHint)
+        {
+            Caption = "How many triangles can you find?",
+            Answer = new("12", "Six triangles stand on the\nbottom line, six smaller ones\non the crossbar."),
+        },
+        new(9, "", OppositeWord, (root, row) => SolvedDrums(StageKit.HintCard(root, row), LetterWheel, [.. OppositeAnswer.Select(v => Letters[v])]))
+        {
+            Caption = "Spell the opposite of NIGHT",
+            Answer = new("DAY", "Day is the opposite of night."),
+        },
+        new(12, "", NextNumber, SequenceHint)
+        {
+            Caption = "What number comes next?",
+            Answer = new("13", "Each number is the sum of the two\nbefore it: 5 + 8 = 13."),
+        },
+        new(13, "", PointArrows, ArrowsHint)
+        {
+            Caption = "Point every arrow at the star",
+            Help = "Each tap turns an arrow a quarter turn",
+            Answer = new("All point in", "The star is in the middle: turn each\narrow until it points from its side\nto the centre."),
+        },
+        new(14, "", NoteAndLock, (root, row) => SolvedDrums(StageKit.HintCard(root, row), LockWheel, Digits(RiddleCode)))
+        {
+            Caption = "Read the note, then open the lock",
+            Answer = new("16", "Cats have 4 legs and hens have 2:\n3 × 4 + 2 × 2 = 16."),
+        },
+        new(15, "", (root, row) => CountFigure(root, row, SquareGrid, SquaresBoard), SquaresHint)
+        {
+            Caption = "How many squares can you find?",
+            Answer = new("14", "9 small squares, 4 of 2 × 2\nand the whole grid: 9 + 4 + 1 = 14."),
+        },
+        new(48, "", LinkedWheels, GuidedLinkedWheels) { Caption = "Turn the wheels to match the code" },
+        new(54, "", ShapeGrid, ShapesHint)
+        {
+            Caption = "Every row, column and box: all 4 shapes",
+            Help = "Tap a square to cycle its shapes",
+            Answer = new("Like this", "Each row, column and 2 × 2 box\nholds one circle, triangle,\nsquare and star."),
+        },
+        new(57, "", LastLock, (root, row) => SolvedDrums(StageKit.HintCard(root, row), LockWheel, Digits(LastCode)))
+        {
+            Caption = "The last lock: the clues give the code",
+            Answer = new("5 9 0", "\"Nothing right\" rules out\n1, 2, 3, 4, 6 and 7. 6 1 0 puts 0 last,\n1 9 3 puts 9 second\nand 4 0 5 puts 5 first."),
+        },
     ]);
 
     /// <summary>Turning drums with a digit or letter each, in a row at height <paramref name="y"/>; they glow once
@@ -121,10 +141,10 @@ public static class CyclingTemplates
     static void Shackle(GameObject root, string sprite, Vec2 at, float lift) =>
         Ui.Picture(root, "Shackle", sprite, at).GameObject.AddComponent<WinLift>().mOffset = P(0, lift);
 
-    static void Switches(GameObject root)
+    static void Switches(GameObject root, StageRow row)
     {
         var stage = root.AddComponent<GS2>();
-        StageKit.Caption(root, SwitchCaption);
+        StageKit.Caption(root, row);
         Ui.Text(root, "Sum", "3 + 4 =", P(0, 470), TypeScale.Title, Palette.White);
         StageKit.WinGlow(root, "Glow", P(0, -90), DisplaySize);
         var display = Ui.Picture(root, "Display", Display, P(0, -90)).GameObject;
@@ -142,10 +162,10 @@ public static class CyclingTemplates
         stage.arrAnswer = [.. SwitchBoard.Answer];
     }
 
-    static void ShapePadlock(GameObject root)
+    static void ShapePadlock(GameObject root, StageRow row)
     {
         var stage = root.AddComponent<GS3>();
-        StageKit.Caption(root, PadlockCaption);
+        StageKit.Caption(root, row);
         Shackle(root, PadlockShackle, P(0, 0), 90);
         Ui.Picture(root, "Padlock", Padlock, P(0, 0));
         float[] columns = [-220, 0, 220];
@@ -157,20 +177,20 @@ public static class CyclingTemplates
     }
 
     /// <summary>A figure to count things in, and two wheels for the count.</summary>
-    static void CountFigure(GameObject root, string caption, string figure, CyclingBoard count)
+    static void CountFigure(GameObject root, StageRow row, string figure, CyclingBoard count)
     {
         var stage = root.AddComponent<GS3>();
-        StageKit.Caption(root, caption);
+        StageKit.Caption(root, row);
         Ui.Picture(root, "Figure", figure, P(0, 270));
         stage.arrValue = [.. count.Start];
         stage.arrAnswer = [.. count.Answer];
         stage.arrText = Drums(root, Wheel, Digits(stage.arrValue), [-100, 100], -250, stage.btnButton, stage.TurnBack);
     }
 
-    static void NextNumber(GameObject root)
+    static void NextNumber(GameObject root, StageRow row)
     {
         var stage = root.AddComponent<GS3>();
-        StageKit.Caption(root, SequenceCaption);
+        StageKit.Caption(root, row);
         for (int i = 0; i <= Fibonacci.Length; i++)
         {
             bool ask = i == Fibonacci.Length;
@@ -185,10 +205,10 @@ public static class CyclingTemplates
         stage.arrText = Drums(root, Wheel, Digits(stage.arrValue), [-10, 190], -90, stage.btnButton, stage.TurnBack);
     }
 
-    static void OppositeWord(GameObject root)
+    static void OppositeWord(GameObject root, StageRow row)
     {
         var stage = root.AddComponent<GS9>();
-        StageKit.Caption(root, OppositeCaption);
+        StageKit.Caption(root, row);
         var night = Ui.Picture(root, "Night", Night, P(0, 340)).GameObject;
         Ui.Text(night, "Word", "NIGHT", P(0, -120), TypeScale.Headline, Palette.Paper, 600);
         Ui.Text(root, "Opposite", "↓  opposite  ↓", P(0, 80), TypeScale.Body, Palette.Gold, 600);
@@ -223,16 +243,16 @@ public static class CyclingTemplates
         return (wheels, buttons);
     }
 
-    static void LinkedWheels(GameObject root)
+    static void LinkedWheels(GameObject root, StageRow row)
     {
         var stage = root.AddComponent<GS48>();
-        StageKit.Caption(root, LinkedCaption);
+        StageKit.Caption(root, row);
         stage.arrText = LinkedBoard(root, stage.btnGames).Wheels;
         stage.arrValue = [.. LinkedStart];
         stage.arrAnswer = [.. LinkedCode];
     }
 
-    static void GuidedLinkedWheels(GameObject root)
+    static void GuidedLinkedWheels(GameObject root, StageRow row)
     {
         var guide = root.AddComponent<GH48>();
         StageKit.Caption(root, "Press the buttons the hand shows");
@@ -244,10 +264,10 @@ public static class CyclingTemplates
         guide.arrTuBu = [.. LinkedScript.Select(b => buttons[b])];
     }
 
-    static void ShapeGrid(GameObject root)
+    static void ShapeGrid(GameObject root, StageRow row)
     {
         var stage = root.AddComponent<GS54>();
-        StageKit.Caption(root, ShapesCaption);
+        StageKit.Caption(root, row);
         StageKit.WinGlow(root, "Glow", P(0, 20), ShapeBoardSize);
         var board = Ui.Picture(root, "Board", ShapeBoard, P(0, 20)).GameObject;
         var content = root.Game.Content;
@@ -270,22 +290,22 @@ public static class CyclingTemplates
         }
         stage.arrValue = [.. Shapes.Board.Start];
         stage.arrAnswer = [.. Shapes.Board.Answer];
-        Ui.Text(root, "Help", "Tap a square to cycle its shapes", P(0, 20 - ShapeBoardSize.Y / 2 - 70), TypeScale.Caption, Palette.Grey);
+        StageKit.Help(root, row, P(0, 20 - ShapeBoardSize.Y / 2 - 70));
     }
 
-    static void LastLock(GameObject root)
+    static void LastLock(GameObject root, StageRow row)
     {
         var stage = root.AddComponent<GS57>();
-        StageKit.Caption(root, LastLockCaption);
+        StageKit.Caption(root, row);
         for (int i = 0; i < Clues.Length; i++)
         {
-            var row = Ui.Picture(root, "Clue" + i, ClueRow, P(0, 540 - i * 110)).GameObject;
+            var clue = Ui.Picture(root, "Clue" + i, ClueRow, P(0, 540 - i * 110)).GameObject;
             for (int d = 0; d < Clues[i].Guess.Length; d++)
             {
-                var digit = Ui.Picture(row, "Digit" + d, ClueDigit, P(-400 + d * 90, 0)).GameObject;
+                var digit = Ui.Picture(clue, "Digit" + d, ClueDigit, P(-400 + d * 90, 0)).GameObject;
                 Ui.Text(digit, "Value", Clues[i].Guess[d].ToString(), P(0, 0), 56, Palette.White, 76);
             }
-            Ui.Text(row, "Verdict", Clues[i].Verdict, P(180, 0), TypeScale.Caption, Palette.Ink, 640, TextAlign.Left);
+            Ui.Text(clue, "Verdict", Clues[i].Verdict, P(180, 0), TypeScale.Caption, Palette.Ink, 640, TextAlign.Left);
         }
         Shackle(root, VaultShackle, P(0, -280), 60);
         var vault = Ui.Picture(root, "Vault", Vault, P(0, -280));
@@ -295,10 +315,10 @@ public static class CyclingTemplates
     }
 
     /// <summary>The arrow board with the star in the middle; the arrows take their taps on the board.</summary>
-    static void PointArrows(GameObject root)
+    static void PointArrows(GameObject root, StageRow row)
     {
         var stage = root.AddComponent<GS54>();
-        StageKit.Caption(root, ArrowsCaption);
+        StageKit.Caption(root, row);
         var board = Ui.Picture(root, "Board", ArrowBoard, ArrowBoardAt).GameObject;
         StageKit.WinGlow(board, "Glow", Vec2.Zero, P(ArrowTileSize, ArrowTileSize));
         Ui.Picture(board, "Star", StarTile, Vec2.Zero);
@@ -307,23 +327,23 @@ public static class CyclingTemplates
         for (int i = 0; i < Arrows.Length; i++)
         {
             int cell = i;
-            var (column, row, start, home) = Arrows[i];
-            var tile = Ui.Button(board, "Arrow" + i, ArrowTile(start), P(column, row) * ArrowPitch, () => stage.btnGames(cell));
+            var (column, line, start, home) = Arrows[i];
+            var tile = Ui.Button(board, "Arrow" + i, ArrowTile(start), P(column, line) * ArrowPitch, () => stage.btnGames(cell));
             Ui.Picture(tile.GameObject, "Turn", TurnMark, P(ArrowTileSize / 2 - 34, -ArrowTileSize / 2 + 34));
             stage.arrImg.Add(tile.GameObject.RequireComponent<Image>());
         }
         stage.arrValue = [.. ArrowsBoard.Start];
         stage.arrAnswer = [.. ArrowsBoard.Answer];
-        Ui.Text(root, "Help", "Each tap turns an arrow a quarter turn", P(0, -350), TypeScale.Caption, Palette.Grey);
+        StageKit.Help(root, row, P(0, -350));
     }
 
     /// <summary>A note on a desk and a lock below: the note opens big when tapped and shows the riddle whose
     /// answer is the code. The level's own component has nothing to do; the notes and the lock do it all.</summary>
-    static void NoteAndLock(GameObject root)
+    static void NoteAndLock(GameObject root, StageRow row)
     {
         root.AddComponent<GS14>();
         var stage = root.AddComponent<GS57>();
-        StageKit.Caption(root, NoteCaption);
+        StageKit.Caption(root, row);
         Ui.Picture(root, "Desk", Desk, P(0, 340));
         Ui.Picture(root, "Pencil", Pencil, P(230, 170)).Rect.Rotation = 14;
         Shackle(root, VaultShackle, P(0, -270), 60);
@@ -354,21 +374,20 @@ public static class CyclingTemplates
         note.GameObject.AddComponent<Button>().OnClick(small.runButton);
     }
 
-    static void ArrowsHint(GameObject root)
+    static void ArrowsHint(GameObject root, StageRow row)
     {
-        var card = StageKit.HintCard(root, ArrowsCaption, "All point in",
-            "The star is in the middle: turn each\narrow until it points from its side\nto the centre.");
+        var card = StageKit.HintCard(root, row);
         var board = Ui.Picture(card, "Board", ArrowBoard, P(0, 0)).GameObject;
         board.Rect.Scale = new Vec3(0.34f, 0.34f, 1);
         Ui.Picture(board, "Star", StarTile, Vec2.Zero);
-        foreach (var (column, row, _, home) in Arrows)
-            Ui.Picture(board, $"Arrow{column}{row}", ArrowTile(home), P(column, row) * ArrowPitch);
+        foreach (var (column, line, _, home) in Arrows)
+            Ui.Picture(board, $"Arrow{column}{line}", ArrowTile(home), P(column, line) * ArrowPitch);
     }
 
     /// <summary>The three sizes of square, each marked on a small grid with how many of it there are.</summary>
-    static void SquaresHint(GameObject root)
+    static void SquaresHint(GameObject root, StageRow row)
     {
-        var card = StageKit.HintCard(root, SquaresCaption, "14", "9 small squares, 4 of 2 × 2\nand the whole grid: 9 + 4 + 1 = 14.");
+        var card = StageKit.HintCard(root, row);
         for (int cells = 1; cells <= GridCells; cells++)
         {
             float x = (cells - 2) * 280;
@@ -379,9 +398,9 @@ public static class CyclingTemplates
         }
     }
 
-    static void SwitchesHint(GameObject root)
+    static void SwitchesHint(GameObject root, StageRow row)
     {
-        var card = StageKit.HintCard(root, SwitchCaption, "7", "3 + 4 = 7: light the top segment\nand both segments on the right.");
+        var card = StageKit.HintCard(root, row);
         var drawing = Ui.Node(card, "Drawing", P(0, 0), Vec2.Zero);
         drawing.Rect.Scale = new Vec3(0.34f, 0.34f, 1);
         Ui.Picture(drawing, "Display", Display, Vec2.Zero);
@@ -392,9 +411,9 @@ public static class CyclingTemplates
         }
     }
 
-    static void PadlockHint(GameObject root)
+    static void PadlockHint(GameObject root, StageRow row)
     {
-        var card = StageKit.HintCard(root, PadlockCaption, "3 4 5", "Count the corners:\ntriangle 3, square 4, pentagon 5.");
+        var card = StageKit.HintCard(root, row);
         string[] shapes = [Triangle, Square, Pentagon];
         for (int i = 0; i < shapes.Length; i++)
         {
@@ -404,16 +423,15 @@ public static class CyclingTemplates
         }
     }
 
-    static void TrianglesHint(GameObject root)
+    static void TrianglesHint(GameObject root, StageRow row)
     {
-        var card = StageKit.HintCard(root, TrianglesCaption, "12",
-            "Six triangles stand on the\nbottom line, six smaller ones\non the crossbar.");
+        var card = StageKit.HintCard(root, row);
         Ui.Picture(card, "Figure", TriangleLines, P(0, 0)).Rect.Scale = new Vec3(0.42f, 0.42f, 1);
     }
 
-    static void SequenceHint(GameObject root)
+    static void SequenceHint(GameObject root, StageRow row)
     {
-        var card = StageKit.HintCard(root, SequenceCaption, "13", "Each number is the sum of the two\nbefore it: 5 + 8 = 13.");
+        var card = StageKit.HintCard(root, row);
         int[] terms = [.. Fibonacci, 13];
         for (int i = 0; i < terms.Length; i++)
         {
@@ -435,10 +453,9 @@ public static class CyclingTemplates
         }
     }
 
-    static void ShapesHint(GameObject root)
+    static void ShapesHint(GameObject root, StageRow row)
     {
-        var card = StageKit.HintCard(root, ShapesCaption, "Like this",
-            "Each row, column and 2 × 2 box\nholds one circle, triangle,\nsquare and star.");
+        var card = StageKit.HintCard(root, row);
         var board = Ui.Picture(card, "Board", ShapeBoard, P(0, 0)).GameObject;
         board.Rect.Scale = new Vec3(0.3f, 0.3f, 1);
         for (int r = 0; r < 4; r++)

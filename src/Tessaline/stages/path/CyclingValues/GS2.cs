@@ -3,7 +3,7 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>Switches: each press turns a cell on or off. The template's images already show the start.</summary>
-public sealed class GS2 : Stage
+public sealed class GS2 : PuzzleStage<CyclingPuzzle, CyclingState, int>
 {
     public List<int> arrValue = [];
     public List<int> arrAnswer = [];
@@ -16,6 +16,16 @@ public sealed class GS2 : Stage
     {
         isWin = false;
         inAmount = arrAnswer.Count;
+        StartFrom(CyclingState.Of(new CyclingBoard(2, [.. arrValue], [.. arrAnswer], Switches: true), arrValue));
+    }
+
+    protected override void Show(CyclingState board)
+    {
+        for (int i = 0; i < arrImg.Count; i++)
+        {
+            arrValue[i] = board.Values[i];
+            arrImg[i].Sprite = arrValue[i] == 1 ? imgOn : imgOff;
+        }
     }
 
     protected override void OnDestroy()
@@ -28,8 +38,6 @@ public sealed class GS2 : Stage
     public void btnButton(int inB)
     {
         if (!TakesInput) return;
-        arrValue[inB] = CyclingRules.Switch(arrValue[inB]);
-        arrImg[inB].Sprite = arrValue[inB] == 1 ? imgOn : imgOff;
-        if (!ReportWin(AllMatch(arrValue, arrAnswer, inAmount))) ControlAudio._instance?.mSoundButton();
+        if (Play(inB) && !isWin) ControlAudio._instance?.mSoundButton();
     }
 }

@@ -4,7 +4,7 @@ namespace Tessaline;
 
 /// <summary>Picture cells: each press shows the next sprite of <see cref="arrS"/>, the last followed by
 /// the first. A bought hint fills in cell 0.</summary>
-public sealed class GS54 : Stage
+public sealed class GS54 : PuzzleStage<CyclingPuzzle, CyclingState, int>
 {
     public List<int> arrValue = [];
     public List<int> arrAnswer = [];
@@ -13,13 +13,21 @@ public sealed class GS54 : Stage
 
     protected override bool RefusesOutsidePlay => false;
 
+    protected override bool HasHeadStart => true;
+
     protected override void OnCreate()
     {
         isWin = false;
-        if (ControlData.mData!.getLvHint(ControlGames.mLevel) > 0)
+        if (ControlData.mData!.getLvHint(ControlGames.mLevel) > 0) arrValue[0] = 1;
+        StartFrom(CyclingState.Of(new CyclingBoard(arrS.Count, [.. arrValue], [.. arrAnswer]), arrValue));
+    }
+
+    protected override void Show(CyclingState board)
+    {
+        for (int i = 0; i < arrImg.Count; i++)
         {
-            arrValue[0] = 1;
-            arrImg[0].Sprite = arrS[1];
+            arrValue[i] = board.Values[i];
+            arrImg[i].Sprite = arrS[arrValue[i]];
         }
     }
 
@@ -35,8 +43,6 @@ public sealed class GS54 : Stage
     {
         if (!TakesInput) return;
         ControlAudio._instance?.mSoundButton();
-        arrValue[inB] = CyclingRules.Turn(arrValue[inB], arrS.Count);
-        arrImg[inB].Sprite = arrS[arrValue[inB]];
-        ReportWin(AllMatch(arrValue, arrAnswer, arrValue.Count));
+        Play(inB);
     }
 }

@@ -3,7 +3,7 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>A combination lock that writes its own wheels at creation and clicks on every press.</summary>
-public sealed class GS57 : Stage
+public sealed class GS57 : PuzzleStage<CyclingPuzzle, CyclingState, int>
 {
     public List<int> arrValue = [];
     public List<int> arrAnswer = [];
@@ -14,7 +14,16 @@ public sealed class GS57 : Stage
     protected override void OnCreate()
     {
         isWin = false;
-        for (int i = 0; i < arrText.Count; i++) arrText[i].Text = arrValue[i].ToString();
+        StartFrom(CyclingState.Of(new CyclingBoard(10, [.. arrValue], [.. arrAnswer]), arrValue));
+    }
+
+    protected override void Show(CyclingState board)
+    {
+        for (int i = 0; i < arrText.Count; i++)
+        {
+            arrValue[i] = board.Values[i];
+            arrText[i].Text = arrValue[i].ToString();
+        }
     }
 
     protected override void OnDestroy()
@@ -24,17 +33,16 @@ public sealed class GS57 : Stage
         arrText.Clear();
     }
 
-    public void btnGames(int inB) => Turn(inB, CyclingRules.Turn(arrValue[inB], 10));
+    public void btnGames(int inB) => Turn(inB);
 
     /// <summary>Wheel <paramref name="inB"/> back by one (Down on a focused wheel), under a press's rules.</summary>
-    public void TurnBack(int inB) => Turn(inB, CyclingRules.TurnBack(arrValue[inB], 10));
+    public void TurnBack(int inB) => Turn(CyclingPuzzle.Back(inB));
 
-    void Turn(int inB, int value)
+    /// <summary>A press or a key's turn back through the rules.</summary>
+    void Turn(int move)
     {
         if (!TakesInput) return;
         ControlAudio._instance?.mSoundButton();
-        arrValue[inB] = value;
-        arrText[inB].Text = arrValue[inB].ToString();
-        ReportWin(AllMatch(arrValue, arrAnswer, arrAnswer.Count));
+        Play(move);
     }
 }

@@ -4,7 +4,7 @@ namespace Tessaline;
 
 /// <summary>Letter wheels: each press shows the next string of <see cref="arrCharactor"/>, the last
 /// followed by the first. Every taken press clicks, the winning one too.</summary>
-public sealed class GS9 : Stage
+public sealed class GS9 : PuzzleStage<CyclingPuzzle, CyclingState, int>
 {
     public List<int> arrValue = [];
     public List<int> arrAnswer = [];
@@ -15,7 +15,16 @@ public sealed class GS9 : Stage
     protected override void OnCreate()
     {
         mLenght = arrAnswer.Count;
-        for (int i = 0; i < mLenght; i++) arrText[i].Text = arrCharactor[arrValue[i]];
+        StartFrom(CyclingState.Of(new CyclingBoard(arrCharactor.Count, [.. arrValue], [.. arrAnswer]), arrValue));
+    }
+
+    protected override void Show(CyclingState board)
+    {
+        for (int i = 0; i < mLenght; i++)
+        {
+            arrValue[i] = board.Values[i];
+            arrText[i].Text = arrCharactor[arrValue[i]];
+        }
     }
 
     protected override void OnDestroy()
@@ -26,17 +35,16 @@ public sealed class GS9 : Stage
         arrCharactor.Clear();
     }
 
-    public void btnProcess(int inB) => Turn(inB, CyclingRules.Turn(arrValue[inB], arrCharactor.Count));
+    public void btnProcess(int inB) => Turn(inB);
 
     /// <summary>Wheel <paramref name="inB"/> back by one (Down on a focused wheel), under a press's rules.</summary>
-    public void TurnBack(int inB) => Turn(inB, CyclingRules.TurnBack(arrValue[inB], arrCharactor.Count));
+    public void TurnBack(int inB) => Turn(CyclingPuzzle.Back(inB));
 
-    void Turn(int inB, int value)
+    /// <summary>A press or a key's turn back through the rules.</summary>
+    void Turn(int move)
     {
         if (!TakesInput) return;
         ControlAudio._instance?.mSoundNumber();
-        arrValue[inB] = value;
-        arrText[inB].Text = arrCharactor[arrValue[inB]];
-        ReportWin(AllMatch(arrValue, arrAnswer, arrAnswer.Count));
+        Play(move);
     }
 }

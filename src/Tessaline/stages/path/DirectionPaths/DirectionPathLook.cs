@@ -25,4 +25,16 @@ public static class DirectionPathLook
         for (int b = 0; b < cells.Count; b++) cells[b].Sprite = unvisited;
         foreach (var overlay in overlays) SetOverlay(overlay, alpha);
     }
+
+    /// <summary>Shows a whole path: visited cells, the arrow of the cell the path stands on full, those it has left
+    /// hidden, the rest at <paramref name="unvisitedAlpha"/>.</summary>
+    public static void Redraw(List<Image> cells, List<Image> overlays, Sprite visited, Sprite unvisited, DirectionPathState path, float unvisitedAlpha)
+    {
+        for (int b = 0; b < cells.Count; b++)
+        {
+            bool on = path.StateOf(b) == DirectionPathRules.Visited;
+            cells[b].Sprite = on ? visited : unvisited;
+            SetOverlay(overlays[b], !on ? unvisitedAlpha : b == path.Current ? Full : Hidden);
+        }
+    }
 }

@@ -4,8 +4,9 @@ namespace Tessaline;
 
 /// <summary>A board of arrows to walk in one path through every cell: any cell begins the path, each later
 /// touch goes to an unvisited cell on the current cell's arrow, at most <see cref="Reach"/> cells away. A path
-/// that cannot go on clears the board one second later; a finished one stays as it is.</summary>
-public abstract class DirectionPathStage : Stage
+/// that cannot go on clears the board one second later; a finished one stays as it is. The board is a back-end
+/// state; the fields mirror it.</summary>
+public abstract class DirectionPathStage : PuzzleStage<DirectionPathPuzzle, DirectionPathState, int>
 {
     public Sprite mImgOn = null!;
     public Sprite mImgOff = null!;
@@ -19,7 +20,13 @@ public abstract class DirectionPathStage : Stage
     public int inBOld;
     public int inNum;
 
+    DirectionPathBoard _board = null!;
+    /// <summary>The arrows' opacity on cells the path has not reached: dimmed at first, as a dead end leaves them later.</summary>
+    float _unvisited;
+
     protected override bool RefusesOutsidePlay => false;
+
+    protected override bool HasHeadStart => true;
 
     /// <summary>How far along its arrow a cell reaches.</summary>
     protected abstract int Reach { get; }
@@ -33,12 +40,23 @@ public abstract class DirectionPathStage : Stage
     protected override void OnCreate()
     {
         isWin = false;
-        inBOld = 0;
-        arrValue = new int[numW, numH];
-        inNum = 0;
-        foreach (var overlay in arrImgTop) DirectionPathLook.SetOverlay(overlay, DirectionPathLook.Dimmed);
+        _board = DirectionPathBoard.Of(numW, numH, arrDir, arrDirItem, Reach);
+        _unvisited = DirectionPathLook.Dimmed;
+        StartFrom(DirectionPathState.Start(_board));
         if (ControlData.mData!.getLvHint(ControlGames.mLevel) <= 0) return;
         foreach (int cell in HintPrefix) buttonWin(cell);
+        // The prefix is where the level starts: undo goes no further back.
+        StartFrom(Board);
+    }
+
+    /// <summary>A board with a cell open also calls off a pending clear: an undo out of a dead end keeps the path.</summary>
+    protected override void Show(DirectionPathState board)
+    {
+        arrValue = board.CopyCells();
+        inNum = board.Count;
+        inBOld = board.Current;
+        if (HasOpen(board)) Game.Scheduler.Cancel(this, nameof(reload));
+        DirectionPathLook.Redraw(arrImg, arrImgTop, mImgOn, mImgOff, board, _unvisited);
     }
 
     protected override void OnDestroy()
@@ -53,33 +71,37 @@ public abstract class DirectionPathStage : Stage
     {
         if (!TakesInput) return;
         ControlAudio._instance?.mSoundButton();
-        int left = inBOld;
-        var entry = DirectionPathRules.Enter(arrValue, numW, ref inNum, ref inBOld, inB);
-        if (entry == PathEntry.Refused)
+        if (!Play(inB))
         {
             // Off the arrow's line, or already walked: the square says no, and nothing changes.
             WrongShake.Play(arrImg[inB].GameObject);
             return;
         }
-        DirectionPathLook.ShowEntry(arrImg, arrImgTop, mImgOn, entry == PathEntry.Next ? left : -1, inB);
         mLoadNext(inB, inB % numW, inB / numW);
-        ReportWin(inNum == numW * numH);
     }
 
+    /// <summary>The cells open from cell <paramref name="mTag"/> (column <paramref name="i"/>, row <paramref name="j"/>)
+    /// are the board's: the rules opened them with the touch. None open on an unfinished path is a dead end, which
+    /// shows at once and clears the board a second later.</summary>
     public void mLoadNext(int mTag, int i, int j)
     {
-        bool opened = DirectionPathRules.OpenRay(arrValue, i, j, arrDir[arrDirItem[mTag]], Reach);
-        if (opened || DirectionPathRules.AllVisited(arrValue)) return;
-        // The dead end shows at once; the board clears a second later.
+        if (isWin || HasOpen(Board)) return;
         WrongShake.PlayAll(arrImg);
         Game.Scheduler.Invoke(this, nameof(reload), 1, reload);
     }
 
+    /// <summary>Clears the board; nothing is left to undo.</summary>
     public void reload()
     {
-        inNum = 0;
-        DirectionPathRules.Clear(arrValue);
-        DirectionPathLook.ShowCleared(arrImg, arrImgTop, mImgOff, ResetAlpha);
+        _unvisited = ResetAlpha;
+        StartFrom(DirectionPathState.Start(_board));
+    }
+
+    static bool HasOpen(DirectionPathState board)
+    {
+        for (int b = 0; b < board.Board.Cells; b++)
+            if (board.StateOf(b) == DirectionPathRules.Open) return true;
+        return false;
     }
 
     public bool isInMatrix(Vec2 mP) => DirectionPathRules.IsInside(numW, numH, mP);

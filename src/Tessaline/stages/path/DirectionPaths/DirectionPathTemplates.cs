@@ -25,19 +25,26 @@ public static class DirectionPathTemplates
 
     public static readonly StageFamily Family = new("Arrow paths", DirectionPathSprites.Register,
     [
-        new(44, "4 × 4",
-            root => Stage(root, root.AddComponent<GS44>(), 4, SmallArrows, 200),
-            root => Guide(root, root.AddComponent<GH44>(), 4, SmallArrows, SmallPath, 200)),
-        new(50, "6 × 6",
-            root => Stage(root, root.AddComponent<GS50>(), 6, BigArrows, 150),
-            root => Guide(root, root.AddComponent<GH50>(), 6, BigArrows, BigPath, 150)),
+        Row<GS44, GH44>(44, 4, SmallArrows, SmallPath, 200),
+        Row<GS50, GH50>(50, 6, BigArrows, BigPath, 150),
     ]);
 
-    static void Stage(GameObject root, DirectionPathStage stage, int width, int[] arrows, float pitch)
+    /// <summary>The row of a square board: its arrows by cell, the path its guided hint walks, and the cells' pitch.</summary>
+    static StageRow Row<TStage, TGuide>(int stage, int width, int[] arrows, int[] path, float pitch)
+        where TStage : DirectionPathStage, new() where TGuide : DirectionPathGuide, new() =>
+        new(stage, width + " × " + width,
+            (root, row) => Stage(root, row, root.AddComponent<TStage>(), width, arrows, pitch),
+            (root, _) => Guide(root, root.AddComponent<TGuide>(), width, arrows, path, pitch))
+        {
+            Caption = Caption,
+            Help = Help,
+        };
+
+    static void Stage(GameObject root, StageRow row, DirectionPathStage stage, int width, int[] arrows, float pitch)
     {
-        StageKit.Caption(root, Caption);
+        StageKit.Caption(root, row);
         var (cells, overlays) = BuildBoard(root, width, arrows, pitch, stage.buttonWin);
-        Ui.Text(root, "Help", Help, P(0, BoardY - width * pitch / 2 - 70), TypeScale.Caption, Palette.Grey);
+        StageKit.Help(root, row, P(0, BoardY - width * pitch / 2 - 70));
         var content = root.Game.Content;
         stage.mImgOn = content.LoadSprite(DirectionPathSprites.Visited);
         stage.mImgOff = content.LoadSprite(DirectionPathSprites.Unvisited);

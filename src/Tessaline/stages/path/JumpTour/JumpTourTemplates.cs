@@ -21,18 +21,18 @@ public static class JumpTourTemplates
     public static readonly StageFamily Family = new("Knight's tour", JumpTourSprites.Register,
     [
         new(49, "5 × 5",
-            root =>
+            (root, row) =>
             {
                 var stage = root.AddComponent<GS49>();
-                StageKit.Caption(root, Caption);
+                StageKit.Caption(root, row);
                 stage.arrImg = BuildBoard(root, stage.btnGames);
-                Ui.Text(root, "Help", Help, P(0, BoardY - Width * Pitch / 2 - 100), TypeScale.Caption, Palette.Grey);
+                StageKit.Help(root, row, P(0, BoardY - Width * Pitch / 2 - 100));
                 stage.arrSpri = Pictures(root.Game.Content);
                 stage.arrNeibor = [.. KnightJumps];
                 stage.numW = Width;
                 stage.numH = Width;
             },
-            root =>
+            (root, _) =>
             {
                 var guide = root.AddComponent<GH49>();
                 StageKit.Caption(root, "Touch the squares the hand shows");
@@ -42,7 +42,7 @@ public static class JumpTourTemplates
                 guide.arrIDB = [.. Tour];
                 guide.numW = Width;
                 guide.numH = Width;
-            }),
+            }) { Caption = Caption, Help = Help },
     ]);
 
     static List<Sprite> Pictures(ContentRegistry content) => [.. JumpTourSprites.Cells.Select(content.LoadSprite)];

@@ -3,8 +3,9 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>Stage 10: draw the whole figure in one stroke by pressing point after point along undrawn lines.
-/// A press that follows no undrawn line wipes the drawing.</summary>
-public sealed class GS10 : Stage
+/// A press that follows no undrawn line wipes the drawing (an undo brings it back). The board is a back-end state;
+/// the fields mirror it.</summary>
+public sealed class GS10 : PuzzleStage<OneStrokePuzzle, OneStrokeState, int>
 {
     public Sprite mP_Sel = null!;
     public Sprite mP_Normal = null!;
@@ -18,10 +19,24 @@ public sealed class GS10 : Stage
     /// <summary>The point the stroke stands on; −1 before a stroke begins.</summary>
     public int inP_Old;
 
+    OneStrokeState _start = null!;
+
     protected override void OnCreate()
     {
-        inP_Old = -1;
         isWin = false;
+        _start = OneStrokeState.Of(new OneStrokeBoard(arrPoint.Count, [.. arrLineData]), arrLineStatus, -1);
+        StartFrom(_start);
+    }
+
+    protected override void Show(OneStrokeState board)
+    {
+        inP_Old = board.Current;
+        for (int i = 0; i < arrPoint.Count; i++) ShowPoint(i, i == inP_Old ? mP_Sel : mP_Normal);
+        for (int i = 0; i < arrLine.Count; i++)
+        {
+            arrLineStatus[i] = board.Drawn[i];
+            arrLine[i].Sprite = board.Drawn[i] ? mLineOn : mLineOff;
+        }
     }
 
     protected override void OnDestroy()
@@ -36,43 +51,23 @@ public sealed class GS10 : Stage
     {
         if (!TakesInput) return;
         ControlAudio._instance?.mSoundButton();
-        if (inP_Old == -1)
-        {
-            inP_Old = inP;
-            ShowPoint(inP, mP_Sel);
-            return;
-        }
+        // A press that leaves a begun stroke with none has wiped the drawing.
+        bool began = inP_Old >= 0;
+        if (!Play(inP) || !began || inP_Old >= 0) return;
+        reloadGames();
+    }
 
-        int line = OneStrokeRules.UndrawnLine(arrLineData, arrLineStatus, arrLine.Count, inP_Old, inP);
-        if (line < 0)
-        {
-            reloadGames();
-            WrongShake.PlayAll(arrLine);
-            WrongShake.PlayAll(arrPoint);
-            return;
-        }
-        ShowPoint(inP_Old, mP_Normal);
-        inP_Old = inP;
-        ShowPoint(inP, mP_Sel);
-        arrLineStatus[line] = true;
-        arrLine[line].Sprite = mLineOn;
-        ReportWin(OneStrokeRules.AllDrawn(arrLineStatus));
+    /// <summary>Wipes the drawing. After a press off every undrawn line the rules have wiped it already (an undo
+    /// brings it back), so the figure only shakes; a stroke under way goes back to the figure the level began with.</summary>
+    public void reloadGames()
+    {
+        if (inP_Old >= 0) StartFrom(_start);
+        WrongShake.PlayAll(arrLine);
+        WrongShake.PlayAll(arrPoint);
     }
 
     /// <summary>The first line that joins the ordered pair (a, b); −1 if none does.</summary>
     public int returnEdge(Vec2 mP) => OneStrokeRules.FirstLine(arrLineData, arrLine.Count, mP);
-
-    /// <summary>Wipes the drawing: no stroke, every line undrawn.</summary>
-    public void reloadGames()
-    {
-        inP_Old = -1;
-        for (int i = 0; i < arrPoint.Count; i++) ShowPoint(i, mP_Normal);
-        for (int i = 0; i < arrLine.Count; i++)
-        {
-            arrLine[i].Sprite = mLineOff;
-            arrLineStatus[i] = false;
-        }
-    }
 
     /// <summary>The two point pictures differ in size, so each change takes the picture's own size.</summary>
     void ShowPoint(int point, Sprite sprite)

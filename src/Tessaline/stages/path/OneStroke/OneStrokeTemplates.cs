@@ -23,16 +23,20 @@ public static class OneStrokeTemplates
 
     public static readonly StageFamily Family = new("One stroke", OneStrokeSprites.Register,
     [
-        new(10, "", root => BuildFigure(root, EnvelopePoints, EnvelopeLines), EnvelopeHint),
+        new(10, "", (root, row) => BuildFigure(root, row, EnvelopePoints, EnvelopeLines), EnvelopeHint)
+        {
+            Caption = Caption,
+            Help = "Tap dot after dot, each line once.\nTip: start where three lines meet.",
+            Answer = new("Start bottom left", "Only the bottom corners have three\nlines each: the stroke starts at\none and ends at the other."),
+        },
     ]);
 
     /// <summary>The stage over a figure: a button per dot, a picture per line beneath the dots.</summary>
-    public static GS10 BuildFigure(GameObject root, IReadOnlyList<Vec2> points, IReadOnlyList<(int A, int B)> lines)
+    public static GS10 BuildFigure(GameObject root, StageRow row, IReadOnlyList<Vec2> points, IReadOnlyList<(int A, int B)> lines)
     {
-        StageKit.Caption(root, Caption);
+        StageKit.Caption(root, row);
         Ui.Picture(root, "Board", Backdrop, P(0, 75));
-        Ui.Text(root, "Help", "Tap dot after dot, each line once.\nTip: start where three lines meet.",
-            P(0, -480), TypeScale.Caption, Palette.Grey);
+        StageKit.Help(root, row, P(0, -480));
         var stage = root.AddComponent<GS10>();
         var content = root.Game.Content;
         stage.mP_Normal = content.LoadSprite(Point);
@@ -65,10 +69,9 @@ public static class OneStrokeTemplates
 
     /// <summary>The card draws the figure small with every line drawn and numbered in the order of one stroke;
     /// each number sits a third of the way along its line, at the end the stroke comes from.</summary>
-    static void EnvelopeHint(GameObject root)
+    static void EnvelopeHint(GameObject root, StageRow row)
     {
-        var card = StageKit.HintCard(root, Caption, "Start bottom left",
-            "Only the bottom corners have three\nlines each: the stroke starts at\none and ends at the other.");
+        var card = StageKit.HintCard(root, row);
         // The answer is a phrase, too long for the card's usual size.
         card.Find("Answer")!.RequireComponent<Label>().FontSize = TypeScale.Headline;
         const float scale = 0.38f;

@@ -4,7 +4,7 @@ namespace Tessaline;
 
 /// <summary>One of the paired pieces: its cell, its target, its own step for each command, and its glide from
 /// cell to cell. Its cell changes when a glide starts; the picture follows.</summary>
-public sealed class GS52Move : Component
+public sealed class GS52Move : Component, IAnimating
 {
     public float mSpeed;
     public Vec2 mMaPos;
@@ -35,6 +35,8 @@ public sealed class GS52Move : Component
 
     protected override void OnDestroy() => arrDir.Clear();
 
+    public float NextStepIn => isMove ? 0 : Stillness.Never;
+
     protected override void OnUpdate()
     {
         if (isMove && Glide.Step(mRT, mPosTarget, mSpeed, Game.Time.DeltaTime, Arrival)) isMove = false;
@@ -52,6 +54,14 @@ public sealed class GS52Move : Component
     }
 
     public bool isWin() => mMaPos == mMaPosWin;
+
+    /// <summary>Stands the piece on cell <paramref name="mP"/> at once, ending any glide.</summary>
+    public void runPlace(Vec2 mP)
+    {
+        isMove = false;
+        mMaPos = mP;
+        Rect.AnchoredPosition = getConvertMaToPoint(mP);
+    }
 
     public bool isInMatrix(Vec2 mP) => PairedPiecesRules.IsOpen(mP);
 

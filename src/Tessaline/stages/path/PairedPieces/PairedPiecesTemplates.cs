@@ -37,20 +37,20 @@ public static class PairedPiecesTemplates
     public static readonly StageFamily Family = new("Paired robots", PairedPiecesSprites.Register,
     [
         new(52, "",
-            root =>
+            (root, row) =>
             {
                 var stage = root.AddComponent<GS52>();
                 stage.mArrowKeys = root.AddComponent<ArrowKeys>();
-                StageKit.Caption(root, Caption);
+                StageKit.Caption(root, row);
                 var board = BuildBoard(root, swipes: true);
                 var trigger = board.AddComponent<PointerTrigger>();
                 trigger.Down = e => stage.touchBegin(e.WorldPosition);
                 trigger.Drag = e => stage.touchMove(e.WorldPosition);
                 stage.arrItem = Robots(board);
                 Buttons(root, stage.setDir);
-                Ui.Text(root, "Help", Help, P(0, ButtonsY - 200), TypeScale.Caption, Palette.Grey);
+                StageKit.Help(root, row, P(0, ButtonsY - 200));
             },
-            root =>
+            (root, _) =>
             {
                 var guide = root.AddComponent<GH52>();
                 guide.mArrowKeys = root.AddComponent<ArrowKeys>();
@@ -58,7 +58,7 @@ public static class PairedPiecesTemplates
                 guide.arrItem = Robots(BuildBoard(root, swipes: false));
                 guide.arrObj = Buttons(root, guide.setDir);
                 guide.arrIDB = [.. Script];
-            }),
+            }) { Caption = Caption, Help = Help },
     ]);
 
     static GameObject BuildBoard(GameObject root, bool swipes)

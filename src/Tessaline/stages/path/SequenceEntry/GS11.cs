@@ -3,7 +3,7 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>Stage 11: six buttons to press in a set order. A wrong press starts the entry over.</summary>
-public sealed class GS11 : Stage
+public sealed class GS11 : PuzzleStage<SequencePuzzle, SequenceState, int>
 {
     /// <summary>The entry is won by this many correct presses, however long the order is.</summary>
     public const int PressesToWin = 6;
@@ -19,31 +19,34 @@ public sealed class GS11 : Stage
     {
         isWin = false;
         inAmount = arrAnswer.Count;
-        inButton = 0;
+        StartFrom(Start());
+    }
+
+    SequenceState Start() => new(SequenceBoard.InOrder(arrImg.Count, [.. arrAnswer], PressesToWin), 0);
+
+    /// <summary>The buttons of the presses entered so far are lit.</summary>
+    protected override void Show(SequenceState board)
+    {
+        inButton = board.Entered;
+        foreach (var button in arrImg) button.Sprite = imgOff;
+        for (int k = 0; k < inButton; k++) arrImg[arrAnswer[k]].Sprite = imgOn;
     }
 
     public void btnButton(int inB)
     {
         if (!TakesInput) return;
-        if (inB == arrAnswer[inButton])
-        {
-            arrImg[inB].Sprite = imgOn;
-            inButton++;
-        }
-        else
-        {
-            // The wrong press only clears the entry; it is not taken as the first press of a new one.
-            reloadGames();
-            WrongShake.PlayAll(arrImg);
-        }
-
-        if (!ReportWin(inButton >= PressesToWin)) ControlAudio._instance?.mSoundButton();
+        int before = inButton;
+        // The wrong press only clears the entry; it is not taken as the first press of a new one.
+        if (Play(inB) && inButton != before + 1) reloadGames();
+        if (!isWin) ControlAudio._instance?.mSoundButton();
     }
 
+    /// <summary>Starts the entry over. After a wrong press the rules have emptied it already (an undo brings it
+    /// back), so the buttons only shake; an entry under way starts again from the first press.</summary>
     public void reloadGames()
     {
-        inButton = 0;
-        for (int i = 0; i < PressesToWin; i++) arrImg[i].Sprite = imgOff;
+        if (inButton > 0) StartFrom(Start());
+        WrongShake.PlayAll(arrImg);
     }
 
     protected override void OnDestroy()

@@ -3,7 +3,7 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>Stage 58: a colour code entered slot by slot and judged only once every slot is filled.</summary>
-public sealed class GS58 : Stage
+public sealed class GS58 : PuzzleStage<CodePuzzle, CodeState, int>
 {
     public List<Image> arrImg = [];
     /// <summary>The colours a slot can take; the last one is the colour of an empty slot.</summary>
@@ -17,17 +17,20 @@ public sealed class GS58 : Stage
     protected override void OnCreate()
     {
         isWin = false;
-        reload();
+        StartFrom(Start());
     }
 
-    public void reload()
+    CodeState Start() => CodeState.Start(new CodeBoard([.. arrAnswer], arrColor.Count - 1));
+
+    /// <summary>The slots filled so far show their colours, the rest the empty colour.</summary>
+    protected override void Show(CodeState board)
     {
-        inL = 0;
+        inL = board.Entered.Count;
         int empty = arrColor.Count - 1;
         for (int i = 0; i < arrColorIn.Count; i++)
         {
-            arrColorIn[i] = empty;
-            arrImg[i].Color = arrColor[empty];
+            arrColorIn[i] = i < inL ? board.Entered[i] : empty;
+            arrImg[i].Color = arrColor[arrColorIn[i]];
         }
     }
 
@@ -39,14 +42,15 @@ public sealed class GS58 : Stage
             Game.Log.Debug($"colour code: colour {inB} refused, the code is already solved");
             return;
         }
-        if (inL >= arrAnswer.Count) return;
-        arrColorIn[inL] = inB;
-        arrImg[inL].Color = arrColor[inB];
-        inL++;
-        if (inL < arrAnswer.Count) return;
+        // A full code that is wrong comes back empty.
+        if (Play(inB) && !isWin && inL == 0) reload();
+    }
 
-        if (ReportWin(AllMatch(arrColorIn, arrAnswer, arrAnswer.Count))) return;
-        reload();
+    /// <summary>Empties the code. After a wrong full code the rules have emptied it already (an undo brings it
+    /// back), so the slots only shake; a code under way starts again from the first slot.</summary>
+    public void reload()
+    {
+        if (inL > 0) StartFrom(Start());
         WrongShake.PlayAll(arrImg);
     }
 

@@ -10,13 +10,6 @@ public static class SequenceTemplates
     /// <summary>How far the slider's ball travels, in canvas units.</summary>
     public const float SliderTravel = 720;
 
-    const string TwinsCaption = "Find the twins and tap them both";
-    const string FirstBubblesCaption = "Pop the numbers, smallest to largest";
-    const string BubblesCaption = "Pop the bubbles, smallest number first";
-    const string PlanetsCaption = "Tap the planets, nearest the Sun first";
-    const string SumsCaption = "Tap the results, smallest first";
-    const string RainbowCaption = "Paint the rainbow, top to bottom";
-
     /// <summary>Stage 4's figures, by card. Every figure but the twins differs from them in one shape (its
     /// mouth, its eyes, its head or its body), whatever its colour.</summary>
     static readonly TwinFigure Twin = new(Square: false, Eyes: 2, Ears: false, Open: false, Colour: 0);
@@ -73,21 +66,52 @@ public static class SequenceTemplates
 
     public static readonly StageFamily Family = new("Sequences", RegisterDrawings,
     [
-        new(1, "", BuildSlider, SliderHint),
-        new(4, "", BuildTwins, TwinsHint),
-        new(5, "",
-            root => BuildBubbles(root, FirstBubblesCaption, FirstBubbles),
-            root => BubblesHint(root, FirstBubblesCaption, FirstBubbles, "4 first",
-                "Read the numbers, not the bubbles:\nthe biggest bubble holds\nthe smallest number.")),
-        new(7, "", BuildPlanets, PlanetsHint),
-        new(11, "", BuildSums, SumsHint),
-        new(16, "", BuildCards, CardsHint),
-        new(31, "", BuildRainbow, RainbowHint),
-        new(58, "", BuildMixes, MixesHint),
-        new(59, "",
-            root => BuildBubbles(root, BubblesCaption, Bubbles),
-            root => BubblesHint(root, BubblesCaption, Bubbles, "19 first",
-                "Fewer digits make a smaller\nnumber; with as many digits,\ncompare from the left.")),
+        new(1, "", BuildSlider, SliderHint)
+        {
+            Caption = "Slide to start",
+            Help = "Drag the ball to the star",
+            Answer = new("Slide right", "Hold the orange ball and drag it\nall the way to the star."),
+        },
+        new(4, "", BuildTwins, TwinsHint)
+        {
+            Caption = "Find the twins and tap them both",
+            Answer = new("These two", "Look at the shapes: each other\nfigure has another mouth, eyes,\nhead or body."),
+        },
+        new(5, "", (root, row) => BuildBubbles(root, row, FirstBubbles), (root, row) => BubblesHint(root, row, FirstBubbles))
+        {
+            Caption = "Pop the numbers, smallest to largest",
+            Answer = new("4 first", "Read the numbers, not the bubbles:\nthe biggest bubble holds\nthe smallest number."),
+        },
+        new(7, "", BuildPlanets, PlanetsHint)
+        {
+            Caption = "Tap the planets, nearest the Sun first",
+            Answer = new("Mercury first", "Earth is the third planet from\nthe Sun, so Mercury and Venus\ncome before it."),
+        },
+        new(11, "", BuildSums, SumsHint)
+        {
+            Caption = "Tap the results, smallest first",
+            Answer = new("9 − 8 first", "Work out each one: the results\nare 1, 4, 6, 8, 10 and 12."),
+        },
+        new(16, "", BuildCards, CardsHint)
+        {
+            Caption = "Tap two cards that add up to 10",
+            Answer = new("4 + 6", "No other two cards make 10:\nthere is only one 5, and a card\ncounts once."),
+        },
+        new(31, "", BuildRainbow, RainbowHint)
+        {
+            Caption = "Paint the rainbow, top to bottom",
+            Answer = new("Red on top", "From the top down a rainbow runs\nred, orange, yellow, green,\nblue and purple."),
+        },
+        new(58, "", BuildMixes, MixesHint)
+        {
+            Caption = "What colour does each mix make?",
+            Answer = new("Orange, green, purple", "Red and yellow make orange,\nyellow and blue make green,\nblue and red make purple."),
+        },
+        new(59, "", (root, row) => BuildBubbles(root, row, Bubbles), (root, row) => BubblesHint(root, row, Bubbles))
+        {
+            Caption = "Pop the bubbles, smallest number first",
+            Answer = new("19 first", "Fewer digits make a smaller\nnumber; with as many digits,\ncompare from the left."),
+        },
     ]);
 
     static void RegisterDrawings(ContentRegistry content)
@@ -108,9 +132,9 @@ public static class SequenceTemplates
 
     /// <summary>The slider's scroll bar runs along its own y axis, so the bar is turned a quarter to lie
     /// left to right and its pictures are turned back to stand upright.</summary>
-    static void BuildSlider(GameObject root)
+    static void BuildSlider(GameObject root, StageRow row)
     {
-        StageKit.Caption(root, "Slide to start");
+        StageKit.Caption(root, row);
         Ui.Picture(root, "Logo", UiSprites.Logo, P(0, 280));
         var slider = Ui.Node(root, "Slider", P(0, -150), P(KnobSize.X, SliderTravel));
         slider.Rect.Rotation = -90;
@@ -121,7 +145,7 @@ public static class SequenceTemplates
         StageKit.WinGlow(slider, "Glow", KnobAt(1), KnobSize, round: true);
         var knob = Upright(Ui.Picture(slider, "Knob", SliderKnob, KnobAt(0), takesInput: true));
         SliderKeys.Add(knob.GameObject, bar);
-        Ui.Text(root, "Help", "Drag the ball to the star", P(0, -340), TypeScale.Caption, Palette.Grey);
+        StageKit.Help(root, row, P(0, -340));
 
         var stage = root.AddComponent<Gs1>();
         stage.mScroll = bar;
@@ -140,11 +164,11 @@ public static class SequenceTemplates
 
     /// <summary>Buttons to press in a set order: <paramref name="count"/> of them at <paramref name="position"/>,
     /// each dressed by <paramref name="face"/>, showing the "on" sprite once pressed in turn.</summary>
-    static void OrderBoard(GameObject root, string caption, (string Off, string On) sprites, SequenceBoard order, Func<int, Vec2> position,
+    static void OrderBoard(GameObject root, StageRow row, (string Off, string On) sprites, SequenceBoard order, Func<int, Vec2> position,
         Action<GameObject, int> face)
     {
         int count = order.ButtonValues.Count;
-        StageKit.Caption(root, caption);
+        StageKit.Caption(root, row);
         var stage = root.AddComponent<GS11>();
         var content = root.Game.Content;
         stage.imgOn = content.LoadSprite(sprites.On);
@@ -159,15 +183,15 @@ public static class SequenceTemplates
         stage.arrAnswer = [.. order.Sequence];
     }
 
-    static void BuildSums(GameObject root) =>
-        OrderBoard(root, SumsCaption, (SumOff, SumOn), SumsBoard, SumPosition,
+    static void BuildSums(GameObject root, StageRow row) =>
+        OrderBoard(root, row, (SumOff, SumOn), SumsBoard, SumPosition,
             (tile, i) => Ui.Text(tile, "Sum", Sums[i], P(0, 4), TypeScale.Headline, Palette.Ink, SumSize.X));
 
-    static void BuildPlanets(GameObject root)
+    static void BuildPlanets(GameObject root, StageRow row)
     {
         var sun = Ui.Picture(root, "Sun", Sun, P(0, 460)).GameObject;
         Ui.Text(sun, "Name", "Sun", P(0, 2), TypeScale.Body, Palette.OrangeDeep, 200);
-        OrderBoard(root, PlanetsCaption, (PlanetOff, PlanetOn), PlanetsBoard, PlanetPosition, PlanetFace);
+        OrderBoard(root, row, (PlanetOff, PlanetOn), PlanetsBoard, PlanetPosition, PlanetFace);
     }
 
     /// <summary>A planet tile: the planet's picture on the left, its name on the right.</summary>
@@ -180,11 +204,11 @@ public static class SequenceTemplates
 
     /// <summary>Cards of which exactly one pair is right: <paramref name="count"/> of them at <paramref name="position"/>,
     /// each dressed by <paramref name="face"/>.</summary>
-    static void PairBoard(GameObject root, string caption, (string Card, string Picked) sprites, CodeBoard pair, Func<int, Vec2> position,
+    static void PairBoard(GameObject root, StageRow row, (string Card, string Picked) sprites, CodeBoard pair, Func<int, Vec2> position,
         Action<GameObject, int> face)
     {
         int count = pair.Choices;
-        StageKit.Caption(root, caption);
+        StageKit.Caption(root, row);
         var stage = root.AddComponent<GS16>();
         var content = root.Game.Content;
         stage.mSpriOn = content.LoadSprite(sprites.Card);
@@ -200,23 +224,23 @@ public static class SequenceTemplates
         stage.arrValue = [0, 0];
     }
 
-    static void BuildCards(GameObject root) =>
-        PairBoard(root, "Tap two cards that add up to 10", (Card, CardPicked), CardsBoard, CardPosition,
+    static void BuildCards(GameObject root, StageRow row) =>
+        PairBoard(root, row, (Card, CardPicked), CardsBoard, CardPosition,
             (card, i) => Ui.Text(card, "Number", Cards[i].ToString(), P(0, 0), 110, Palette.Ink, CardSize.X));
 
-    static void BuildTwins(GameObject root) =>
-        PairBoard(root, TwinsCaption, (FigureCard, FigurePicked), TwinsBoard, FigurePosition,
+    static void BuildTwins(GameObject root, StageRow row) =>
+        PairBoard(root, row, (FigureCard, FigurePicked), TwinsBoard, FigurePosition,
             (card, i) => Ui.Picture(card, "Figure", Figures[i].Path, P(0, -8), FigureSize * 1.15f));
 
-    static void BuildMixes(GameObject root)
+    static void BuildMixes(GameObject root, StageRow row)
     {
-        StageKit.Caption(root, "What colour does each mix make?");
+        StageKit.Caption(root, row);
         var stage = root.AddComponent<GS58>();
         for (int i = 0; i < Mixes.Length; i++)
         {
-            var row = Ui.Node(root, "Mix" + i, P(0, 440 - 190 * i), P(960, 140));
-            MixRow(row, Mixes[i].A, Mixes[i].B, PaintChipSize, TypeScale.Caption, 1, Palette.White);
-            var slot = Ui.Picture(row, "Slot", PaintSlot, P(300, 0));
+            var mix = Ui.Node(root, "Mix" + i, P(0, 440 - 190 * i), P(960, 140));
+            MixRow(mix, Mixes[i].A, Mixes[i].B, PaintChipSize, TypeScale.Caption, 1, Palette.White);
+            var slot = Ui.Picture(mix, "Slot", PaintSlot, P(300, 0));
             NamePaint(slot, P(0, 2), TypeScale.Body, EmptySlot);
             stage.arrImg.Add(slot);
             stage.arrColorIn.Add(0);
@@ -228,9 +252,9 @@ public static class SequenceTemplates
 
     /// <summary>Rainbow bands as the slots, outermost first, standing on two clouds, and the paints below. The
     /// paints are listed in rainbow order, so band k takes paint k.</summary>
-    static void BuildRainbow(GameObject root)
+    static void BuildRainbow(GameObject root, StageRow row)
     {
-        StageKit.Caption(root, RainbowCaption);
+        StageKit.Caption(root, row);
         var stage = root.AddComponent<GS58>();
         var foot = P(0, 60);
         for (int band = 0; band < Paints.Length; band++)
@@ -287,9 +311,9 @@ public static class SequenceTemplates
         Ui.Text(chip, "Name", Paints[paint].Name, P(0, 2), fontSize, Palette.Ink, size.X);
     }
 
-    static void BuildBubbles(GameObject root, string caption, (int Value, Vec2 Position, float Size)[] bubbles)
+    static void BuildBubbles(GameObject root, StageRow row, (int Value, Vec2 Position, float Size)[] bubbles)
     {
-        StageKit.Caption(root, caption);
+        StageKit.Caption(root, row);
         var stage = root.AddComponent<GS59>();
         var made = new List<GameObject>();
         for (int i = 0; i < bubbles.Length; i++)
@@ -307,19 +331,17 @@ public static class SequenceTemplates
         stage.arrGO = [.. stage.arrValue.Select(v => made[stage.arrBValue.IndexOf(v)])];
     }
 
-    static void SliderHint(GameObject root)
+    static void SliderHint(GameObject root, StageRow row)
     {
-        var card = StageKit.HintCard(root, "Slide to start", "Slide right",
-            "Hold the orange ball and drag it\nall the way to the star.");
+        var card = StageKit.HintCard(root, row);
         const float scale = 0.7f;
         Ui.Picture(card, "Track", SliderTrack, Vec2.Zero, TrackSize * scale);
         Ui.Picture(card, "Knob", SliderKnob, P(SliderTravel / 2 * scale, 0), KnobSize * scale);
     }
 
-    static void SumsHint(GameObject root)
+    static void SumsHint(GameObject root, StageRow row)
     {
-        var card = StageKit.HintCard(root, SumsCaption, "9 − 8 first",
-            "Work out each one: the results\nare 1, 4, 6, 8, 10 and 12.");
+        var card = StageKit.HintCard(root, row);
         OrderOnCard(card, SumOn, SumSize * 0.6f, SumOrder.Length,
             (face, i) => Ui.Text(face, "Sum", (i + 1) + ".  " + Sums[SumOrder[i]], P(-10, 2), TypeScale.Caption, Palette.Ink, SumSize.X * 0.6f));
     }
@@ -332,10 +354,9 @@ public static class SequenceTemplates
             face(Ui.Picture(card, "Step" + i, sprite, P(pitch * (i % 3 - 1), 70 - 140 * (i / 3)), tile).GameObject, i);
     }
 
-    static void CardsHint(GameObject root)
+    static void CardsHint(GameObject root, StageRow row)
     {
-        var card = StageKit.HintCard(root, "Tap two cards that add up to 10", "4 + 6",
-            "No other two cards make 10:\nthere is only one 5, and a card\ncounts once.");
+        var card = StageKit.HintCard(root, row);
         for (int i = 0; i < CardPair.Length; i++)
         {
             var face = Ui.Picture(card, "Card" + i, CardPicked, P(i == 0 ? -130 : 130, 0), CardSize * 1.05f).GameObject;
@@ -343,25 +364,24 @@ public static class SequenceTemplates
         }
     }
 
-    static void MixesHint(GameObject root)
+    static void MixesHint(GameObject root, StageRow row)
     {
-        var card = StageKit.HintCard(root, "What colour does each mix make?", "Orange, green, purple",
-            "Red and yellow make orange,\nyellow and blue make green,\nblue and red make purple.");
+        var card = StageKit.HintCard(root, row);
         // Three words do not fit the answer's usual size.
         card.Find("Answer")!.RequireComponent<Label>().FontSize = TypeScale.Headline * 0.8f;
         // Chips as large as the card's width allows, so that their names are of the smallest type, not below it.
         const float scale = 0.85f;
         for (int i = 0; i < Mixes.Length; i++)
         {
-            var row = Ui.Node(card, "Mix" + i, P(12, 100 - 100 * i), P(800, 100));
-            MixRow(row, Mixes[i].A, Mixes[i].B, PaintChipSize * scale, TypeScale.Caption, scale, Palette.Ink);
-            Chip(row, "Mix", Mixes[i].Mix, P(300 * scale, 0), PaintChipSize * scale, TypeScale.Caption);
+            var mix = Ui.Node(card, "Mix" + i, P(12, 100 - 100 * i), P(800, 100));
+            MixRow(mix, Mixes[i].A, Mixes[i].B, PaintChipSize * scale, TypeScale.Caption, scale, Palette.Ink);
+            Chip(mix, "Mix", Mixes[i].Mix, P(300 * scale, 0), PaintChipSize * scale, TypeScale.Caption);
         }
     }
 
-    static void BubblesHint(GameObject root, string caption, (int Value, Vec2 Position, float Size)[] bubbles, string answer, string why)
+    static void BubblesHint(GameObject root, StageRow row, (int Value, Vec2 Position, float Size)[] bubbles)
     {
-        var card = StageKit.HintCard(root, caption, answer, why);
+        var card = StageKit.HintCard(root, row);
         var sorted = bubbles.Select(b => b.Value).Order().ToArray();
         for (int i = 0; i < sorted.Length; i++)
         {
@@ -371,10 +391,9 @@ public static class SequenceTemplates
     }
 
     /// <summary>The six cards small, the twins picked.</summary>
-    static void TwinsHint(GameObject root)
+    static void TwinsHint(GameObject root, StageRow row)
     {
-        var card = StageKit.HintCard(root, TwinsCaption, "These two",
-            "Look at the shapes: each other\nfigure has another mouth, eyes,\nhead or body.");
+        var card = StageKit.HintCard(root, row);
         const float scale = 0.4f;
         for (int i = 0; i < Figures.Length; i++)
         {
@@ -386,10 +405,9 @@ public static class SequenceTemplates
         }
     }
 
-    static void PlanetsHint(GameObject root)
+    static void PlanetsHint(GameObject root, StageRow row)
     {
-        var card = StageKit.HintCard(root, PlanetsCaption, "Mercury first",
-            "Earth is the third planet from\nthe Sun, so Mercury and Venus\ncome before it.");
+        var card = StageKit.HintCard(root, row);
         // The names alone: with the planets drawn beside them they would not fit the card at a legible size.
         // Inset from the tile's edge, which the names would otherwise touch.
         OrderOnCard(card, PlanetOn, P(280, 100), Planets.Length,
@@ -397,10 +415,9 @@ public static class SequenceTemplates
     }
 
     /// <summary>A small rainbow with its paints named in order beneath it.</summary>
-    static void RainbowHint(GameObject root)
+    static void RainbowHint(GameObject root, StageRow row)
     {
-        var card = StageKit.HintCard(root, RainbowCaption, "Red on top",
-            "From the top down a rainbow runs\nred, orange, yellow, green,\nblue and purple.");
+        var card = StageKit.HintCard(root, row);
         const float scale = 0.3f;
         var foot = P(0, -10);
         for (int band = 0; band < Paints.Length; band++)

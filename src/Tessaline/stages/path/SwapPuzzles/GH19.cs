@@ -5,7 +5,7 @@ namespace Tessaline;
 /// <summary>The demonstration of stage 19: it presses the cells of its script itself, one a second after a
 /// first wait, so three swapped pairs go home; then it rests with the pointer hidden, puts the board back as
 /// it began and plays again. The cells take no taps of the player's.</summary>
-public sealed class GH19 : GuidedStage
+public sealed class GH19 : GuidedStage, IAnimating
 {
     public const float FirstWait = 2;
     public const float StepSeconds = 1;
@@ -51,6 +51,9 @@ public sealed class GH19 : GuidedStage
         arrPress.Clear();
         _start.Clear();
     }
+
+    /// <summary>The script plays itself, a step at a time.</summary>
+    public float NextStepIn => mTimeUpdate;
 
     protected override void OnUpdate()
     {

@@ -3,8 +3,9 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>Stage 17 (and 19): picture pieces swapped until every piece is home. The selected piece fades
-/// in and out; pressing it again swaps it with itself and tests the board.</summary>
-public sealed class GS17 : Stage
+/// in and out; pressing it again swaps it with itself and tests the board. The board is a back-end state; the
+/// fields mirror it.</summary>
+public sealed class GS17 : PuzzleStage<SwapPuzzle, SwapState, int>
 {
     public const float BlinkSeconds = 0.4f;
 
@@ -22,9 +23,16 @@ public sealed class GS17 : Stage
     protected override void OnCreate()
     {
         isWin = false;
-        inI_Sel = -1;
         inL = arrImg.Count;
-        Game.Tweens.Color(GameObject, Color.White.WithAlpha(0), Color.White, BlinkSeconds, runUpdateScale).SetLoops(-1, LoopType.PingPong);
+        Game.Tweens.Color(GameObject, Color.White.WithAlpha(0), Color.White, BlinkSeconds, runUpdateScale).SetLoops(-1, LoopType.PingPong).SetAmbient();
+        StartFrom(SwapState.Of(SwapGoal.PiecesHome, arrValue));
+    }
+
+    protected override void Show(SwapState board)
+    {
+        for (int i = 0; i < arrValue.Count; i++) arrValue[i] = board.Values[i];
+        inI_Sel = board.Selected;
+        foreach (var piece in arrImg) piece.Color = Color.White;
         reloadData();
     }
 
@@ -38,19 +46,8 @@ public sealed class GS17 : Stage
     public void btnGame(int inB)
     {
         if (!TakesInput) return;
-        if (HasSelection) arrImg[inI_Sel].Color = Color.White;
         ControlAudio._instance?.mSoundButton();
-        if (inI_Sel == -1)
-        {
-            inI_Sel = inB;
-            return;
-        }
-        int selected = inI_Sel;
-        inI_Sel = -1;
-        SwapRules.Exchange(arrValue, selected, inB);
-        arrImg[selected].Sprite = arrSpri[arrValue[selected]];
-        arrImg[inB].Sprite = arrSpri[arrValue[inB]];
-        ReportWin(SwapRules.AllHome(arrValue, inL));
+        Play(inB);
     }
 
     /// <summary>The selected piece's colour, from clear to full and back.</summary>

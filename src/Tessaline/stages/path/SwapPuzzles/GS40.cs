@@ -3,8 +3,8 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>Stage 40: number tiles, swapped until every row and column makes its sum. Only the won flag
-/// refuses a press; every press taken clicks.</summary>
-public sealed class GS40 : Stage
+/// refuses a press; every press taken clicks. The board is a back-end state; the fields mirror it.</summary>
+public sealed class GS40 : PuzzleStage<SwapPuzzle, SwapState, int>
 {
     public List<int> arrValue = [];
     /// <summary>The tile of each cell; it shows <c>arrS[value − 1]</c>.</summary>
@@ -21,9 +21,16 @@ public sealed class GS40 : Stage
     protected override void OnCreate()
     {
         isWin = false;
-        inID = -1;
         Game.Tweens.Vec3(GameObject, Vec3.One, NumberSwapStage.PulseScale, NumberSwapStage.PulseSeconds, runUpdateScale)
-            .SetLoops(-1, LoopType.Restart);
+            .SetLoops(-1, LoopType.Restart).SetAmbient();
+        StartFrom(SwapState.Of(SwapGoal.TileSums, arrValue));
+    }
+
+    protected override void Show(SwapState board)
+    {
+        for (int i = 0; i < arrValue.Count; i++) arrValue[i] = board.Values[i];
+        inID = board.Selected;
+        foreach (var cell in arrImg) cell.Rect.Scale = Vec3.One;
         mLoadImg();
     }
 
@@ -37,22 +44,9 @@ public sealed class GS40 : Stage
     public void btnGames(int inB)
     {
         if (!TakesInput) return;
-        if (HasSelection) arrImg[inID].Rect.Scale = Vec3.One;
         ControlAudio._instance?.mSoundButton();
-        if (inID == -1)
-        {
-            inID = inB;
-            return;
-        }
-        if (inB == inID)
-        {
-            inID = -1;
-            return;
-        }
-        SwapRules.Exchange(arrValue, inID, inB);
-        inID = -1;
-        mLoadImg();
-        checkWin();
+        bool exchanges = inID >= 0 && inB != inID;
+        if (Play(inB) && exchanges) checkWin();
     }
 
     public void checkWin() => ReportWin(SwapRules.SumsHold(arrValue));

@@ -3,8 +3,9 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>A board of numbers in labels: a press selects a cell, which then pulses; a press on another cell
-/// exchanges the two numbers and tests the board; a press on the selected cell lets it go.</summary>
-public abstract class NumberSwapStage : Stage
+/// exchanges the two numbers and tests the board; a press on the selected cell lets it go. The board is a back-end
+/// state; the fields mirror it.</summary>
+public abstract class NumberSwapStage : PuzzleStage<SwapPuzzle, SwapState, int>
 {
     /// <summary>How far the selected cell grows and how long one pulse takes.</summary>
     public static readonly Vec3 PulseScale = new(1.1f, 1.1f, 1);
@@ -19,12 +20,22 @@ public abstract class NumberSwapStage : Stage
 
     bool HasSelection => inB_S >= 0 && inB_S < arrImg.Count;
 
+    /// <summary>What the numbers must make.</summary>
+    protected abstract SwapGoal Goal { get; }
+
     protected override void OnCreate()
     {
         isWin = false;
         inL = arrValue.Count;
-        inB_S = -1;
-        Game.Tweens.Vec3(GameObject, Vec3.One, PulseScale, PulseSeconds, runUpdateScale).SetLoops(-1, LoopType.Restart);
+        Game.Tweens.Vec3(GameObject, Vec3.One, PulseScale, PulseSeconds, runUpdateScale).SetLoops(-1, LoopType.Restart).SetAmbient();
+        StartFrom(SwapState.Of(Goal, arrValue));
+    }
+
+    protected override void Show(SwapState board)
+    {
+        for (int i = 0; i < arrValue.Count; i++) arrValue[i] = board.Values[i];
+        inB_S = board.Selected;
+        foreach (var cell in arrImg) cell.Rect.Scale = Vec3.One;
         reloadImg();
     }
 
@@ -42,24 +53,11 @@ public abstract class NumberSwapStage : Stage
     {
         if (!TakesInput) return;
         OnPressTaken();
-        if (HasSelection) arrImg[inB_S].Rect.Scale = Vec3.One;
-        if (inB_S == -1)
-        {
-            inB_S = mTag;
-            return;
-        }
-        if (mTag == inB_S)
-        {
-            inB_S = -1;
-            return;
-        }
-        SwapRules.Exchange(arrValue, inB_S, mTag);
-        inB_S = -1;
-        reloadImg();
-        checkWin();
+        bool exchanges = inB_S >= 0 && mTag != inB_S;
+        if (Play(mTag) && exchanges) checkWin();
     }
 
-    /// <summary>Reports the win when the board meets its rule.</summary>
+    /// <summary>After an exchange: the win, when the board meets its rule, and the stage's sound.</summary>
     public abstract void checkWin();
 
     public void runUpdateScale(Vec3 v)

@@ -9,12 +9,8 @@ namespace Tessaline.Content;
 /// magic square.</summary>
 public static class SwapTemplates
 {
-    const string TilesCaption = "Swap tiles until every sum is right";
-    const string MendCaption = "Swap pieces to mend the picture";
-    const string PairsCaption = "Three pairs are swapped: put them back";
-    const string EquationsCaption = "Swap numbers until all three lines are true";
-    const string MagicCaption = "Make every row, column and diagonal 15";
     const string SwapHelp = "Tap one, then another, to swap them";
+    const string LikeThis = "Like this";
 
     public static readonly int[] TilesStart = [1, 9, 5, 6, 4, 8, 2, 3, 7];
     public static readonly int[] TilesAnswer = [1, 2, 5, 6, 4, 8, 7, 9, 3];
@@ -42,18 +38,36 @@ public static class SwapTemplates
     static readonly Func<IReadOnlyList<int>, bool>[] EquationRules = [SwapRules.FirstEquation, SwapRules.ThirdEquation, SwapRules.SecondEquation];
 
     const float Pitch = 205;
+    static readonly Vec2 HelpAt = P(0, -450);
 
     public static readonly StageFamily Family = new("Swap puzzles", SwapSprites.Register,
     [
-        new(17, "",
-            BuildMend,
-            MendHint) { Picture = SwapSprites.SmallPicture },
-        new(19, "",
-            BuildPairs,
-            PairsDemonstration) { Picture = SwapSprites.LargePicture },
-        new(23, "", BuildEquations, EquationsHint),
-        new(25, "", BuildMagic, MagicHint),
-        new(40, "", BuildTiles, TilesHint),
+        new(17, "", BuildMend, MendHint)
+        {
+            Caption = "Swap pieces to mend the picture",
+            Help = SwapHelp + ".\nEach piece shows its place, row by row.",
+            Answer = new(LikeThis, "Each piece shows its number:\nput 1 to 9 in reading order,\nrow by row."),
+            Picture = SwapSprites.SmallPicture,
+        },
+        new(19, "", BuildPairs, PairsDemonstration) { Caption = "Three pairs are swapped: put them back", Picture = SwapSprites.LargePicture },
+        new(23, "", BuildEquations, EquationsHint)
+        {
+            Caption = "Swap numbers until all three lines are true",
+            Help = SwapHelp + ".\nA line ticks once it is true.",
+            Answer = new(LikeThis, "Each line is true: 14 − 9 = 5,\n1 × 3 = 3 and 14 − 5 = 9."),
+        },
+        new(25, "", BuildMagic, MagicHint)
+        {
+            Caption = "Make every row, column and diagonal 15",
+            Help = SwapHelp,
+            Answer = new("5 in the middle", "Four lines cross the middle, so it\nmust be 5; the even numbers go\nin the corners."),
+        },
+        new(40, "", BuildTiles, TilesHint)
+        {
+            Caption = "Swap tiles until every sum is right",
+            Help = SwapHelp + ".\nThe sums to make are outside.",
+            Answer = new(LikeThis, "The rows make 8, 18 and 19;\nthe columns make 14, 15 and 16."),
+        },
     ]);
 
     /// <summary>The large picture's start: solved, but for the swapped pairs.</summary>
@@ -78,8 +92,6 @@ public static class SwapTemplates
         var step = (last - first) * 0.5f;
         return last + step;
     }
-
-    static void Help(GameObject root, string text, float y) => Ui.Text(root, "Help", text, P(0, y), TypeScale.Caption, Palette.Grey);
 
     /// <summary>A badge for each line with the sum it must make; it ticks while the line makes it.</summary>
     static void SumBadges(GameObject root, List<int> values, int[][] lines, Func<int, int> target)
@@ -106,9 +118,9 @@ public static class SwapTemplates
         }
     }
 
-    static void BuildTiles(GameObject root)
+    static void BuildTiles(GameObject root, StageRow row)
     {
-        StageKit.Caption(root, TilesCaption);
+        StageKit.Caption(root, row);
         var stage = root.AddComponent<GS40>();
         for (int v = 1; v <= 9; v++) stage.arrS.Add(root.Game.Content.LoadSprite(NumberTile(v)));
         for (int i = 0; i < TilesStart.Length; i++)
@@ -119,17 +131,17 @@ public static class SwapTemplates
         }
         stage.arrValue = [.. TilesStart];
         SumBadges(root, stage.arrValue, SwapRules.RowsAndColumns, k => SwapRules.TileSums[k]);
-        Help(root, SwapHelp + ".\nThe sums to make are outside.", -450);
+        StageKit.Help(root, row, HelpAt);
     }
 
-    static void BuildMagic(GameObject root)
+    static void BuildMagic(GameObject root, StageRow row)
     {
-        StageKit.Caption(root, MagicCaption);
+        StageKit.Caption(root, row);
         var stage = root.AddComponent<GS25>();
         NumberCells(stage, Enumerable.Range(0, 9).Select(i => (i, root, GridCell(i))), TileSize, 100);
         stage.arrValue = [.. MagicStart];
         SumBadges(root, stage.arrValue, SwapRules.MagicLines, _ => SwapRules.MagicSum);
-        Help(root, SwapHelp, -450);
+        StageKit.Help(root, row, HelpAt);
     }
 
     /// <summary>A number cell per (cell, parent, position), made in cell order so the stage's lists follow
@@ -145,9 +157,9 @@ public static class SwapTemplates
         }
     }
 
-    static void BuildEquations(GameObject root)
+    static void BuildEquations(GameObject root, StageRow row)
     {
-        StageKit.Caption(root, EquationsCaption);
+        StageKit.Caption(root, row);
         var stage = root.AddComponent<GS23>();
         var marks = root.AddComponent<RuleMarks>();
         marks.mOpen = root.Game.Content.LoadSprite(RuleOpen);
@@ -155,23 +167,23 @@ public static class SwapTemplates
         var cells = new List<(int, GameObject, Vec2)>();
         for (int r = 0; r < Equations.Length; r++)
         {
-            var row = Ui.Node(root, "Equation" + r, P(0, 330 - 250 * r), P(960, 160));
+            var line = Ui.Node(root, "Equation" + r, P(0, 330 - 250 * r), P(960, 160));
             float[] widths = [.. Equations[r].Select(t => t is int ? 140f : t is "(" or ")" ? 30f : 56f)];
             float x = -40 - (widths.Sum() + 10 * (widths.Length - 1)) / 2;
             for (int t = 0; t < Equations[r].Length; t++)
             {
                 var at = P(x + widths[t] / 2, 0);
-                if (Equations[r][t] is int cell) cells.Add((cell, row, at));
-                else Ui.Text(row, "Sign" + t, (string)Equations[r][t], at, TypeScale.Headline, Palette.White, widths[t] + 20);
+                if (Equations[r][t] is int cell) cells.Add((cell, line, at));
+                else Ui.Text(line, "Sign" + t, (string)Equations[r][t], at, TypeScale.Headline, Palette.White, widths[t] + 20);
                 x += widths[t] + 10;
             }
-            marks.arrMark.Add(Ui.Picture(row, "Mark", RuleOpen, P(x + 40, 0)));
+            marks.arrMark.Add(Ui.Picture(line, "Mark", RuleOpen, P(x + 40, 0)));
             marks.arrRule.Add(EquationRules[r]);
         }
         NumberCells(stage, cells, 140, 84);
         stage.arrValue = [.. EquationsStart];
         marks.arrValue = stage.arrValue;
-        Help(root, SwapHelp + ".\nA line ticks once it is true.", -450);
+        StageKit.Help(root, row, HelpAt);
     }
 
     /// <summary>Centre to centre between neighbouring pieces on a frame.</summary>
@@ -205,19 +217,19 @@ public static class SwapTemplates
         Ui.Picture(root, "Whole", cut.Whole, centre, size).GameObject.AddComponent<WinReveal>();
     }
 
-    static void BuildMend(GameObject root)
+    static void BuildMend(GameObject root, StageRow row)
     {
-        StageKit.Caption(root, MendCaption);
+        StageKit.Caption(root, row);
         var stage = root.AddComponent<GS17>();
         (stage.arrImg, stage.arrSpri) = PictureBoard(root, SmallCut, SmallFrame, P(0, 60), MendStart, stage.btnGame);
         WholePicture(root, SmallCut, P(0, 60));
         stage.arrValue = [.. MendStart];
-        Help(root, SwapHelp + ".\nEach piece shows its place, row by row.", -450);
+        StageKit.Help(root, row, HelpAt);
     }
 
-    static void BuildPairs(GameObject root)
+    static void BuildPairs(GameObject root, StageRow row)
     {
-        StageKit.Caption(root, PairsCaption);
+        StageKit.Caption(root, row);
         var stage = root.AddComponent<GS17>();
         int[] start = PairsStart();
         (stage.arrImg, stage.arrSpri) = PictureBoard(root, LargeCut, LargeFrame, P(0, 40), start, stage.btnGame);
@@ -225,7 +237,7 @@ public static class SwapTemplates
         stage.arrValue = [.. start];
     }
 
-    static void PairsDemonstration(GameObject root)
+    static void PairsDemonstration(GameObject root, StageRow row)
     {
         StageKit.Caption(root, "Watch: tap two pieces to swap them");
         var guide = root.AddComponent<GH19>();
@@ -248,34 +260,30 @@ public static class SwapTemplates
         }
     }
 
-    static void TilesHint(GameObject root)
+    static void TilesHint(GameObject root, StageRow row)
     {
-        var card = StageKit.HintCard(root, TilesCaption, "Like this",
-            "The rows make 8, 18 and 19;\nthe columns make 14, 15 and 16.");
+        var card = StageKit.HintCard(root, row);
         SmallGrid(card, TilesAnswer, NumberTile);
     }
 
-    static void MagicHint(GameObject root)
+    static void MagicHint(GameObject root, StageRow row)
     {
-        var card = StageKit.HintCard(root, MagicCaption, "5 in the middle",
-            "Four lines cross the middle, so it\nmust be 5; the even numbers go\nin the corners.");
+        var card = StageKit.HintCard(root, row);
         SmallGrid(card, MagicAnswer, _ => NumberCell);
     }
 
-    static void MendHint(GameObject root)
+    static void MendHint(GameObject root, StageRow row)
     {
-        var card = StageKit.HintCard(root, MendCaption, "Like this",
-            "Each piece shows its number:\nput 1 to 9 in reading order,\nrow by row.");
+        var card = StageKit.HintCard(root, row);
         const float scale = 0.38f;
         float pitch = PiecePitch(SmallCut) * scale;
         for (int k = 0; k < SmallCut.Count; k++)
             Ui.Picture(card, "Piece" + k, SmallCut.PlainPiece(k), P((k % 3 - 1) * pitch, (1 - k / 3) * pitch - 20), P(SmallCut.PieceSize, SmallCut.PieceSize) * scale);
     }
 
-    static void EquationsHint(GameObject root)
+    static void EquationsHint(GameObject root, StageRow row)
     {
-        var card = StageKit.HintCard(root, EquationsCaption, "Like this",
-            "Each line is true: 14 − 9 = 5,\n1 × 3 = 3 and 14 − 5 = 9.");
+        var card = StageKit.HintCard(root, row);
         for (int r = 0; r < Equations.Length; r++)
         {
             string line = string.Join(" ", Equations[r].Select(t => t is int cell ? EquationsAnswer[cell].ToString() : (string)t))

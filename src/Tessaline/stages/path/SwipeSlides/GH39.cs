@@ -5,7 +5,7 @@ namespace Tessaline;
 /// <summary>The guided swipe slides: the pointer keeps sliding from the next scripted piece the way it is to be
 /// swiped, and only that swipe is taken. A taken swipe moves the script on at once; 1.6 s later the pointer
 /// shows the next swipe. After the last one the pointer stays hidden.</summary>
-public sealed class GH39 : GuidedStage
+public sealed class GH39 : GuidedStage, IAnimating
 {
     /// <summary>Seconds from the start, and from each taken swipe, until the pointer shows the next swipe.</summary>
     public const float StepDelay = 1.6f;
@@ -53,6 +53,8 @@ public sealed class GH39 : GuidedStage
         arrTuItems.Clear();
         arrTuDir.Clear();
     }
+
+    public float NextStepIn => _sweep.IsSweeping ? 0 : Stillness.Never;
 
     protected override void OnUpdate()
     {

@@ -4,8 +4,9 @@ namespace Tessaline;
 
 /// <summary>Pieces on ice: a piece swiped one way slides until the next cell is a block, another piece or the
 /// edge. Every piece on its target wins. A swipe is a press on a piece and a release away from it; on the desktop
-/// the arrow keys swipe the piece last touched. A bought hint starts piece 0 where its first slide ends, (3, 0).</summary>
-public sealed class GS39 : Stage
+/// the arrow keys swipe the piece last touched. A bought hint starts piece 0 where its first slide ends, (3, 0).
+/// The board is a back-end state; the pieces mirror it.</summary>
+public sealed class GS39 : PuzzleStage<SwipeSlidePuzzle, SwipeSlideState, SlideMove>
 {
     /// <summary>How far from its piece, in world units, a release must land to count as a swipe.</summary>
     public const float SwipeLength = 0.5f;
@@ -29,13 +30,35 @@ public sealed class GS39 : Stage
 
     protected override bool IsBusy => AnyGliding(arrImg);
 
+    protected override bool HasHeadStart => true;
+
+    /// <summary>Set while a swipe plays: the pictures glide after their pieces rather than stand on their cells at once.</summary>
+    bool _swiped;
+
     protected override void OnCreate()
     {
         isWin = false;
+        int[] rocks = [.. Enumerable.Range(0, arrMa.Count).Where(t => arrMa[t] >= SwipeSlideRules.FirstBlock)];
         SwipeSlideRules.Prepare(arrMa);
-        if (ControlData.mData!.getLvHint(ControlGames.mLevel) <= 0) return;
-        arrValue[0] = HintCell;
-        arrImg[0].Rect.AnchoredPosition = getConvertP((int)HintCell.X + (int)HintCell.Y * mW);
+        if (ControlData.mData!.getLvHint(ControlGames.mLevel) > 0) arrValue[0] = HintCell;
+        StartFrom(SwipeSlideState.Of(new SwipeSlideBoard(mW, mH, rocks, [.. arrValue], [.. arrAnswer]), arrValue));
+    }
+
+    protected override void Show(SwipeSlideState board)
+    {
+        for (int i = 0; i < arrValue.Count; i++)
+        {
+            arrValue[i] = board.Pieces[i];
+            var at = getConvertP((int)arrValue[i].X + (int)arrValue[i].Y * mW);
+            var glide = arrImg[i].GameObject.RequireComponent<GS39Move>();
+            if (_swiped)
+            {
+                if (arrImg[i].Rect.AnchoredPosition != at) glide.setMove(at);
+                continue;
+            }
+            glide.isUpdateMove = false;
+            arrImg[i].Rect.AnchoredPosition = at;
+        }
     }
 
     protected override void OnDestroy()
@@ -70,7 +93,9 @@ public sealed class GS39 : Stage
     public void setMove(int inTouch, int inDir)
     {
         ControlAudio._instance?.mSoundNumber();
-        Slide(inTouch, inDir, arrMa, mW, mH, arrValue, arrDir, arrImg);
+        _swiped = true;
+        Play(new SlideMove(inTouch, inDir));
+        _swiped = false;
     }
 
     public Vec2 returnNextPoss(int inT, int inD) => SwipeSlideRules.SlideEnd(arrMa, mW, mH, arrValue[inT], arrDir[inD]);
@@ -85,8 +110,8 @@ public sealed class GS39 : Stage
     internal static int DirectionOfRelease(Pointer pointer, Image piece) =>
         SwipeSlideRules.DirectionOf(Swipe.Read((pointer.WorldPosition - piece.Rect.WorldPosition).XY, SwipeLength));
 
-    /// <summary>Slides piece <paramref name="inTouch"/> in direction <paramref name="inDir"/>: its cell changes at
-    /// once, its picture glides after it.</summary>
+    /// <summary>The guided stage's swipe: slides piece <paramref name="inTouch"/> in direction <paramref name="inDir"/>:
+    /// its cell changes at once, its picture glides after it.</summary>
     internal static void Slide(int inTouch, int inDir, List<int> cells, int width, int height, List<Vec2> pieces, List<Vec2> steps, List<Image> pictures)
     {
         SwipeSlideRules.MarkPieces(cells, width, pieces, inTouch);

@@ -3,7 +3,7 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>The glide of one swipe-slide piece's picture to the cell its piece has already taken.</summary>
-public sealed class GS39Move : Component
+public sealed class GS39Move : Component, IAnimating
 {
     /// <summary>Glides end this close to their target, placed exactly on it.</summary>
     const float Arrival = 20;
@@ -14,6 +14,8 @@ public sealed class GS39Move : Component
     public float mSpeed = 800;
 
     protected override void OnCreate() => mRT = Rect;
+
+    public float NextStepIn => isUpdateMove ? 0 : Stillness.Never;
 
     protected override void OnUpdate()
     {

@@ -56,7 +56,7 @@ public sealed class SwipeSlideState
     }
 }
 
-/// <summary>The swipe slides' back end. A swipe toward a neighbouring block leaves the piece where it is; the
+/// <summary>The swipe slides' back end. A swipe toward a neighbouring block moves nothing and is refused, so undo never takes back nothing; the
 /// solver searches breadth first for the fewest swipes. Boards of up to 64 cells and ten pieces.</summary>
 public sealed class SwipeSlidePuzzle : IPuzzle<SwipeSlideState, SlideMove>
 {
@@ -76,7 +76,9 @@ public sealed class SwipeSlidePuzzle : IPuzzle<SwipeSlideState, SlideMove>
         var cells = new List<int>(board.Cells);
         var pieces = new List<Vec2>(state.Pieces);
         SwipeSlideRules.MarkPieces(cells, board.Width, pieces, move.Piece);
-        pieces[move.Piece] = SwipeSlideRules.SlideEnd(cells, board.Width, board.Height, pieces[move.Piece], SwipeSlideRules.Steps[move.Direction]);
+        var end = SwipeSlideRules.SlideEnd(cells, board.Width, board.Height, pieces[move.Piece], SwipeSlideRules.Steps[move.Direction]);
+        if (end == pieces[move.Piece]) return null;
+        pieces[move.Piece] = end;
         return new SwipeSlideState(board, [.. pieces]);
     }
 

@@ -21,17 +21,17 @@ public static class SwipeSlideTemplates
 
     public static readonly StageFamily Family = new("Ice slides", SwipeSlideSprites.Register,
     [
-        new(39, "", root => Stage(root, Ice), Guide),
+        new(39, "", (root, row) => Stage(root, row, Ice), Guide) { Caption = Caption, Help = Help },
     ]);
 
     /// <summary>The stage on <paramref name="board"/>: the pucks take a press and a release away from them.</summary>
-    public static void Stage(GameObject root, SwipeSlideBoard board)
+    public static void Stage(GameObject root, StageRow row, SwipeSlideBoard board)
     {
         var stage = root.AddComponent<GS39>();
         stage.mArrowKeys = root.AddComponent<ArrowKeys>();
-        StageKit.Caption(root, Caption);
+        StageKit.Caption(root, row);
         stage.arrImg = BuildBoard(root, board, stage.touchDown, stage.processTouchUp);
-        Ui.Text(root, "Help", Help, P(0, BoardAt.Y - board.Height * SwipeSlideRules.Pitch / 2 - 70), TypeScale.Caption, Palette.Grey);
+        StageKit.Help(root, row, P(0, BoardAt.Y - board.Height * SwipeSlideRules.Pitch / 2 - 70));
         stage.mW = board.Width;
         stage.mH = board.Height;
         stage.arrMa = board.TemplateCells();
@@ -40,7 +40,7 @@ public static class SwipeSlideTemplates
         stage.arrDir = [.. SwipeSlideRules.Steps];
     }
 
-    static void Guide(GameObject root)
+    static void Guide(GameObject root, StageRow row)
     {
         var guide = root.AddComponent<GH39>();
         guide.mArrowKeys = root.AddComponent<ArrowKeys>();

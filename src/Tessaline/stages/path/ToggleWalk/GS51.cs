@@ -4,8 +4,8 @@ namespace Tessaline;
 
 /// <summary>A walk over on/off cells: the first press may be any cell, every later one a neighbour of the last
 /// flipped cell (row ends join the next row's start), and each such press flips its cell. Every cell on wins.
-/// A bought hint turns cells 13 and 14 on at the start.</summary>
-public sealed class GS51 : Stage
+/// A bought hint turns cells 13 and 14 on at the start. The board is a back-end state; the fields mirror it.</summary>
+public sealed class GS51 : PuzzleStage<ToggleWalkPuzzle, ToggleWalkState, int>
 {
     public Sprite mS_On = null!;
     public Sprite mS_Off = null!;
@@ -19,15 +19,23 @@ public sealed class GS51 : Stage
 
     protected override bool RefusesOutsidePlay => false;
 
+    protected override bool HasHeadStart => true;
+
     protected override void OnCreate()
     {
         isWin = false;
-        inB_Save = ToggleWalkRules.NoCell;
         if (ControlData.mData!.getLvHint(ControlGames.mLevel) > 0)
         {
             arrValue[13] = 1;
             arrValue[14] = 1;
         }
+        StartFrom(ToggleWalkState.Of(new ToggleWalkBoard(numW, arrImg.Count), arrValue));
+    }
+
+    protected override void Show(ToggleWalkState board)
+    {
+        for (int b = 0; b < arrValue.Count; b++) arrValue[b] = board.Values[b];
+        inB_Save = board.Last;
         mLoadImg();
     }
 
@@ -48,18 +56,14 @@ public sealed class GS51 : Stage
     public void btnGames(int inB)
     {
         if (!TakesInput) return;
-        if (ToggleWalkRules.CanStep(inB_Save, inB, numW)) changeValue(inB);
-        else WrongShake.Play(arrImg[inB].GameObject);
-        if (!ReportWin(ToggleWalkRules.AllOn(arrValue, arrImg.Count))) ControlAudio._instance?.mSoundButton();
+        if (!changeValue(inB)) WrongShake.Play(arrImg[inB].GameObject);
+        if (!isWin) ControlAudio._instance?.mSoundButton();
     }
 
     public bool isNeighbor(int mB1, int mB0) => ToggleWalkRules.IsNeighbour(mB1, mB0, numW);
 
-    public void changeValue(int inB)
-    {
-        inB_Save = inB;
-        ToggleWalkLook.Flip(arrImg, arrValue, mS_On, mS_Off, inB);
-    }
+    /// <summary>Flips cell <paramref name="inB"/> through the rules, which remember it; false when they refuse it.</summary>
+    public bool changeValue(int inB) => Play(inB);
 
     public void mLoadImg() => ToggleWalkLook.Redraw(arrImg, arrValue, mS_On, mS_Off, inB_Save);
 }

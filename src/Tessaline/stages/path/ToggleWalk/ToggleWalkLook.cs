@@ -9,13 +9,6 @@ public static class ToggleWalkLook
     /// <summary>The name of the rim each cell carries, shown on the last flipped cell only.</summary>
     public const string LastMark = "Last";
 
-    /// <summary>Flips a cell and shows the board with it.</summary>
-    public static void Flip(List<Image> cells, List<int> values, Sprite on, Sprite off, int cell)
-    {
-        ToggleWalkRules.Flip(values, cell);
-        Redraw(cells, values, on, off, cell);
-    }
-
     public static void Redraw(List<Image> cells, List<int> values, Sprite on, Sprite off, int last)
     {
         for (int b = 0; b < cells.Count; b++)

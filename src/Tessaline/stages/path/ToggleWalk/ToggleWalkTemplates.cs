@@ -22,19 +22,19 @@ public static class ToggleWalkTemplates
     public static readonly StageFamily Family = new("Tile walk", ToggleWalkSprites.Register,
     [
         new(51, "4 × 4",
-            root =>
+            (root, row) =>
             {
                 var stage = root.AddComponent<GS51>();
                 stage.mArrowKeys = root.AddComponent<ArrowKeys>();
-                StageKit.Caption(root, Caption);
+                StageKit.Caption(root, row);
                 stage.arrImg = BuildBoard(root, stage.btnGames);
-                Ui.Text(root, "Help", Help, P(0, BoardY - Width * Pitch / 2 - 110), TypeScale.Caption, Palette.Grey);
+                StageKit.Help(root, row, P(0, BoardY - Width * Pitch / 2 - 110));
                 stage.arrValue = [.. Enumerable.Range(0, Width * Width).Select(b => StartOff.Contains(b) ? 0 : 1)];
                 stage.numW = Width;
                 stage.mS_On = root.Game.Content.LoadSprite(ToggleWalkSprites.On);
                 stage.mS_Off = root.Game.Content.LoadSprite(ToggleWalkSprites.Off);
             },
-            root =>
+            (root, _) =>
             {
                 var guide = root.AddComponent<GH51>();
                 StageKit.Caption(root, "Touch the tiles the hand shows");
@@ -44,7 +44,7 @@ public static class ToggleWalkTemplates
                 guide.numW = Width;
                 guide.mS_On = root.Game.Content.LoadSprite(ToggleWalkSprites.On);
                 guide.mS_Off = root.Game.Content.LoadSprite(ToggleWalkSprites.Off);
-            }),
+            }) { Caption = Caption, Help = Help },
     ]);
 
     static List<Image> BuildBoard(GameObject root, Action<int> press)

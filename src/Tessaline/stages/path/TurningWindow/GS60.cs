@@ -4,8 +4,9 @@ namespace Tessaline;
 
 /// <summary>Stages 30 and 60: a grid of coloured pieces under a 2 × 2 window. Two buttons shift the window a
 /// column, a third turns its four pieces one place; the grid is solved when each column holds only its own
-/// colour. The win is tested only when a turn ends.</summary>
-public sealed class GS60 : Stage
+/// colour. The win is tested only when a turn ends. The board is a back-end state; the pieces and the window
+/// mirror it.</summary>
+public sealed class GS60 : PuzzleStage<TurningWindowPuzzle, TurningWindowState, WindowMove>
 {
     public const float FrameSpeed = 800;
     public const float TurnSeconds = 0.6f;
@@ -34,11 +35,33 @@ public sealed class GS60 : Stage
 
     protected override bool IsBusy => !isCanMove || !isCanRotated;
 
+    protected override bool ReportsWinOnMove => false;
+
+    /// <summary>Set while a press plays: the window and the pieces move there themselves rather than stand at once.</summary>
+    bool _pressed;
+
     protected override void OnCreate()
     {
         isWin = false;
         isCanMove = true;
         isCanRotated = true;
+        var colours = new int[arrItems.Count];
+        for (int i = 0; i < colours.Length; i++) colours[i] = arrItems[i].inColorID;
+        StartFrom(TurningWindowState.Of(inMaW, inMaH, colours, mP_Center));
+    }
+
+    protected override void Show(TurningWindowState board)
+    {
+        mP_Center = board.Window;
+        for (int i = 0; i < arrItems.Count; i++)
+        {
+            var item = arrItems[i];
+            item.inColorID = board.Colours[i];
+            // The pieces may not have started yet: their own picture and rect, not the fields they fill in then.
+            item.GameObject.RequireComponent<Image>().Sprite = arrScolor[item.inColorID];
+            if (!_pressed) item.Rect.AnchoredPosition = getPosRT(i % inMaW, i / inMaW);
+        }
+        if (!_pressed) mRT_Rotated.AnchoredPosition = FramePosition(mP_Center);
     }
 
     protected override void OnDestroy()
@@ -65,23 +88,24 @@ public sealed class GS60 : Stage
 
     public bool isInMatrix(Vec2 mP) => new Grid(inMaW, inMaH).Contains(mP);
 
-    public void btnLeft()
+    public void btnLeft() => Shift(WindowMove.Left);
+
+    public void btnRight() => Shift(WindowMove.Right);
+
+    /// <summary>The rules refuse a shift past the grid's edge; a shift taken glides the window.</summary>
+    void Shift(WindowMove move)
     {
-        if (!TakesInput) return;
-        var next = mP_Center + new Vec2(-1, 0);
-        if (!isInMatrix(next)) return;
+        if (!TakesInput || !PlayPressed(move)) return;
         isCanMove = false;
-        mP_Center = next;
-        callMove(FramePosition(next));
+        callMove(FramePosition(mP_Center));
     }
 
-    public void btnRight()
+    bool PlayPressed(WindowMove move)
     {
-        if (!TakesInput) return;
-        if (!isInMatrix(mP_Center + new Vec2(2, 1))) return;
-        isCanMove = false;
-        mP_Center += new Vec2(1, 0);
-        callMove(FramePosition(mP_Center));
+        _pressed = true;
+        bool taken = Play(move);
+        _pressed = false;
+        return taken;
     }
 
     /// <summary>The window spans both rows of the grid, so it has nowhere to go up or down.</summary>
@@ -101,15 +125,15 @@ public sealed class GS60 : Stage
         if (!TakesInput) return;
         isCanRotated = false;
         var moves = TurningWindowRules.TurnMoves((int)mP_Center.X, (int)mP_Center.Y, inMaW);
-        Span<int> colours = stackalloc int[4];
         Span<Vec2> positions = stackalloc Vec2[4];
+        for (int i = 0; i < moves.Length; i++) positions[i] = arrItems[moves[i].Source].mRT.AnchoredPosition;
+        PlayPressed(WindowMove.Turn);
+        // Each turned piece slides in from the cell its new colour came from.
         for (int i = 0; i < moves.Length; i++)
         {
-            colours[i] = arrItems[moves[i].Source].inColorID;
-            positions[i] = arrItems[moves[i].Source].mRT.AnchoredPosition;
+            var item = arrItems[moves[i].Target];
+            item.setRotated(item.inColorID, arrScolor[item.inColorID], positions[i]);
         }
-        for (int i = 0; i < moves.Length; i++)
-            arrItems[moves[i].Target].setRotated(colours[i], arrScolor[colours[i]], positions[i]);
         Game.Scheduler.Invoke(this, nameof(callRotatedFinish), TurnSeconds, callRotatedFinish);
     }
 

@@ -7,7 +7,9 @@ namespace Tessaline.Content;
 /// <summary>The turning-window boards of stages 30 and 60 and their answer cards.</summary>
 public static class TurningWindowTemplates
 {
-    public const string Caption = "Sort the colours into their columns";
+    const string Caption = "Sort the colours into their columns";
+    const string Help = "Turn spins the window's four pieces.\nGive each column the colour above it.";
+    const string Why = "Press these buttons in this order:\neach turn moves the window's\npieces one place round.";
 
     /// <summary>A board: its colours row by row (both rows hold each colour once), and the presses of a
     /// shortest way to sort it, 'L', 'R' and 'T' for left, right and turn.</summary>
@@ -24,13 +26,22 @@ public static class TurningWindowTemplates
 
     public static readonly StageFamily Family = new("Turning window", TurningWindowSprites.Register,
     [
-        new(30, "", root => BuildBoard(root, Four), root => BoardHint(root, Four)),
-        new(60, "", root => BuildBoard(root, Five), root => BoardHint(root, Five)),
+        WithCard(30, Four),
+        WithCard(60, Five),
     ]);
 
-    static void BuildBoard(GameObject root, Board board)
+    /// <summary>The row of a board and its answer card: how many presses, and which.</summary>
+    static StageRow WithCard(int stage, Board board) =>
+        new(stage, "", (root, row) => BuildBoard(root, row, board), (root, row) => BoardHint(root, row, board))
+        {
+            Caption = Caption,
+            Help = Help,
+            Answer = new($"In {board.Solution.Length} presses", Why),
+        };
+
+    static void BuildBoard(GameObject root, StageRow row, Board board)
     {
-        StageKit.Caption(root, Caption);
+        StageKit.Caption(root, row);
         var stage = root.AddComponent<GS60>();
         stage.mArrowKeys = root.AddComponent<ArrowKeys>();
         stage.inMaW = board.Width;
@@ -59,21 +70,19 @@ public static class TurningWindowTemplates
         Ui.Button(root, "Left", LeftButton, P(-280, -300), stage.btnLeft);
         Ui.Button(root, "Turn", TurnButton, P(0, -300), stage.btnRotated);
         Ui.Button(root, "Right", RightButton, P(280, -300), stage.btnRight);
-        Ui.Text(root, "Help", "Turn spins the window's four pieces.\nGive each column the colour above it.",
-            P(0, -470), TypeScale.Caption, Palette.Grey);
+        StageKit.Help(root, row, P(0, -470));
     }
 
-    static void BoardHint(GameObject root, Board board)
+    static void BoardHint(GameObject root, StageRow row, Board board)
     {
-        var card = StageKit.HintCard(root, Caption, $"In {board.Solution.Length} presses",
-            "Press these buttons in this order:\neach turn moves the window's\npieces one place round.");
+        var card = StageKit.HintCard(root, row);
         // Two rows of button pictures, read like text.
         int presses = board.Solution.Length, perRow = (presses + 1) / 2;
         for (int i = 0; i < presses; i++)
         {
             string sprite = board.Solution[i] switch { 'L' => LeftButton, 'R' => RightButton, _ => TurnButton };
-            int row = i / perRow, inRow = Math.Min(perRow, presses - row * perRow);
-            var at = P((i % perRow - (inRow - 1) / 2f) * 116, 50 - row * 100);
+            int line = i / perRow, inLine = Math.Min(perRow, presses - line * perRow);
+            var at = P((i % perRow - (inLine - 1) / 2f) * 116, 50 - line * 100);
             Ui.Picture(card, "Press" + i, sprite, at, ButtonSize * 0.46f);
         }
     }

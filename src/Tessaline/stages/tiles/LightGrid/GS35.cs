@@ -3,8 +3,9 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>Stage 35: the light grid. The template's lamps are the start; each touch switches the pattern
-/// around the touched lamp, and the stage is won when every lamp is on.</summary>
-public sealed class GS35 : Stage
+/// around the touched lamp, and the stage is won when every lamp is on. The grid is a back-end state;
+/// <see cref="arrValue"/> mirrors it.</summary>
+public sealed class GS35 : PuzzleStage<LightPuzzle, LightState, int>
 {
     public int inW;
     public List<Image> arrImage = [];
@@ -20,6 +21,13 @@ public sealed class GS35 : Stage
     protected override void OnCreate()
     {
         isWin = false;
+        // The state keeps its own copy of the pattern: a kept board outlives this component's lists.
+        StartFrom(new LightState(inW, [.. arrDir], arrValue));
+    }
+
+    protected override void Show(LightState board)
+    {
+        for (int lamp = 0; lamp < arrValue.Count; lamp++) arrValue[lamp] = board.Lamps[lamp];
         mLoadImg();
     }
 
@@ -34,9 +42,7 @@ public sealed class GS35 : Stage
     {
         if (!TakesInput) return;
         ControlAudio._instance?.mSoundButton();
-        LightRules.Switch(arrValue, inW, arrDir, inB);
-        mLoadImg();
-        checkWin();
+        Play(inB);
     }
 
     public void mLoadImg() => LightRules.Show(arrImage, arrValue, mS_On, mS_Off);

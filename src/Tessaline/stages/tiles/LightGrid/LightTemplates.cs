@@ -8,33 +8,33 @@ namespace Tessaline.Content;
 /// its four neighbours. The stage starts where the guided stage does, and the guided script lights every lamp.</summary>
 public static class LightTemplates
 {
-    public const string Caption = "Turn every light on";
     public const int Width = 5;
     public const float Pitch = 166;
 
-    static readonly Vec2[] Plus = [P(0, 0), P(-1, 0), P(1, 0), P(0, -1), P(0, 1)];
-    static readonly int[] Script = [6, 8, 12, 16, 18];
+    public static readonly Vec2[] Plus = [P(0, 0), P(-1, 0), P(1, 0), P(0, -1), P(0, 1)];
+    public static readonly int[] Script = [6, 8, 12, 16, 18];
     static readonly Vec2 GridAt = P(0, 70);
 
     public static readonly StageFamily Family = new("Light grid", LightSprites.Register,
     [
-        new(35, "5 × 5", Lights, GuidedLights),
+        new(35, "5 × 5", Lights, GuidedLights)
+            { Caption = "Turn every light on", Help = "A tap switches a lamp\nand its four neighbours" },
     ]);
 
-    static void Lights(GameObject root)
+    static void Lights(GameObject root, StageRow row)
     {
         var stage = root.AddComponent<GS35>();
-        StageKit.Caption(root, Caption);
+        StageKit.Caption(root, row);
         stage.inW = Width;
         stage.arrImage = Lamps(root, stage.btnWin);
         stage.arrValue = [.. Enumerable.Range(0, Width * Width).Select(lamp => GH35.ResetLit.Contains(lamp))];
         stage.arrDir = [.. Plus];
         stage.mS_On = root.Game.Content.LoadSprite(On);
         stage.mS_Off = root.Game.Content.LoadSprite(Off);
-        Ui.Text(root, "Help", "A tap switches a lamp\nand its four neighbours", P(0, -470), TypeScale.Caption, Palette.Grey);
+        StageKit.Help(root, row, P(0, -470));
     }
 
-    static void GuidedLights(GameObject root)
+    static void GuidedLights(GameObject root, StageRow row)
     {
         var guide = root.AddComponent<GH35>();
         StageKit.Caption(root, "Tap the lamps the hand shows");

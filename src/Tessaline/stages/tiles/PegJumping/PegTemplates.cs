@@ -16,17 +16,25 @@ public static class PegTemplates
 
     public static readonly StageFamily Family = new("Peg jumping", PegSprites.Register,
     [
-        new(45, "",
-            root => Stage(root.AddComponent<GS45>(), root, 4, GS45.Holes),
-            root => Guide(root.AddComponent<GH45>(), root, 4, GS45.Holes, SmallScript)),
-        new(47, "",
-            root => Stage(root.AddComponent<GS47>(), root, 6, GS47.Holes),
-            root => Guide(root.AddComponent<GH47>(), root, 6, GS47.Holes, LargeScript)),
+        Pegs<GS45, GH45>(45, 4, GS45.Holes, SmallScript),
+        Pegs<GS47, GH47>(47, 6, GS47.Holes, LargeScript),
     ]);
+
+    /// <summary>The row of a board <paramref name="width"/> cells a side that starts with pegs everywhere but
+    /// <paramref name="holes"/>, and the taps of its guided hint.</summary>
+    static StageRow Pegs<TStage, TGuide>(int stage, int width, int[] holes, int[] script)
+        where TStage : PegStage, new() where TGuide : PegGuide, new() =>
+        new(stage, "",
+            (root, row) => Stage(root.AddComponent<TStage>(), root, row, width, holes),
+            (root, row) => Guide(root.AddComponent<TGuide>(), root, row, width, holes, script))
+        {
+            Caption = Caption,
+            Help = Help,
+        };
 
     /// <summary>The board of holes, one button per cell in tag order (row 0 at the top), and the reset position
     /// as the start.</summary>
-    static List<Image> Board(GameObject root, int width, IReadOnlyList<int> holes, Action<int> press,
+    static List<Image> Board(GameObject root, StageRow row, int width, IReadOnlyList<int> holes, Action<int> press,
         List<Sprite> sprites, List<int> values, List<Vec2> directions)
     {
         float pitch = width == 4 ? 200 : 140;
@@ -43,22 +51,22 @@ public static class PegTemplates
             button.Rect.Size = P(pitch, pitch) * 0.95f;
             images.Add(button.GetComponent<Image>()!);
         }
-        Ui.Text(root, "Help", Help, P(0, -520), TypeScale.Caption, Palette.Grey);
+        StageKit.Help(root, row, P(0, -520));
         return images;
     }
 
-    static void Stage(PegStage stage, GameObject root, int width, IReadOnlyList<int> holes)
+    static void Stage(PegStage stage, GameObject root, StageRow row, int width, IReadOnlyList<int> holes)
     {
-        StageKit.Caption(root, Caption);
+        StageKit.Caption(root, row);
         stage.numW = stage.numH = width;
-        stage.arrImg = Board(root, width, holes, stage.btnGames, stage.arrS, stage.arrValue, stage.arrDir);
+        stage.arrImg = Board(root, row, width, holes, stage.btnGames, stage.arrS, stage.arrValue, stage.arrDir);
     }
 
-    static void Guide(PegGuide guide, GameObject root, int width, IReadOnlyList<int> holes, int[] script)
+    static void Guide(PegGuide guide, GameObject root, StageRow row, int width, IReadOnlyList<int> holes, int[] script)
     {
         StageKit.Caption(root, "Tap the pegs and holes the hand shows");
         guide.numW = guide.numH = width;
-        guide.arrImg = Board(root, width, holes, guide.btnGames, guide.arrS, guide.arrValue, guide.arrDir);
+        guide.arrImg = Board(root, row, width, holes, guide.btnGames, guide.arrS, guide.arrValue, guide.arrDir);
         guide.arrIDB = [.. script];
     }
 }

@@ -4,7 +4,7 @@ namespace Tessaline;
 
 /// <summary>The guided stage 28: two turning pieces and a script of the pieces to touch. A touch while a piece
 /// still turns is refused and leaves the script where it is. It makes no win test.</summary>
-public sealed class GH28 : GuidedStage
+public sealed class GH28 : GuidedStage, IAnimating
 {
     public List<GS28Move> arrMove = [];
     public int inBC = -1;
@@ -12,6 +12,9 @@ public sealed class GH28 : GuidedStage
     public List<int> arrTuList = [];
 
     protected override bool IsBusy => inBC >= 0;
+
+    /// <summary>While a piece turns the guide waits, frame by frame, to take the step when it ends.</summary>
+    public float NextStepIn => IsBusy ? 0 : Stillness.Never;
 
     protected override int StepCount => arrTuList.Count;
 

@@ -12,16 +12,13 @@ public sealed class GS28 : TurningChainStage
     {
         base.OnCreate();
         mInHints = 0;
-        if (ControlData.mData!.getLvHint(ControlGames.mLevel) <= 0) return;
+        // A board the player left for the shop comes back as it was, without the hint's turns on top.
+        if (ControlData.mData!.getLvHint(ControlGames.mLevel) <= 0 || KeptBoards.Of(ControlGames.mLevel) != null) return;
         isWin = true;
         Game.Scheduler.Invoke(this, nameof(runHint), HintStart, runHint);
     }
 
-    /// <summary>During the hint the won flag holds the board, so no win test runs at its turns' ends.</summary>
-    protected override void TurnEnded()
-    {
-        if (!isWin) checkWin();
-    }
+    protected override bool HasHeadStart => true;
 
     public void runRotated(int inB) => Turn(inB);
 
@@ -34,7 +31,9 @@ public sealed class GS28 : TurningChainStage
             Game.Scheduler.Invoke(this, nameof(runHint), HintStep, runHint);
             return;
         }
+        // The hint's turns are the player's start, not moves to take back.
         isWin = false;
+        StartFrom(Board);
         checkWin();
     }
 }

@@ -4,7 +4,7 @@ namespace Tessaline;
 
 /// <summary>A turning piece: four coloured quarters that turn a quarter counter-clockwise when started. It turns
 /// visibly through 90°, then snaps back to 0° with its colours moved one place, which looks the same.</summary>
-public sealed class GS28Move : Component
+public sealed class GS28Move : Component, IAnimating
 {
     public const string QuarterSprite = "i/28_";
 
@@ -19,14 +19,18 @@ public sealed class GS28Move : Component
     public float inAngleTarget;
 
     /// <summary>Each colour's sprite, loaded before the first turn: the frame a turn ends in allocates nothing.</summary>
-    readonly Sprite[] _colours = new Sprite[Content.RotatingSprites.ColourCount];
+    readonly Sprite?[] _colours = new Sprite?[Content.RotatingSprites.ColourCount];
 
     protected override void OnCreate()
     {
         isUpdateRotated = false;
         inAngle = 0;
-        for (int c = 0; c < _colours.Length; c++) _colours[c] = Game.Content.LoadSprite(Content.RotatingSprites.Quarter(c));
+        for (int c = 0; c < _colours.Length; c++) Colour(c);
     }
+
+    /// <summary>A colour's sprite, loaded the first time it is needed: the stage may lay out its board before this
+    /// piece's creation.</summary>
+    Sprite Colour(int colour) => _colours[colour] ??= Game.Content.LoadSprite(Content.RotatingSprites.Quarter(colour));
 
     protected override void OnDestroy()
     {
@@ -34,6 +38,8 @@ public sealed class GS28Move : Component
         arrValue.Clear();
         arrAnswer.Clear();
     }
+
+    public float NextStepIn => isUpdateRotated ? 0 : Stillness.Never;
 
     protected override void OnUpdate()
     {
@@ -60,17 +66,27 @@ public sealed class GS28Move : Component
 
     public void loadImage()
     {
-        for (int k = 0; k < arrImg.Count; k++) arrImg[k].Sprite = _colours[arrValue[k]];
+        for (int k = 0; k < arrImg.Count; k++) arrImg[k].Sprite = Colour(arrValue[k]);
     }
 
     public void setColor(int inB, int inC)
     {
         arrValue[inB] = inC;
-        arrImg[inB].Sprite = _colours[inC];
+        arrImg[inB].Sprite = Colour(inC);
         arrImg[inB].GameObject.SetActive(true);
     }
 
     public void setHiddenItem(int mValue) => arrImg[mValue].GameObject.SetActive(false);
+
+    /// <summary>At rest at 0°, every quarter shown in the colour of its spot along the row (<paramref name="spots"/>),
+    /// this being piece <paramref name="piece"/>.</summary>
+    public void Settle(IReadOnlyList<int> spots, int piece)
+    {
+        isUpdateRotated = false;
+        inAngle = 0;
+        Rect.Rotation = 0;
+        for (int k = 0; k < arrValue.Count; k++) setColor(k, spots[RotatingRules.Spot(piece, k)]);
+    }
 
     public bool isWin() => RotatingRules.Matches(arrValue, arrAnswer);
 }

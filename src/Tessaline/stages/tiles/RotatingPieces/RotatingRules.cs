@@ -9,6 +9,14 @@ public static class RotatingRules
     public const int Quarters = 4;
     public const int Left = 0, Right = 2;
 
+    /// <summary>The spot of quarter <paramref name="quarter"/> of piece <paramref name="piece"/> along the row: the
+    /// first piece's four quarters, then each next piece's top, right and bottom (its left is the spot before).</summary>
+    public static int Spot(int piece, int quarter) =>
+        piece == 0 ? quarter : quarter == Left ? 3 * piece - 1 : 3 * piece + quarter;
+
+    /// <summary>The spots along a row of <paramref name="pieces"/> pieces.</summary>
+    public static int SpotCount(int pieces) => 3 * pieces + 1;
+
     public static void Turn(IList<int> colours)
     {
         int first = colours[0];

@@ -10,56 +10,71 @@ namespace Tessaline.Content;
 /// each next disc's top, right and bottom (its left being the spot it shares with the disc before).</summary>
 public static class RotatingTemplates
 {
-    public const string Caption = "Turn the discs: each shape into its frame";
+    const string Caption = "Turn the discs: each shape into its frame";
+    const string Help = "Tap a disc: a quarter turn anticlockwise";
+    const string Why = "Each tap turns a disc a quarter\nanticlockwise; the shape they share\ngoes with the disc that turns.";
 
     /// <summary>Degrees a second: a quarter turn takes 0.3 s.</summary>
     public const float TurnSpeed = 300;
 
-    sealed record Chain(int Pieces, float Reach, float Radius, float QuarterWidth, int[] Start, int[] Answer, int[] Solution, int WheelStage);
+    /// <summary>A row of discs: how many, how they are drawn, the colours spot by spot at the start and in the
+    /// answer (negative for a spot that takes any), the taps of its answer card or guided script, and its wheel.</summary>
+    public sealed record Chain(int Pieces, float Reach, float Radius, float QuarterWidth, int[] Start, int[] Answer, int[] Solution, int WheelStage)
+    {
+        /// <summary>The row at its start, as the back end holds it.</summary>
+        public RotatingState State => new(Pieces, Start, Answer);
+    }
 
-    static readonly Chain TwoDiscs = new(2, 170, 255, 110,
+    public static readonly Chain TwoDiscs = new(2, 170, 255, 110,
         [2, 1, 1, 0, 3, 0, 2], [3, 0, 1, 1, 2, 0, 2], [0, 1, 0, 1, 0], 28);
 
-    static readonly Chain ThreeEasy = new(3, 125, 190, 84,
+    public static readonly Chain ThreeEasy = new(3, 125, 190, 84,
         [0, 1, 1, 3, 0, 1, 0, 3, 2, 2], [0, 1, 3, 3, 0, 1, 0, 2, 2, 1], [2, 1, 1], 46);
 
-    static readonly Chain ThreeDiscs = new(3, 125, 190, 84,
+    public static readonly Chain ThreeDiscs = new(3, 125, 190, 84,
         [2, 2, 3, 1, 0, 0, 3, 1, 0, 1], [0, 3, 2, 2, 3, 0, 1, 1, 0, 1], [1, 1, 0, 1, 0], 46);
 
-    static readonly Chain FourDiscs = new(4, 95, 145, 66,
+    public static readonly Chain FourDiscs = new(4, 95, 145, 66,
         [2, 2, 1, 2, 1, 3, 0, 3, 3, 0, 1, 0, 4], [2, 1, 3, 1, 0, 2, 2, 3, 3, 0, 1, 0, 4], [0, 0, 1, 0, 1], 53);
 
     static readonly Vec2 ChainAt = P(0, 120);
 
     public static readonly StageFamily Family = new("Turning discs", RegisterDrawings,
     [
-        new(22, "", root => Stage<GS46>(root, ThreeEasy), root => Card(root, ThreeEasy)),
-        new(28, "", root => Stage<GS28>(root, TwoDiscs), GuidedTwoDiscs),
-        new(46, "", root => Stage<GS46>(root, ThreeDiscs), root => Card(root, ThreeDiscs)),
-        new(53, "", root => Stage<GS53>(root, FourDiscs), root => Card(root, FourDiscs)),
+        WithCard<GS46>(22, ThreeEasy),
+        new(28, "2 discs", (root, row) => Stage<GS28>(root, row, TwoDiscs), GuidedTwoDiscs)
+            { Caption = Caption, Help = Help, Picture = Wheel(TwoDiscs.WheelStage) },
+        WithCard<GS46>(46, ThreeDiscs),
+        WithCard<GS53>(53, FourDiscs),
     ]);
 
+    /// <summary>The row of a board whose hint is its answer card: the taps of its solution and why.</summary>
+    static StageRow WithCard<T>(int stage, Chain chain) where T : TurningChainStage, new() =>
+        new(stage, chain.Pieces + " discs", (root, row) => Stage<T>(root, row, chain), (root, row) => Card(root, row, chain))
+        {
+            Caption = Caption,
+            Help = Help,
+            Answer = new("Tap " + string.Join(", ", chain.Solution.Select(k => k + 1)), Why),
+            Picture = Wheel(chain.WheelStage),
+        };
+
+    /// <summary>The discs of each size, drawn once for every board of that size.</summary>
     static void RegisterDrawings(ContentRegistry content)
     {
         RotatingSprites.Register(content);
-        RotatingSprites.RegisterWheel(content, 28, TwoDiscs.Radius, TwoDiscs.Reach);
-        RotatingSprites.RegisterWheel(content, 46, ThreeDiscs.Radius, ThreeDiscs.Reach);
-        RotatingSprites.RegisterWheel(content, 53, FourDiscs.Radius, FourDiscs.Reach);
+        foreach (var chain in (Chain[])[TwoDiscs, ThreeDiscs, FourDiscs])
+            RotatingSprites.RegisterWheel(content, chain.WheelStage, chain.Radius, chain.Reach);
     }
 
-    /// <summary>The spot of quarter <paramref name="quarter"/> of piece <paramref name="piece"/> in a chain's lists.</summary>
-    public static int Spot(int piece, int quarter) =>
-        piece == 0 ? quarter : quarter == RotatingRules.Left ? 3 * piece - 1 : 3 * piece + quarter;
-
-    static void Stage<T>(GameObject root, Chain chain) where T : TurningChainStage, new()
+    static void Stage<T>(GameObject root, StageRow row, Chain chain) where T : TurningChainStage, new()
     {
         var stage = root.AddComponent<T>();
-        StageKit.Caption(root, Caption);
+        StageKit.Caption(root, row);
         stage.arrMove = Pieces(root, chain, stage.btnGames);
-        Ui.Text(root, "Help", "Tap a disc: a quarter turn anticlockwise", P(0, -470), TypeScale.Caption, Palette.Grey);
+        StageKit.Help(root, row, P(0, -470));
     }
 
-    static void GuidedTwoDiscs(GameObject root)
+    static void GuidedTwoDiscs(GameObject root, StageRow row)
     {
         var guide = root.AddComponent<GH28>();
         StageKit.Caption(root, "Tap the discs the hand shows");
@@ -86,10 +101,10 @@ public static class RotatingTemplates
             move.mSpeed = TurnSpeed;
             for (int j = 0; j < RotatingRules.Quarters; j++)
             {
-                int colour = chain.Start[Spot(k, j)];
+                int colour = chain.Start[RotatingRules.Spot(k, j)];
                 move.arrImg.Add(Ui.Picture(disc, "Quarter" + j, Quarter(colour), QuarterAt(chain, j), P(chain.QuarterWidth, chain.QuarterWidth)));
                 move.arrValue.Add(colour);
-                move.arrAnswer.Add(chain.Answer[Spot(k, j)]);
+                move.arrAnswer.Add(chain.Answer[RotatingRules.Spot(k, j)]);
             }
             Ui.Text(disc, "Number", (k + 1).ToString(), P(0, 2), TypeScale.AtScale(chain.Radius * 0.24f, 1), Palette.White, chain.Radius * 0.4f);
             pieces.Add(move);
@@ -106,9 +121,9 @@ public static class RotatingTemplates
         for (int k = 0; k < chain.Pieces; k++)
             for (int j = 0; j < RotatingRules.Quarters; j++)
             {
-                int colour = chain.Answer[Spot(k, j)];
+                int colour = chain.Answer[RotatingRules.Spot(k, j)];
                 if (colour < 0 || (k > 0 && j == RotatingRules.Left)) continue;
-                Ui.Picture(frames, $"Frame{Spot(k, j)}", Frame(colour), Centre(chain, k) + QuarterAt(chain, j), P(size, size));
+                Ui.Picture(frames, $"Frame{RotatingRules.Spot(k, j)}", Frame(colour), Centre(chain, k) + QuarterAt(chain, j), P(size, size));
             }
     }
 
@@ -123,11 +138,9 @@ public static class RotatingTemplates
     };
 
     /// <summary>The answer card: which discs to tap, and the row drawn solved.</summary>
-    static void Card(GameObject root, Chain chain)
+    static void Card(GameObject root, StageRow row, Chain chain)
     {
-        string taps = string.Join(", ", chain.Solution.Select(k => k + 1));
-        var card = StageKit.HintCard(root, Caption, "Tap " + taps,
-            "Each tap turns a disc a quarter\nanticlockwise; the shape they share\ngoes with the disc that turns.");
+        var card = StageKit.HintCard(root, row);
         float scale = 260f / (2 * chain.Radius);
         var solved = Ui.Node(card, "Solved", Vec2.Zero, Vec2.Zero);
         solved.Rect.Scale = new Vec3(scale, scale, 1);
@@ -135,7 +148,7 @@ public static class RotatingTemplates
         {
             var disc = Ui.Picture(solved, "Piece" + k, Wheel(chain.WheelStage), Centre(chain, k)).GameObject;
             for (int j = 0; j < RotatingRules.Quarters; j++)
-                Ui.Picture(disc, "Quarter" + j, Quarter(chain.Answer[Spot(k, j)]), QuarterAt(chain, j), P(chain.QuarterWidth, chain.QuarterWidth));
+                Ui.Picture(disc, "Quarter" + j, Quarter(chain.Answer[RotatingRules.Spot(k, j)]), QuarterAt(chain, j), P(chain.QuarterWidth, chain.QuarterWidth));
             Ui.Text(disc, "Number", (k + 1).ToString(), P(0, 2), TypeScale.AtScale(chain.Radius * 0.24f, scale), Palette.White, chain.Radius * 0.4f);
         }
     }

@@ -4,9 +4,13 @@ namespace Tessaline;
 
 /// <summary>The guided 4 × 4 sliding tiles: a fixed board that differs from the solved one by a cycle of the
 /// tiles 9, 10, 12 and 13, and a script of the tiles to touch. Only the next touch of the script is taken,
-/// silently; after the last the pointer hides and the board stays as it is. It never reports a win.</summary>
-public sealed class GH8 : GuidedStage
+/// silently; after the last the pointer hides and the board stays as it is. It never reports a win. When the
+/// player left a board for the hint scene, it shows that board and the solver's slides from it instead.</summary>
+public sealed class GH8 : SolverGuide<SlidingPuzzle, SlidingState, int>
 {
+    /// <summary>The cells set on the solved board at creation: (column, row, value).</summary>
+    public static readonly (int Column, int Row, int Value)[] FixedCells = [(1, 2, 10), (2, 2, 12), (1, 3, 9), (0, 3, 13)];
+
     public List<Image> arrObj = [];
     public int[,] arrValue = new int[0, 0];
     public int numX;
@@ -15,12 +19,10 @@ public sealed class GH8 : GuidedStage
     public int mItemNull;
     /// <summary>The cells to touch, as tags, in order.</summary>
     public List<int> arrTuID = [];
+    /// <summary>The goal picture's slot: it marks the home of the blank of the board shown.</summary>
+    public Image? GoalSlot;
 
     Sprite[] _tiles = [];
-
-    protected override int StepCount => arrTuID.Count;
-
-    protected override Vec3 TargetOf(int step) => arrObj[arrTuID[step]].Rect.WorldPosition;
 
     protected override void OnCreate()
     {
@@ -28,14 +30,23 @@ public sealed class GH8 : GuidedStage
         numX = numH = GS8.Side;
         arrValue = SlidingRules.Solved(numX, numH);
         arrNeightbor = [.. Grid.Neighbours];
-        setItemValue(1, 2, 10);
-        setItemValue(2, 2, 12);
-        setItemValue(1, 3, 9);
-        setItemValue(0, 3, 13);
+        foreach (var (column, row, value) in FixedCells) setItemValue(column, row, value);
         _tiles = TileBoard.LoadSprites(Game.Content, "i/8_", numX * numH);
-        mLoadImg();
-        StartScript(0);
+        Begin(new SlidingState(arrValue, mItemNull), [.. arrTuID], 0);
     }
+
+    /// <summary>The board's own blank is the clear tile: the player's board has the stage's.</summary>
+    protected override void Show(SlidingState board)
+    {
+        arrValue = board.CopyValues();
+        mItemNull = board.Blank;
+        mLoadImg();
+        GoalSlot?.Rect.AnchoredPosition = Content.SlidingTemplates.SlotAt(numX, GS8.CellPitch, board.Blank);
+    }
+
+    protected override Vec3 TargetOfMove(int tag) => arrObj[tag].Rect.WorldPosition;
+
+    protected override void OnMoves(IReadOnlyList<int> moves) => arrTuID = [.. moves];
 
     protected override void OnDestroy()
     {
@@ -43,13 +54,7 @@ public sealed class GH8 : GuidedStage
         arrTuID.Clear();
     }
 
-    public void btnID(int id)
-    {
-        if (!Expects(arrTuID, id)) return;
-        CompleteStep(0);
-        mLoadConvert(convertToPoint(id));
-        mLoadImg();
-    }
+    public void btnID(int id) => Take(id, 0);
 
     public Vec2 convertToPoint(int mTag) => new Grid(numX, numH).Cell(mTag);
 

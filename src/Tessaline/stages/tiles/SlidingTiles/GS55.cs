@@ -1,3 +1,4 @@
+using Tessaline.Content;
 using Tessaline.Platform;
 
 namespace Tessaline;
@@ -7,12 +8,10 @@ namespace Tessaline;
 public sealed class GS55 : SlidingTileStage
 {
     public const int Side = 3;
+    public static readonly SlidingStart Shuffle = new(Side, SlidingTemplates.EightBlank, new Vec2(0, 0), new Vec2(2, 2), 12);
     public const float CellPitch = 200;
 
-    protected override int Size => Side;
-    protected override Vec2 ShuffleFrom => new(0, 0);
-    protected override Vec2 ShuffleTo => new(2, 2);
-    protected override int ShuffleDistance => 12;
+    protected override SlidingStart Start => Shuffle;
     protected override float Pitch => CellPitch;
     protected override string SpritePrefix => "i/55_";
 }

@@ -1,3 +1,4 @@
+using Tessaline.Content;
 using Tessaline.Platform;
 
 namespace Tessaline;
@@ -7,12 +8,10 @@ namespace Tessaline;
 public sealed class GS8 : SlidingTileStage
 {
     public const int Side = 4;
+    public static readonly SlidingStart Shuffle = new(Side, SlidingTemplates.FifteenBlank, new Vec2(3, 3), new Vec2(3, 0), 20);
     public const float CellPitch = 120;
 
-    protected override int Size => Side;
-    protected override Vec2 ShuffleFrom => new(3, 3);
-    protected override Vec2 ShuffleTo => new(3, 0);
-    protected override int ShuffleDistance => 20;
+    protected override SlidingStart Start => Shuffle;
     protected override float Pitch => CellPitch;
     protected override string SpritePrefix => "i/8_";
 }

@@ -8,16 +8,13 @@ namespace Tessaline.Content;
 /// (stage 55, which level 20 plays as stage 18) and its answer card.</summary>
 public static class SlidingTemplates
 {
-    public const string FifteenCaption = "Slide the tiles into order, 1 to 15";
-    public const string EightCaption = "Slide the tiles to mend the picture, 1 to 8";
-
     /// <summary>The blanks: the value whose home is where each shuffle's cursor starts.</summary>
     public const int FifteenBlank = 15;
     public const int EightBlank = 0;
 
     /// <summary>The guided board's blank, one of the four tiles it has out of place, and the tags to touch.</summary>
     public const int GuidedBlank = 12;
-    static readonly int[] GuidedScript = [9, 13, 12];
+    public static readonly int[] GuidedScript = [9, 13, 12];
 
     /// <summary>How much the boards are enlarged on the screen, and where they and the goal stand.</summary>
     const float FifteenScale = 1.7f, EightScale = 1.3f;
@@ -26,21 +23,23 @@ public static class SlidingTemplates
 
     public static readonly StageFamily Family = new("Sliding tiles", SlidingSprites.Register,
     [
-        new(8, "4 × 4",
-            Fifteen,
-            GuidedFifteen) { Picture = FifteenPicture },
-        new(18, "3 × 3",
-            Eight,
-            EightHint) { Picture = EightPicture },
-        new(55, "3 × 3",
-            Eight,
-            EightHint) { Picture = EightPicture },
+        new(8, "4 × 4", Fifteen, GuidedFifteen) { Caption = "Slide the tiles into order, 1 to 15", Picture = FifteenPicture },
+        EightTiles(18),
+        EightTiles(55),
     ]);
 
-    static void Fifteen(GameObject root)
+    /// <summary>A row of the 3 × 3 picture board, whose hint is its answer card.</summary>
+    static StageRow EightTiles(int stage) => new(stage, "3 × 3", Eight, EightHint)
+    {
+        Caption = "Slide the tiles to mend the picture, 1 to 8",
+        Answer = new("Gap, then 1 to 8", "Slide tiles into the gap: finish\nthe top row first, then the rest,\nleaving the gap top left."),
+        Picture = EightPicture,
+    };
+
+    static void Fifteen(GameObject root, StageRow row)
     {
         var stage = root.AddComponent<GS8>();
-        StageKit.Caption(root, FifteenCaption);
+        StageKit.Caption(root, row);
         stage.mItemNull = FifteenBlank;
         stage.mArrowKeys = root.AddComponent<ArrowKeys>();
         stage.arrObj = Tiles(root, GS8.Side, GS8.CellPitch, FifteenScale, FifteenTray, FifteenTile, stage.btnID);
@@ -48,20 +47,20 @@ public static class SlidingTemplates
         Goal(root, GS8.Side, GS8.CellPitch, FifteenPicture, FifteenSlot, FifteenBlank);
     }
 
-    static void GuidedFifteen(GameObject root)
+    static void GuidedFifteen(GameObject root, StageRow row)
     {
         var guide = root.AddComponent<GH8>();
         StageKit.Caption(root, "Tap the tiles the hand shows");
         guide.mItemNull = GuidedBlank;
         guide.arrTuID = [.. GuidedScript];
         guide.arrObj = Tiles(root, GS8.Side, GS8.CellPitch, FifteenScale, FifteenTray, FifteenTile, guide.btnID);
-        Goal(root, GS8.Side, GS8.CellPitch, FifteenPicture, FifteenSlot, GuidedBlank);
+        guide.GoalSlot = Goal(root, GS8.Side, GS8.CellPitch, FifteenPicture, FifteenSlot, GuidedBlank);
     }
 
-    static void Eight(GameObject root)
+    static void Eight(GameObject root, StageRow row)
     {
         var stage = root.AddComponent<GS55>();
-        StageKit.Caption(root, EightCaption);
+        StageKit.Caption(root, row);
         stage.mItemNull = EightBlank;
         stage.mArrowKeys = root.AddComponent<ArrowKeys>();
         stage.arrObj = Tiles(root, GS55.Side, GS55.CellPitch, EightScale, EightTray, EightTile, stage.btnID);
@@ -69,10 +68,9 @@ public static class SlidingTemplates
         Goal(root, GS55.Side, GS55.CellPitch, EightPicture, EightTile(EightBlank), EightBlank);
     }
 
-    static void EightHint(GameObject root)
+    static void EightHint(GameObject root, StageRow row)
     {
-        var card = StageKit.HintCard(root, EightCaption, "Gap, then 1 to 8",
-            "Slide tiles into the gap: finish\nthe top row first, then the rest,\nleaving the gap top left.");
+        var card = StageKit.HintCard(root, row);
         SolvedBoard(card, "Solved", Vec2.Zero, 270, GS55.Side, GS55.CellPitch, EightTray, EightPlainTile, EightBlank);
     }
 
@@ -101,15 +99,17 @@ public static class SlidingTemplates
     }
 
     /// <summary>The whole picture, small, under the board to play, with the slot where the blank belongs.</summary>
-    static void Goal(GameObject root, int side, float pitch, string picture, string slot, int blank)
+    static Image Goal(GameObject root, int side, float pitch, string picture, string slot, int blank)
     {
         Ui.Text(root, "GoalLabel", "Goal", GoalAt - P(GoalHeight / 2 + 110, 0), TypeScale.Body, Palette.Gold, 200);
         var goal = Ui.Picture(root, "Goal", picture, GoalAt);
         float scale = GoalHeight / goal.Rect.Size.Y;
         goal.Rect.Scale = new Vec3(scale, scale, 1);
-        var home = TileBoard.Position(new Grid(side, side).Cell(blank), side, pitch);
-        Ui.Picture(goal.GameObject, "Slot", slot, home.XY);
+        return Ui.Picture(goal.GameObject, "Slot", slot, SlotAt(side, pitch, blank));
     }
+
+    /// <summary>Where the goal's slot stands for <paramref name="blank"/>: on that value's home.</summary>
+    public static Vec2 SlotAt(int side, float pitch, int blank) => TileBoard.Position(new Grid(side, side).Cell(blank), side, pitch).XY;
 
     static void SolvedBoard(GameObject parent, string name, Vec2 position, float height, int side, float pitch, string tray, Func<int, string> tile, int blank)
     {

@@ -4,8 +4,9 @@ namespace Tessaline;
 
 /// <summary>The sliding-tile picture puzzle: touching a tile next to the blank slides it in; the stage is won
 /// when every tile is back in its own cell. The board starts solved and is shuffled by legal slides, so it can
-/// always be solved. Stages 8 and 55 differ in size, where the shuffle starts and ends, and their pictures.</summary>
-public abstract class SlidingTileStage : Stage
+/// always be solved. Stages 8 and 55 differ in size, where the shuffle starts and ends, and their pictures.
+/// The board is a back-end state; <see cref="arrValue"/> mirrors it.</summary>
+public abstract class SlidingTileStage : PuzzleStage<SlidingPuzzle, SlidingState, int>
 {
     public List<Image> arrObj = [];
     public int[,] arrValue = new int[0, 0];
@@ -19,14 +20,8 @@ public abstract class SlidingTileStage : Stage
 
     Sprite[] _tiles = [];
 
-    /// <summary>Cells per side.</summary>
-    protected abstract int Size { get; }
-    /// <summary>Where the shuffle's cursor starts: the blank's own cell.</summary>
-    protected abstract Vec2 ShuffleFrom { get; }
-    /// <summary>Where the blank stands once shuffled.</summary>
-    protected abstract Vec2 ShuffleTo { get; }
-    /// <summary>The fewest slides the shuffled tiles stand from home.</summary>
-    protected abstract int ShuffleDistance { get; }
+    /// <summary>The board's size and how it is shuffled.</summary>
+    protected abstract SlidingStart Start { get; }
     /// <summary>Units from cell to cell.</summary>
     protected abstract float Pitch { get; }
     /// <summary>The tile sprites' path before the value.</summary>
@@ -38,11 +33,15 @@ public abstract class SlidingTileStage : Stage
     protected override void OnCreate()
     {
         isWin = false;
-        numX = numH = Size;
-        arrValue = SlidingRules.Solved(numX, numH);
+        numX = numH = Start.Side;
         arrNeightbor = [.. Grid.Neighbours];
         _tiles = TileBoard.LoadSprites(Game.Content, SpritePrefix, numX * numH);
-        SlidingRules.Shuffle(arrValue, mItemNull, ShuffleFrom, ShuffleTo, ShuffleDistance, Game.Random);
+        StartFrom(SlidingPuzzle.Shuffled(Start, Game.Random));
+    }
+
+    protected override void Show(SlidingState board)
+    {
+        arrValue = board.CopyValues();
         mLoadImg();
     }
 
@@ -59,11 +58,9 @@ public abstract class SlidingTileStage : Stage
     public void btnID(int id)
     {
         if (!TakesInput) return;
-        var p = convertToPoint(id);
-        Game.Log.Debug($"{GameObject.Name}: tile {id} at {p} touched");
-        mLoadConvert(p);
-        mLoadImg();
-        if (!ReportWin(SlidingRules.IsSolved(arrValue))) ControlAudio._instance?.mSoundButton();
+        Game.Log.Debug($"{GameObject.Name}: tile {id} at {convertToPoint(id)} touched");
+        mLoadConvert(convertToPoint(id));
+        if (!isWin) ControlAudio._instance?.mSoundButton();
     }
 
     public Vec2 convertToPoint(int mTag) => new Grid(numX, numH).Cell(mTag);
@@ -74,11 +71,25 @@ public abstract class SlidingTileStage : Stage
 
     public Vec3 convertToPosition(int mTag) => TileBoard.Position(convertToPoint(mTag), numX, Pitch);
 
-    public void mLoadConvert(Vec2 mP) => SlidingRules.Slide(arrValue, mP, mItemNull);
+    /// <summary>Slides the tile at <paramref name="mP"/> through the rules: a move that can be taken back.</summary>
+    public void mLoadConvert(Vec2 mP)
+    {
+        if (isInMatrix(mP)) Play(convertToTag(mP));
+    }
 
-    public void swapTwoPos(Vec2 p1, Vec2 p2) => SlidingRules.Swap(arrValue, p1, p2);
+    /// <summary>Sets the board up anew from <see cref="arrValue"/> as it stands, two cells exchanged: no move, so
+    /// nothing to take back.</summary>
+    public void swapTwoPos(Vec2 p1, Vec2 p2) => SetUp(values => SlidingRules.Swap(values, p1, p2));
 
-    public void setItemValue(int i, int j, int inValueTmp) => arrValue[i, j] = inValueTmp;
+    /// <summary>Sets the board up anew from <see cref="arrValue"/> as it stands, one cell changed.</summary>
+    public void setItemValue(int i, int j, int inValueTmp) => SetUp(values => values[i, j] = inValueTmp);
+
+    void SetUp(Action<int[,]> change)
+    {
+        var values = (int[,])arrValue.Clone();
+        change(values);
+        StartFrom(new SlidingState(values, mItemNull));
+    }
 
     public void mLoadImg() => TileBoard.Show(arrObj, arrValue, _tiles, mItemNull);
 }

@@ -4,8 +4,9 @@ namespace Tessaline;
 
 /// <summary>The guided sum grid: only the next cell of the script is taken, with the pointer over it, input
 /// locked for 1 s at the start and 0.5 s after each step. Its sums are coloured but no win is reported; after
-/// the last step a new board is dealt and the script starts again, for as long as the hint scene is open.</summary>
-public abstract class SumGridGuide : GuidedStage
+/// the last step a new board is dealt and the script starts again, for as long as the hint scene is open. When
+/// the player left a board for the hint scene, it starts from that board and the solver's touches instead.</summary>
+public abstract class SumGridGuide : SolverGuide<SumPuzzle, SumState, int>
 {
     public int numW;
     public int numH;
@@ -22,10 +23,6 @@ public abstract class SumGridGuide : GuidedStage
 
     /// <summary>Seconds from the last step to the new board.</summary>
     protected abstract float ResetDelay { get; }
-
-    protected override int StepCount => arrIDB.Count;
-
-    protected override Vec3 TargetOf(int step) => _view.WorldPositionOf(arrIDB[step]);
 
     protected override void OnCreate()
     {
@@ -44,19 +41,21 @@ public abstract class SumGridGuide : GuidedStage
         arrIDB.Clear();
     }
 
-    public void runReset()
-    {
-        mIndex = 0;
-        PointAt(0);
-        _view.Deal(Game.Random, OffCells);
-    }
+    /// <summary>A new board and the script from its first step; the lock that runs at creation goes on, and a
+    /// replay comes after it has run out.</summary>
+    public void runReset() => Begin(SumPuzzle.Dealt(numW, OffCells, Game.Random), OffCells, Math.Max(mTimeUpdate, 0));
+
+    protected override void Show(SumState board) => _view.Show(board, OffCells);
+
+    protected override Vec3 TargetOfMove(int tag) => _view.WorldPositionOf(tag);
+
+    protected override void OnMoves(IReadOnlyList<int> moves) => arrIDB = [.. moves];
 
     public void btnGames(int inB)
     {
-        if (!Expects(arrIDB, inB)) return;
-        CompleteStep(0.5f, runReset, ResetDelay);
+        if (!Take(inB, 0.5f, runReset, ResetDelay)) return;
         MarkTouch(_view.WorldPositionOf(inB));
-        if (_view.Switch(inB)) mLoadWin();
+        ControlAudio._instance?.mSoundButton();
     }
 
     public void mLoadMatrix() => _view.ShowCells();

@@ -5,8 +5,9 @@ namespace Tessaline;
 /// <summary>A sum grid: every inner cell shows a number from 2 to 4 and starts on; a touch switches it off or
 /// on again. The board is won when the on-cells of every inner row and column add up to the sums beside them.
 /// The sums come from switching off one fixed cell in each row and column, but any pattern that meets them
-/// wins. A bought hint switches a few of those cells off for the player at creation.</summary>
-public abstract class SumGridStage : Stage
+/// wins. A bought hint switches a few of those cells off for the player at creation. The board is a back-end
+/// state; the lists mirror it.</summary>
+public abstract class SumGridStage : PuzzleStage<SumPuzzle, SumState, int>
 {
     public int numW;
     public int numH;
@@ -26,14 +27,25 @@ public abstract class SumGridStage : Stage
     /// <summary>The cells a bought hint touches, in order.</summary>
     protected abstract IReadOnlyList<int> HintPresses { get; }
 
+    protected override bool HasHeadStart => true;
+
+    /// <summary>The bought hint's touches click as the player's would, but belong to the start: they are not moves
+    /// to take back.</summary>
     protected override void OnCreate()
     {
         isWin = false;
         _view = new SumGridView(numW, arrS, arrI, arrValue, arrS_Value, arrS_Answer);
-        _view.Deal(Game.Random, OffCells);
-        if (ControlData.mData!.getLvHint(ControlGames.mLevel) <= 0) return;
-        foreach (int tag in HintPresses) btnGames(tag);
+        var start = SumPuzzle.Dealt(numW, OffCells, Game.Random);
+        if (ControlData.mData!.getLvHint(ControlGames.mLevel) > 0)
+            foreach (int tag in HintPresses)
+            {
+                ControlAudio._instance?.mSoundButton();
+                start = SumPuzzle.Apply(start, tag) ?? start;
+            }
+        StartFrom(start);
     }
+
+    protected override void Show(SumState board) => _view.Show(board, OffCells);
 
     protected override void OnDestroy()
     {
@@ -48,7 +60,9 @@ public abstract class SumGridStage : Stage
     {
         if (!TakesInput) return;
         Game.Log.Debug($"sum grid: touch on cell {inB}");
-        if (_view.Switch(inB)) mLoadWin();
+        if (!isInMatrix(inB)) return;
+        ControlAudio._instance?.mSoundButton();
+        Play(inB);
     }
 
     public void mLoadMatrix() => _view.ShowCells();

@@ -16,17 +16,25 @@ public static class SumGridTemplates
 
     public static readonly StageFamily Family = new("Sum grids", SumGridSprites.Register,
     [
-        new(32, "6 × 6",
-            root => Stage(root.AddComponent<GS32>(), root, 6),
-            root => Guide(root.AddComponent<GH32>(), root, 6, GS32.OffCellTags)),
-        new(43, "8 × 8",
-            root => Stage(root.AddComponent<GS43>(), root, 8),
-            root => Guide(root.AddComponent<GH43>(), root, 8, GS43.OffCellTags)),
+        Sums<GS32, GH32>(32, 6, GS32.OffCellTags),
+        Sums<GS43, GH43>(43, 8, GS43.OffCellTags),
     ]);
+
+    /// <summary>The row of a board <paramref name="width"/> cells a side, sums included, whose guided hint
+    /// switches off <paramref name="offCells"/>.</summary>
+    static StageRow Sums<TStage, TGuide>(int stage, int width, int[] offCells)
+        where TStage : SumGridStage, new() where TGuide : SumGridGuide, new() =>
+        new(stage, $"{width} × {width}",
+            (root, row) => Stage(root.AddComponent<TStage>(), root, row, width),
+            (root, row) => Guide(root.AddComponent<TGuide>(), root, row, width, offCells))
+        {
+            Caption = Caption,
+            Help = Help,
+        };
 
     /// <summary>The square board: one cell per tag, row 0 at the top, each with its number label and its
     /// button. The stage deals the numbers; the lists only get their length here.</summary>
-    static List<GameObject> Board(GameObject root, int width, Action<int> press, List<Sprite> sprites, List<int> values, List<bool> on, List<bool> answer)
+    static List<GameObject> Board(GameObject root, StageRow row, int width, Action<int> press, List<Sprite> sprites, List<int> values, List<bool> on, List<bool> answer)
     {
         float pitch = width == 6 ? 150 : 114;
         float size = pitch - 10;
@@ -46,22 +54,22 @@ public static class SumGridTemplates
             on.Add(false);
             answer.Add(false);
         }
-        Ui.Text(root, "Help", Help, P(0, -500), TypeScale.Caption, Palette.Grey);
+        StageKit.Help(root, row, P(0, -500));
         return cells;
     }
 
-    static void Stage(SumGridStage stage, GameObject root, int width)
+    static void Stage(SumGridStage stage, GameObject root, StageRow row, int width)
     {
-        StageKit.Caption(root, Caption);
+        StageKit.Caption(root, row);
         stage.numW = stage.numH = width;
-        stage.arrI = Board(root, width, stage.btnGames, stage.arrS, stage.arrValue, stage.arrS_Value, stage.arrS_Answer);
+        stage.arrI = Board(root, row, width, stage.btnGames, stage.arrS, stage.arrValue, stage.arrS_Value, stage.arrS_Answer);
     }
 
-    static void Guide(SumGridGuide guide, GameObject root, int width, int[] offCells)
+    static void Guide(SumGridGuide guide, GameObject root, StageRow row, int width, int[] offCells)
     {
         StageKit.Caption(root, "Switch off the numbers the hand shows");
         guide.numW = guide.numH = width;
-        guide.arrI = Board(root, width, guide.btnGames, guide.arrS, guide.arrValue, guide.arrS_Value, guide.arrS_Answer);
+        guide.arrI = Board(root, row, width, guide.btnGames, guide.arrS, guide.arrValue, guide.arrS_Value, guide.arrS_Answer);
         guide.arrIDB = [.. offCells];
     }
 }

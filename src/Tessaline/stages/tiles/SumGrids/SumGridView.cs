@@ -29,40 +29,26 @@ public sealed class SumGridView
         }
     }
 
-    /// <summary>A fresh board: the corners hidden, every inner cell on with a number from 2 to 4, the answer's
-    /// off-cells off in the answer, and each line's target written into its sum cells, none of them met yet.</summary>
-    public void Deal(GameRandom random, IReadOnlyList<int> offCells)
+    /// <summary>A fresh board as the back end deals it (see <see cref="SumPuzzle.Dealt"/>): every inner cell on,
+    /// none of the sums met yet.</summary>
+    public void Deal(GameRandom random, IReadOnlyList<int> offCells) => Show(SumPuzzle.Dealt(_width, offCells, random), offCells);
+
+    /// <summary>Mirrors <paramref name="board"/> into the lists and draws it: the corners hidden, each number and
+    /// target written, the answer's <paramref name="offCells"/> off in the answer, every cell and sum drawn.
+    /// True when every sum is met.</summary>
+    public bool Show(SumState board, IReadOnlyList<int> offCells)
     {
         foreach (int corner in SumGridRules.Corners(_width)) _images[corner].GameObject.SetActive(false);
         for (int tag = 0; tag < _values.Count; tag++)
         {
-            if (!SumGridRules.IsInner(tag, _width)) continue;
-            _values[tag] = random.Range(2, 5);
-            _labels[tag].Text = _values[tag].ToString();
-            _on[tag] = true;
-            _answer[tag] = true;
+            bool inner = SumGridRules.IsInner(tag, _width);
+            _values[tag] = board.Values[tag];
+            _on[tag] = board.On[tag];
+            _answer[tag] = inner && !offCells.Contains(tag);
+            if (inner || _images[tag].GameObject.ActiveSelf) _labels[tag].Text = _values[tag].ToString();
         }
-        foreach (int tag in offCells) _answer[tag] = false;
-        SumGridRules.WriteTargets(_values, _answer, _width);
-        foreach (bool column in SumGridRules.Directions)
-            for (int line = 1; line <= _width - 2; line++)
-            {
-                var (first, second) = SumGridRules.SumCells(_width, line, column);
-                _labels[first].Text = _labels[second].Text = _values[first].ToString();
-                ShowSum(line, column, met: false);
-            }
         ShowCells();
-    }
-
-    /// <summary>A touch on a cell: an inner cell clicks, switches and is redrawn; true when it was one. Any
-    /// other cell does nothing and is silent.</summary>
-    public bool Switch(int tag)
-    {
-        if (!SumGridRules.IsInner(tag, _width)) return false;
-        ControlAudio._instance?.mSoundButton();
-        _on[tag] = !_on[tag];
-        ShowCells();
-        return true;
+        return ShowSums();
     }
 
     /// <summary>Each inner cell as it is: raised when on, sunk with its number faded when off.</summary>

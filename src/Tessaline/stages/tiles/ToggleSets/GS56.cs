@@ -3,9 +3,9 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>Items that each show one picture when on and another when off. The template's images already
-/// show the start, so nothing is drawn at creation; only the touched item is redrawn. Once won, the stage
-/// takes no more touches, so the win is reported once.</summary>
-public sealed class GS56 : Stage
+/// show the start; each change redraws every item from the back-end state, which <see cref="arrValue"/>
+/// mirrors. Once won, the stage takes no more touches, so the win is reported once.</summary>
+public sealed class GS56 : PuzzleStage<TogglePuzzle, ToggleState, int>
 {
     public List<Image> arrImg = [];
     public List<bool> arrValue = [];
@@ -15,7 +15,20 @@ public sealed class GS56 : Stage
 
     protected override bool RefusesOutsidePlay => false;
 
-    protected override void OnCreate() => isWin = false;
+    protected override void OnCreate()
+    {
+        isWin = false;
+        StartFrom(new ToggleState(arrValue, arrAnswer));
+    }
+
+    protected override void Show(ToggleState board)
+    {
+        for (int i = 0; i < arrValue.Count; i++)
+        {
+            arrValue[i] = board.Values[i];
+            arrImg[i].Sprite = arrValue[i] ? mS_On : mS_Off;
+        }
+    }
 
     protected override void OnDestroy()
     {
@@ -26,9 +39,6 @@ public sealed class GS56 : Stage
 
     public void btnGames(int inB)
     {
-        if (!TakesInput) return;
-        ToggleRules.Toggle(arrValue, inB);
-        arrImg[inB].Sprite = arrValue[inB] ? mS_On : mS_Off;
-        ReportWin(ToggleRules.Matches(arrValue, arrAnswer, arrImg.Count));
+        if (TakesInput) Play(inB);
     }
 }

@@ -4,8 +4,9 @@ namespace Tessaline;
 
 /// <summary>A set of pictured items, each switched on or off by a touch; an off item is drawn fully
 /// transparent but stays where it is and takes touches. The stage is won when exactly the answer's items are
-/// on. A bought hint presses a few items for the player at creation.</summary>
-public abstract class ToggleSetStage : Stage
+/// on. A bought hint presses a few items for the player at creation. The set is a back-end state;
+/// <see cref="arrValue"/> mirrors it.</summary>
+public abstract class ToggleSetStage : PuzzleStage<TogglePuzzle, ToggleState, int>
 {
     public List<Image> arrImg = [];
     public List<bool> arrValue = [];
@@ -16,12 +17,22 @@ public abstract class ToggleSetStage : Stage
     /// <summary>The items a bought hint presses, in order.</summary>
     protected abstract int[] HintPresses { get; }
 
+    protected override bool HasHeadStart => true;
+
+    /// <summary>The bought hint's presses belong to the start: they are not moves to take back.</summary>
     protected override void OnCreate()
     {
         isWin = false;
+        var start = new ToggleState(arrValue, arrAnswer);
+        if (ControlData.mData!.getLvHint(ControlGames.mLevel) > 0)
+            start = PuzzleSearch.Play<TogglePuzzle, ToggleState, int>(start, HintPresses) ?? start;
+        StartFrom(start);
+    }
+
+    protected override void Show(ToggleState board)
+    {
+        for (int i = 0; i < arrValue.Count; i++) arrValue[i] = board.Values[i];
         mLoadImg();
-        if (ControlData.mData!.getLvHint(ControlGames.mLevel) <= 0) return;
-        foreach (int item in HintPresses) btnGames(item);
     }
 
     protected override void OnDestroy()
@@ -33,10 +44,7 @@ public abstract class ToggleSetStage : Stage
 
     public void btnGames(int inB)
     {
-        if (!TakesInput) return;
-        ToggleRules.Toggle(arrValue, inB);
-        mLoadImg();
-        ReportWin(ToggleRules.Matches(arrValue, arrAnswer, arrImg.Count));
+        if (TakesInput) Play(inB);
     }
 
     public void mLoadImg() => ShowItems(arrImg, arrValue);

@@ -8,20 +8,15 @@ namespace Tessaline.Content;
 /// (29) and the lamp grid that spells a word (56), with their guided hints and answer cards.</summary>
 public static class ToggleTemplates
 {
-    const string FloatCaption = "Keep only the things that float";
-    const string PrimeCaption = "Keep only the prime numbers";
-    const string EvenCaption = "Switch on only the even numbers";
-    const string LampCaption = "Light runs of lamps as the numbers say";
-
     // The things that float are on in the answer; the ice cube starts taken away.
-    static readonly bool[] Floats = [false, true, true, true, false, true, false, true, false];
-    static readonly bool[] FloatStart = [true, true, true, true, true, false, true, true, true];
-    static readonly int[] FloatScript = [0, 4, 5, 6, 8];
+    public static readonly bool[] Floats = [false, true, true, true, false, true, false, true, false];
+    public static readonly bool[] FloatStart = [true, true, true, true, true, false, true, true, true];
+    public static readonly int[] FloatScript = [0, 4, 5, 6, 8];
 
     // Look-alikes of primes among the primes: 1, 9, 15, 21, 51 and 91 are not. 2 and 29 start switched off.
     static readonly int[] Numbers = [2, 9, 13, 15, 21, 1, 17, 51, 23, 29, 91, 37];
     static readonly int[] PrimeStartOff = [0, 9];
-    static readonly int[] PrimeScript = [3, 4, 5, 0, 1, 7, 9, 10];
+    public static readonly int[] PrimeScript = [3, 4, 5, 0, 1, 7, 9, 10];
 
     // One even number starts lit, and one odd one, which has to go.
     static readonly int[] EvenNumbers = [7, 12, 35, 18, 3, 20, 41, 16, 9, 24, 13, 30];
@@ -36,17 +31,65 @@ public static class ToggleTemplates
         ".X..X.....X",
         ".X..XXX.XXX",
     ];
+    /// <summary>The clues the lamp grid shows: the runs of each row (top to bottom) and of each column (left to right).</summary>
+    public static (List<int[]> Rows, List<int[]> Columns) WordClues =>
+        ([.. Enumerable.Range(0, Word.Length).Select(r => RunClues.Runs(Enumerable.Range(0, WordWidth).Select(c => WordLit(r, c))).ToArray())],
+         [.. Enumerable.Range(0, WordWidth).Select(c => RunClues.Runs(Enumerable.Range(0, Word.Length).Select(r => WordLit(r, c))).ToArray())]);
+
+    /// <summary>The lamp grid's answer, lamp by lamp.</summary>
+    public static IEnumerable<bool> WordLamps => Enumerable.Range(0, Word.Length * WordWidth).Select(i => WordLit(i / WordWidth, i % WordWidth));
+
     const float LampPitch = 70;
     const float LampLeft = -265;
     const float LampTop = 170;
 
     public static readonly StageFamily Family = new("Pick the set", RegisterDrawings,
     [
-        new(29, "", EvenTiles, EvenHint),
-        new(36, "", root => FloatingThings(root, root.AddComponent<GS36>()), GuidedFloatingThings),
-        new(42, "", root => PrimeNumbers(root, root.AddComponent<GS42>()), GuidedPrimeNumbers),
-        new(56, "", LampGrid, LampHint),
+        new(29, "", EvenTiles, EvenHint)
+        {
+            Caption = "Switch on only the even numbers",
+            Help = "Tap a tile to switch it on or off",
+            Answer = new("The six evens", "Even numbers end in 0, 2, 4, 6 or 8:\n12, 16, 18, 20, 24 and 30.\nSwitch 35 off."),
+        },
+        new(36, "",
+            (root, row) => Picking<GS36>(root, row, FloatingBoard, FloatStart, Floats),
+            (root, row) => GuidedPicking<GH36>(root, row, "Tap the things the hand shows", FloatingBoard, FloatStart, Floats, FloatScript))
+            { Caption = "Keep only the things that float", Help = "Tap a thing to take it away,\nits place to bring it back" },
+        new(42, "",
+            (root, row) => Picking<GS42>(root, row, PrimeBoard, PrimeStart(), Primes()),
+            (root, row) => GuidedPicking<GH42>(root, row, "Tap the numbers the hand shows", PrimeBoard, PrimeStart(), Primes(), PrimeScript))
+            { Caption = "Keep only the prime numbers", Help = "Tap a number to switch it off or back on" },
+        new(56, "", LampGrid, LampHint)
+        {
+            Caption = "Light runs of lamps as the numbers say",
+            Answer = new("YES", "The top row's 1 1 3 3 fills all eleven\nlamps: start there and let the\ncolumns decide."),
+        },
     ]);
+
+    /// <summary>A board of items, each a button passing its index, with the row's help line.</summary>
+    delegate List<Image> ItemBoard(GameObject root, StageRow row, Action<int> press);
+
+    /// <summary>A set to pick from <paramref name="board"/>: which items are in at the start and in the answer.</summary>
+    static void Picking<T>(GameObject root, StageRow row, ItemBoard board, IEnumerable<bool> start, IEnumerable<bool> answer)
+        where T : ToggleSetStage, new()
+    {
+        var stage = root.AddComponent<T>();
+        StageKit.Caption(root, row);
+        stage.arrImg = board(root, row, stage.btnGames);
+        stage.arrValue = [.. start];
+        stage.arrAnswer = [.. answer];
+    }
+
+    static void GuidedPicking<T>(GameObject root, StageRow row, string caption, ItemBoard board, IEnumerable<bool> start, IEnumerable<bool> answer, int[] script)
+        where T : GuidedToggleSet, new()
+    {
+        var guide = root.AddComponent<T>();
+        StageKit.Caption(root, caption);
+        guide.arrImg = board(root, row, guide.btnGames);
+        guide.arrValue = [.. start];
+        guide.arrAnswer = [.. answer];
+        guide.arrTuID = [.. script];
+    }
 
     static void RegisterDrawings(ContentRegistry content)
     {
@@ -62,7 +105,7 @@ public static class ToggleTemplates
     }
 
     /// <summary>The things in their slots, each name under its place, so a thing taken away can be brought back.</summary>
-    static List<Image> FloatingBoard(GameObject root, Action<int> press)
+    static List<Image> FloatingBoard(GameObject root, StageRow row, Action<int> press)
     {
         Ui.Picture(root, "Pool", Pool, P(0, 40));
         var items = new List<Image>();
@@ -74,33 +117,15 @@ public static class ToggleTemplates
             Ui.Text(slot, "Name", Things[i], P(0, -112), TypeScale.Caption, Palette.Paper, ThingSlotSize.X - 30);
             items.Add(Ui.Button(root, "Item" + i, Thing(i), at + P(0, 30), () => press(item)).GetComponent<Image>()!);
         }
-        Ui.Text(root, "Help", "Tap a thing to take it away,\nits place to bring it back", P(0, -520), TypeScale.Caption, Palette.Grey);
+        StageKit.Help(root, row, P(0, -520));
         return items;
-    }
-
-    static void FloatingThings(GameObject root, ToggleSetStage stage)
-    {
-        StageKit.Caption(root, FloatCaption);
-        stage.arrImg = FloatingBoard(root, stage.btnGames);
-        stage.arrValue = [.. FloatStart];
-        stage.arrAnswer = [.. Floats];
-    }
-
-    static void GuidedFloatingThings(GameObject root)
-    {
-        var guide = root.AddComponent<GH36>();
-        StageKit.Caption(root, "Tap the things the hand shows");
-        guide.arrImg = FloatingBoard(root, guide.btnGames);
-        guide.arrValue = [.. FloatStart];
-        guide.arrAnswer = [.. Floats];
-        guide.arrTuID = [.. FloatScript];
     }
 
     static Vec2 NumberAt(int i) => P(-330 + 220 * (i % 4), 300 - 230 * (i / 4));
 
     /// <summary>The number tiles over their slots; a slot keeps its number faintly, so a tile switched off can
     /// be found again.</summary>
-    static List<Image> PrimeBoard(GameObject root, Action<int> press)
+    static List<Image> PrimeBoard(GameObject root, StageRow row, Action<int> press)
     {
         Ui.Picture(root, "Board", NumberBoard, P(0, 70), P(940, 760));
         var items = new List<Image>();
@@ -111,38 +136,20 @@ public static class ToggleTemplates
             Ui.Text(slot, "Number", Numbers[i].ToString(), P(0, 4), 80, Palette.Paper.WithAlpha(0.4f), NumberTileSize.X);
             items.Add(Ui.Button(root, "Item" + i, NumberTile(Numbers[i]), NumberAt(i), () => press(item)).GetComponent<Image>()!);
         }
-        Ui.Text(root, "Help", "Tap a number to switch it off or back on", P(0, -420), TypeScale.Caption, Palette.Grey);
+        StageKit.Help(root, row, P(0, -420));
         return items;
     }
 
-    static List<bool> PrimeStart() => [.. Numbers.Select((_, i) => !PrimeStartOff.Contains(i))];
+    public static List<bool> PrimeStart() => [.. Numbers.Select((_, i) => !PrimeStartOff.Contains(i))];
 
-    static List<bool> Primes() => [.. Numbers.Select(IsPrime)];
-
-    static void PrimeNumbers(GameObject root, ToggleSetStage stage)
-    {
-        StageKit.Caption(root, PrimeCaption);
-        stage.arrImg = PrimeBoard(root, stage.btnGames);
-        stage.arrValue = PrimeStart();
-        stage.arrAnswer = Primes();
-    }
-
-    static void GuidedPrimeNumbers(GameObject root)
-    {
-        var guide = root.AddComponent<GH42>();
-        StageKit.Caption(root, "Tap the numbers the hand shows");
-        guide.arrImg = PrimeBoard(root, guide.btnGames);
-        guide.arrValue = PrimeStart();
-        guide.arrAnswer = Primes();
-        guide.arrTuID = [.. PrimeScript];
-    }
+    public static List<bool> Primes() => [.. Numbers.Select(IsPrime)];
 
     static Vec2 EvenAt(int i) => P(-345 + 230 * (i % 4), 300 - 240 * (i / 4));
 
-    static void EvenTiles(GameObject root)
+    static void EvenTiles(GameObject root, StageRow row)
     {
         var stage = root.AddComponent<GS56>();
-        StageKit.Caption(root, EvenCaption);
+        StageKit.Caption(root, row);
         stage.mS_On = root.Game.Content.LoadSprite(EvenOn);
         stage.mS_Off = root.Game.Content.LoadSprite(EvenOff);
         for (int i = 0; i < EvenNumbers.Length; i++)
@@ -153,13 +160,12 @@ public static class ToggleTemplates
             stage.arrValue.Add(on);
             stage.arrAnswer.Add(IsEven(i));
         }
-        Ui.Text(root, "Help", "Tap a tile to switch it on or off", P(0, -420), TypeScale.Caption, Palette.Grey);
+        StageKit.Help(root, row, P(0, -420));
     }
 
-    static void EvenHint(GameObject root)
+    static void EvenHint(GameObject root, StageRow row)
     {
-        var card = StageKit.HintCard(root, EvenCaption, "The six evens",
-            "Even numbers end in 0, 2, 4, 6 or 8:\n12, 16, 18, 20, 24 and 30.\nSwitch 35 off.");
+        var card = StageKit.HintCard(root, row);
         const float scale = 0.36f;
         var drawing = HintDrawing(card, scale);
         for (int i = 0; i < EvenNumbers.Length; i++) EvenTile(drawing, i, IsEven(i), EvenAt(i) - P(0, 60), numberSize: TypeScale.AtScale(EvenNumberSize, scale));
@@ -186,40 +192,23 @@ public static class ToggleTemplates
         return drawing;
     }
 
-    /// <summary>The lengths of the runs of lit lamps along a line, "0" for a dark line.</summary>
-    static List<int> Runs(IEnumerable<bool> line)
-    {
-        var runs = new List<int>();
-        int run = 0;
-        foreach (bool lit in line)
-        {
-            if (lit) run++;
-            else if (run > 0)
-            {
-                runs.Add(run);
-                run = 0;
-            }
-        }
-        if (run > 0) runs.Add(run);
-        return runs;
-    }
-
     static bool WordLit(int row, int column) => Word[row][column] == 'X';
 
     static int WordWidth => Word[0].Length;
 
     static Vec2 LampAt(int row, int column) => P(LampLeft + LampPitch * column, LampTop - LampPitch * row);
 
-    static void LampGrid(GameObject root)
+    static void LampGrid(GameObject root, StageRow row)
     {
         var stage = root.AddComponent<GS56>();
-        StageKit.Caption(root, LampCaption);
+        StageKit.Caption(root, row);
         stage.mS_On = root.Game.Content.LoadSprite(LampOn);
         stage.mS_Off = root.Game.Content.LoadSprite(LampOff);
         Ui.Picture(root, "Board", LampBoard, P(0, 110), P(960, 560));
+        var (rowClues, columnClues) = WordClues;
         for (int c = 0; c < WordWidth; c++)
         {
-            var runs = Runs(Enumerable.Range(0, Word.Length).Select(r => WordLit(r, c)));
+            var runs = columnClues[c].ToList();
             var column = Ui.Node(root, "Col" + c, P(LampLeft + LampPitch * c, 240), Vec2.Zero);
             if (runs.Count == 0) runs.Add(0);
             for (int k = 0; k < runs.Count; k++)
@@ -227,8 +216,7 @@ public static class ToggleTemplates
         }
         for (int r = 0; r < Word.Length; r++)
         {
-            var runs = Runs(Enumerable.Range(0, WordWidth).Select(c => WordLit(r, c)));
-            Ui.Text(root, "Row" + r, string.Join(" ", runs), LampAt(r, 0) - P(130, 0), TypeScale.Caption, Palette.Gold, 160, TextAlign.Right);
+            Ui.Text(root, "Row" + r, string.Join(" ", rowClues[r]), LampAt(r, 0) - P(130, 0), TypeScale.Caption, Palette.Gold, 160, TextAlign.Right);
             for (int c = 0; c < WordWidth; c++)
             {
                 int item = stage.arrImg.Count;
@@ -242,10 +230,9 @@ public static class ToggleTemplates
         Ui.Text(root, "Order", "Rows read left to right, columns down", P(0, -310), TypeScale.Caption, Palette.Grey);
     }
 
-    static void LampHint(GameObject root)
+    static void LampHint(GameObject root, StageRow row)
     {
-        var card = StageKit.HintCard(root, LampCaption, "YES",
-            "The top row's 1 1 3 3 fills all eleven\nlamps: start there and let the\ncolumns decide.");
+        var card = StageKit.HintCard(root, row);
         var drawing = HintDrawing(card, 0.5f);
         for (int r = 0; r < Word.Length; r++)
             for (int c = 0; c < WordWidth; c++)

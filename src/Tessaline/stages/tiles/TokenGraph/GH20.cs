@@ -4,32 +4,28 @@ namespace Tessaline;
 /// to whatever the board shows, so it repeats its position because the script solves the board.</summary>
 public sealed class GH20 : GuidedTokenGraph
 {
+    /// <summary>The exchanges of the set-up, each moving the empty token on by one node.</summary>
+    public static readonly (int A, int B)[] SetUp = [(8, 2), (2, 1), (1, 3)];
+
     protected override void OnCreate()
     {
         base.OnCreate();
         inItemNull = GS20.Empty;
-        mTimeUpdate = StartLock;
         reloadGames();
     }
 
     public void reloadGames()
     {
-        swapToValue(8, 2);
-        swapToValue(2, 1);
-        swapToValue(1, 3);
-        StartScript(StartLock);
-        loadAllImg();
+        foreach (var (a, b) in SetUp) swapToValue(a, b);
+        Begin(arrValue);
     }
 
     public override void btnGames(int inB)
     {
-        if (!Expects(arrIDB, inB)) return;
-        CompleteStep(StepLock, reloadGames, ReplayDelay);
-        // Input stays locked through the pause before the reset, whose own lock then takes over.
-        if (mIndex == arrIDB.Count) mTimeUpdate = 2.8f;
+        if (!Take(inB, StepLock, reloadGames, ReplayDelay)) return;
+        // Input stays locked through the pause before the set-up, whose own lock then takes over.
+        if (mIndex == StepCount) mTimeUpdate = 2.8f;
         ControlAudio._instance?.mSoundButton();
-        if (!CanSlide(inB)) return;
         MarkTouch(arrImage[inB].Rect.WorldPosition);
-        Slide(inB);
     }
 }

@@ -4,6 +4,9 @@ namespace Tessaline;
 /// on from node 5 through 1 and 4 to 2.</summary>
 public sealed class GH37 : GuidedTokenGraph
 {
+    /// <summary>The exchanges of the set-up from the solved order, each moving the empty token on by one node.</summary>
+    public static readonly (int A, int B)[] SetUp = [(1, 5), (1, 4), (2, 4)];
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -14,20 +17,14 @@ public sealed class GH37 : GuidedTokenGraph
     public void resetData()
     {
         for (int node = 0; node < arrValue.Count; node++) arrValue[node] = node;
-        swapToValue(1, 5);
-        swapToValue(1, 4);
-        swapToValue(2, 4);
-        loadAllImg();
-        StartScript(StartLock);
+        foreach (var (a, b) in SetUp) swapToValue(a, b);
+        Begin(arrValue);
     }
 
     public override void btnGames(int inB)
     {
-        if (!Expects(arrIDB, inB)) return;
-        CompleteStep(StepLock, resetData, ReplayDelay);
+        if (!Take(inB, StepLock, resetData, ReplayDelay)) return;
         MarkTouch(arrImage[inB].Rect.WorldPosition);
-        if (!CanSlide(inB)) return;
         ControlAudio._instance?.mSoundNumber();
-        Slide(inB);
     }
 }

@@ -12,6 +12,5 @@ public sealed class GS20 : TokenGraphStage
         if (!TakesInput) return;
         ControlAudio._instance?.mSoundButton();
         Slide(inB);
-        ReportWin(TokenRules.IsSolved(arrValue));
     }
 }

@@ -11,7 +11,8 @@ public sealed class GS37 : TokenGraphStage
     {
         if (!TakesInput) return;
         Game.Log.Debug($"token graph: node {inB} touched");
-        if (Slide(inB)) ControlAudio._instance?.mSoundNumber();
-        ReportWin(TokenRules.IsSolved(arrValue));
+        // The slide's sound comes before a win's.
+        if (CanSlide(inB)) ControlAudio._instance?.mSoundNumber();
+        Slide(inB);
     }
 }

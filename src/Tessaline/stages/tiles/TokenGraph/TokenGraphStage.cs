@@ -4,8 +4,9 @@ namespace Tessaline;
 
 /// <summary>Numbered tokens on the nodes of a drawn graph: touching a node joined to the empty node slides its
 /// token along the edge. The template's tokens are shuffled by random legal slides until none is home; the
-/// stage is won when every node holds its own number, and takes no touch after that.</summary>
-public abstract class TokenGraphStage : Stage
+/// stage is won when every node holds its own number, and takes no touch after that. The graph is a back-end
+/// state; <see cref="arrValue"/> mirrors it.</summary>
+public abstract class TokenGraphStage : PuzzleStage<TokenPuzzle, TokenState, int>
 {
     public List<int> arrValue = [];
     public List<Vec2> arrEdge = [];
@@ -27,7 +28,13 @@ public abstract class TokenGraphStage : Stage
         numEdge = arrEdge.Count;
         numPoint = arrImage.Count;
         inItemNull = EmptyToken;
-        TokenRules.Shuffle(arrValue, arrEdge, inItemNull, Game.Random);
+        // The state keeps its own copy of the edges: a kept board outlives this component's lists.
+        StartFrom(TokenPuzzle.Shuffled(new TokenState([.. arrEdge], inItemNull, arrValue), Game.Random));
+    }
+
+    protected override void Show(TokenState board)
+    {
+        for (int node = 0; node < arrValue.Count; node++) arrValue[node] = board.Tokens[node];
         loadAllImg();
     }
 
@@ -41,19 +48,25 @@ public abstract class TokenGraphStage : Stage
 
     public abstract void btnGames(int inB);
 
-    /// <summary>Slides node <paramref name="inB"/>'s token if it can and redraws; true when it moved.</summary>
-    protected bool Slide(int inB)
-    {
-        if (!TokenRules.Slide(arrValue, arrEdge, inB, inItemNull)) return false;
-        loadAllImg();
-        return true;
-    }
+    /// <summary>Whether node <paramref name="inB"/>'s token can slide now.</summary>
+    protected bool CanSlide(int inB) => inB != returnPosNull() && TokenRules.JoinsEmpty(arrEdge, inB, returnPosNull());
+
+    /// <summary>Slides node <paramref name="inB"/>'s token through the rules if it can, redraws and tests for
+    /// the win; true when it moved.</summary>
+    protected bool Slide(int inB) => Play(inB);
 
     public int returnPosNull() => TokenRules.EmptyNode(arrValue, inItemNull);
 
     public bool returnIsExit(int inB, Vec2 mP) => TokenRules.Joins(mP, inB, returnPosNull());
 
-    public void swapToValue(int i0, int i1) => TokenRules.Swap(arrValue, i0, i1);
+    /// <summary>Sets the graph up anew from <see cref="arrValue"/> as it stands, two tokens exchanged: no move, so
+    /// nothing to take back.</summary>
+    public void swapToValue(int i0, int i1)
+    {
+        var tokens = arrValue.ToList();
+        TokenRules.Swap(tokens, i0, i1);
+        StartFrom(new TokenState(Board.Edges, inItemNull, tokens));
+    }
 
     public void loadAllImg() => TokenNodes.Show(arrImage, arrValue, arrSpri, inItemNull);
 }

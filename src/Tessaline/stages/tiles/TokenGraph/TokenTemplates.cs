@@ -9,29 +9,40 @@ namespace Tessaline.Content;
 /// stage's graph.</summary>
 public static class TokenTemplates
 {
-    public const string Caption = "Slide each counter home to its number";
+    const string Caption = "Slide each counter home to its number";
+    const string Help = "Tap a counter by the gap to slide it in";
 
-    sealed record Graph(int Stage, int Empty, Vec2[] Nodes, (int A, int B)[] Edges);
+    /// <summary>A stage's graph: its nodes' places on the board and its edges.</summary>
+    public sealed record Graph(int Stage, int Empty, Vec2[] Nodes, (int A, int B)[] Edges);
 
-    static readonly Graph TwoLoops = new(20, GS20.Empty,
+    public static readonly Graph TwoLoops = new(20, GS20.Empty,
         [P(-220, 340), P(0, 220), P(0, -180), P(230, 320), P(390, 20), P(230, -280), P(-390, 180), P(-390, -140), P(-220, -300)],
         [(1, 3), (3, 4), (4, 5), (5, 2), (2, 1), (2, 8), (8, 7), (7, 6), (6, 0), (0, 1)]);
 
-    static readonly Graph ThreePaths = new(37, GS37.Empty,
+    public static readonly Graph ThreePaths = new(37, GS37.Empty,
         [P(-180, -300), P(360, 0), P(-360, 0), P(0, 320), P(0, 0), P(180, -300)],
         [(2, 4), (4, 1), (1, 5), (5, 0), (0, 2), (1, 3), (3, 2)]);
 
-    static readonly int[] TwoLoopsScript = [1, 2, 8];
-    static readonly int[] ThreePathsScript = [4, 1, 5];
+    public static readonly int[] TwoLoopsScript = [1, 2, 8];
+    public static readonly int[] ThreePathsScript = [4, 1, 5];
 
     static readonly Vec2 GraphAt = P(0, 60);
     static readonly Vec2 GraphSize = P(960, 860);
 
     public static readonly StageFamily Family = new("Counters on a graph", RegisterDrawings,
     [
-        new(20, "", root => Stage<GS20>(root, TwoLoops), root => Guided<GH20>(root, TwoLoops, TwoLoopsScript)),
-        new(37, "", root => Stage<GS37>(root, ThreePaths), root => Guided<GH37>(root, ThreePaths, ThreePathsScript)),
+        Counters<GS20, GH20>(TwoLoops, TwoLoopsScript),
+        Counters<GS37, GH37>(ThreePaths, ThreePathsScript),
     ]);
+
+    /// <summary>The row of a graph's stage, and the counters its guided hint moves.</summary>
+    static StageRow Counters<TStage, TGuide>(Graph graph, int[] script)
+        where TStage : TokenGraphStage, new() where TGuide : GuidedTokenGraph, new() =>
+        new(graph.Stage, "", (root, row) => Stage<TStage>(root, row, graph), (root, _) => Guided<TGuide>(root, graph, script))
+        {
+            Caption = Caption,
+            Help = Help,
+        };
 
     static void RegisterDrawings(ContentRegistry content)
     {
@@ -40,14 +51,14 @@ public static class TokenTemplates
             TokenSprites.RegisterEdges(content, graph.Stage, graph.Nodes, graph.Edges, GraphSize);
     }
 
-    static void Stage<T>(GameObject root, Graph graph) where T : TokenGraphStage, new()
+    static void Stage<T>(GameObject root, StageRow row, Graph graph) where T : TokenGraphStage, new()
     {
         var stage = root.AddComponent<T>();
-        StageKit.Caption(root, Caption);
+        StageKit.Caption(root, row);
         (stage.arrImage, stage.arrSpri) = Nodes(root, graph, stage.btnGames);
         stage.arrEdge = Edges(graph);
         stage.arrValue = [.. Enumerable.Range(0, graph.Nodes.Length)];
-        Ui.Text(root, "Help", "Tap a counter by the gap to slide it in", P(0, -470), TypeScale.Caption, Palette.Grey);
+        StageKit.Help(root, row, P(0, -470));
     }
 
     static void Guided<T>(GameObject root, Graph graph, int[] script) where T : GuidedTokenGraph, new()
