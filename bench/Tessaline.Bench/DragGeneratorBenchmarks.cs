@@ -22,6 +22,7 @@ public class DragGeneratorBenchmarks
     [Benchmark] public object SlidingBlocks() => BlockGenerator.Generate(_seed, Difficulty, BlockGenerator.Version);
     [Benchmark] public object ColourPaths() => ColourPathGenerator.Generate(_seed, Difficulty, ColourPathGenerator.Version);
     [Benchmark] public object LineShifting() => ShiftGenerator.Generate(_seed, Difficulty, ShiftGenerator.Version);
+    [Benchmark] public object NestingBoxes() => NestingGenerator.Generate(_seed, Difficulty, NestingGenerator.Version);
 }
 
 /// <summary>Shows the 95th percentile beside the median.</summary>

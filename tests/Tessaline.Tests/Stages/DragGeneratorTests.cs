@@ -1,8 +1,9 @@
 using Tessaline.Content;
+using Tessaline.Platform;
 
 namespace Tessaline.Tests;
 
-/// <summary>The generators of the sliding blocks, colour paths and line shifting, without a game: over many seeds at
+/// <summary>The generators of the sliding blocks, colour paths, line shifting and nesting boxes, without a game: over many seeds at
 /// each difficulty every start is unsolved, solved by its family's solver, graded as the solver grades it, the same
 /// when asked again, and the difficulties' measures rise.</summary>
 public class DragGeneratorTests
@@ -53,6 +54,8 @@ public class DragGeneratorTests
 
     static string Shifts(ShiftState state) => string.Concat(state.Values);
 
+    static string Nesting(NestingState state) => string.Join(" ", state.Cells.Select(c => $"{c.X},{c.Y}"));
+
     /// <summary>The breadth-first solver takes most of a second on a hard board here, so it sees one seed in 50; the
     /// generator's own search, which every start comes from, covers every position the blocks reach.</summary>
     [Fact]
@@ -85,6 +88,19 @@ public class DragGeneratorTests
             (_, solution) => solution.Result == SolveResult.Shortest ? solution.Moves.Count : null));
     }
 
+    [Fact]
+    public void Nesting_boxes_are_the_levels_boxes_graded_by_the_shortest_solution()
+    {
+        var level = NestingTemplates.State(NestingTemplates.Start);
+        Rising(Averages<NestingGenerator, NestingPuzzle, NestingState, Vec2>(state =>
+        {
+            Assert.Equal(level.Grid, state.Grid);
+            Assert.Equal(level.Exits, state.Exits);
+            Assert.Equal(state.Cells.Count, state.Cells.Distinct().Count());
+            return Nesting(state);
+        }, (_, solution) => solution.Result == SolveResult.Shortest ? solution.Moves.Count : null));
+    }
+
     /// <summary>A code names its puzzle on every machine and in every later build: version 1's starts stay as they
     /// are. A change to the random numbers, an order taken from a hash or a float, or to a generator, shows here.</summary>
     [Fact]
@@ -93,6 +109,7 @@ public class DragGeneratorTests
         Assert.Equal(("2,3 3,1 1,3 0,0 1,0 2,0 0,1 1,1 2,1 1,2 0,3 0,4", 22), (Blocks(BlockGenerator.Generate(7, Difficulty.Hard, 1).Start), BlockGenerator.Generate(7, Difficulty.Hard, 1).Measure));
         Assert.Equal((".......D.....A...........BC.D.BA..C.", 13), (Paths(ColourPathGenerator.Generate(7, Difficulty.Hard, 1).Start), ColourPathGenerator.Generate(7, Difficulty.Hard, 1).Measure));
         Assert.Equal(("4014001110022221333324434", 8), (Shifts(ShiftGenerator.Generate(7, Difficulty.Hard, 1).Start), ShiftGenerator.Generate(7, Difficulty.Hard, 1).Measure));
+        Assert.Equal(("1,1 0,0 0,2 0,1", 24), (Nesting(NestingGenerator.Generate(7, Difficulty.Hard, 1).Start), NestingGenerator.Generate(7, Difficulty.Hard, 1).Measure));
     }
 
     [Theory]
@@ -103,6 +120,7 @@ public class DragGeneratorTests
         Assert.Throws<ArgumentOutOfRangeException>(() => BlockGenerator.Generate(1, Difficulty.Easy, version));
         Assert.Throws<ArgumentOutOfRangeException>(() => ColourPathGenerator.Generate(1, Difficulty.Easy, version));
         Assert.Throws<ArgumentOutOfRangeException>(() => ShiftGenerator.Generate(1, Difficulty.Easy, version));
+        Assert.Throws<ArgumentOutOfRangeException>(() => NestingGenerator.Generate(1, Difficulty.Easy, version));
     }
 
     /// <summary>Small boards, rows from the top: a letter a dot of that colour, '.' empty. The rounds of forced moves

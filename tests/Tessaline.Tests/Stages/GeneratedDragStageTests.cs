@@ -50,4 +50,15 @@ public class GeneratedDragStageTests
         foreach (var move in ShiftPuzzle.Solve(start, SolveBudget.Default).Moves) run.Press($"{run.StagePath}/{move.Shift}{move.Line}");
         Assert.Equal(ControlGames.GAMES_WIN, ControlGames.inStatus);
     }
+
+    [Fact]
+    public void A_generated_nesting_box_start_wins_on_the_levels_stage()
+    {
+        var start = NestingGenerator.Generate(11, Difficulty.Hard, NestingGenerator.Version).Start;
+        using var run = new GameRun().PlayLevel(41);
+        Restore(run, start);
+        Assert.Equal(NestingBoxesDrivers.CellsOf(start), NestingBoxesDrivers.Read(run.Host.Find(run.StagePath)).Cells);
+        NestingBoxesDrivers.NestAll.Play(run);
+        Assert.Equal(ControlGames.GAMES_WIN, ControlGames.inStatus);
+    }
 }
