@@ -54,7 +54,8 @@ public sealed class BlockGenerator : IGenerator<BlockState>
         readonly int[][] _covers;
         /// <summary>Runs of blocks that are alike: first index and count.</summary>
         readonly List<(int First, int Count)> _alike = [];
-        readonly int[] _steps;
+        /// <summary>By cell tag and direction: the tag one step on, −1 off the board.</summary>
+        readonly int[,] _onward;
 
         public BlockSpace(BlockState template)
         {
@@ -63,7 +64,13 @@ public sealed class BlockGenerator : IGenerator<BlockState>
             _blocks = _board.Shapes.Count;
             _cells = grid.Count;
             _goal = grid.Tag(_board.Goal);
-            _steps = [.. BlockRules.Steps.Select(s => (int)s.X + (int)s.Y * grid.Width)];
+            _onward = new int[_cells, BlockRules.Steps.Length];
+            for (int tag = 0; tag < _cells; tag++)
+                for (int direction = 0; direction < BlockRules.Steps.Length; direction++)
+                {
+                    var next = grid.Cell(tag) + BlockRules.Steps[direction];
+                    _onward[tag, direction] = grid.Contains(next) ? grid.Tag(next) : -1;
+                }
             for (int block = 0; block < _blocks; block++)
             {
                 bool same = block > 1 && _board.Shapes[block].SequenceEqual(_board.Shapes[block - 1]);
@@ -124,10 +131,10 @@ public sealed class BlockGenerator : IGenerator<BlockState>
                     int from = tags[block];
                     var covers = _covers[block];
                     int others = taken & ~covers[from];
-                    for (int direction = 0; direction < _steps.Length; direction++)
+                    for (int direction = 0; direction < BlockRules.Steps.Length; direction++)
                     {
                         int to = from;
-                        while (Fits(covers, to, direction, others)) to += _steps[direction];
+                        for (int step = _onward[to, direction]; step >= 0 && covers[step] != 0 && (covers[step] & others) == 0; step = _onward[to, direction]) to = step;
                         if (to == from) continue;
                         tags[block] = to;
                         ulong next = Pack(tags);
@@ -143,16 +150,6 @@ public sealed class BlockGenerator : IGenerator<BlockState>
                 }
             }
             return edges;
-        }
-
-        /// <summary>Whether the block one step on from <paramref name="tag"/> stays on the board, off the others.</summary>
-        bool Fits(int[] covers, int tag, int direction, int others)
-        {
-            var grid = _board.Grid;
-            var cell = grid.Cell(tag) + BlockRules.Steps[direction];
-            if (!grid.Contains(cell)) return false;
-            int bits = covers[grid.Tag(cell)];
-            return bits != 0 && (bits & others) == 0;
         }
 
         /// <summary>Breadth first backwards from the solved positions along the slides that lead into them.</summary>
