@@ -2,7 +2,13 @@ using BenchmarkDotNet.Running;
 using Tessaline.Monkey;
 
 // `--monkey FRAMES [--seed N]` plays the seeded monkey for that many frames and reports what it reached and
-// every invariant it broke (exit 1 then); anything else goes to the benchmarks.
+// every invariant it broke (exit 1 then); `--box-times [SEEDS]` times the box's generators; anything else goes to
+// the benchmarks.
+if (args.Length > 0 && args[0] == "--box-times")
+{
+    Tessaline.Bench.BoxGenerationTimes.Run(args.Length > 1 && int.TryParse(args[1], out int seeds) && seeds > 0 ? seeds : 200);
+    return 0;
+}
 if (args.Length > 0 && args[0] == "--monkey")
 {
     if (!TryParseMonkey(args, out long frames, out int seed))

@@ -37,12 +37,13 @@ public sealed class TessalineGame : IGameDefinition
         GamesLayout.Register(content);
         content.Scene(SceneNames.Hints, HintsLayout.Build);
         content.Scene(SceneNames.End, EndLayout.Build);
+        BoxLayout.Register(content);
         Catalogue.Register(content);
         PlayObjects.Register(content);
     }
 
     public IReadOnlyList<string> OpenableScenes { get; } =
-        [SceneNames.Menu, SceneNames.Games, SceneNames.End, SceneNames.Hints, SceneNames.Shop, SceneNames.Rate];
+        [SceneNames.Menu, SceneNames.Games, SceneNames.End, SceneNames.Hints, SceneNames.Shop, SceneNames.Rate, SceneNames.Box, SceneNames.BoxPlay];
 
     public int LevelCount => ControlGames.LEVEL_AMOUNT;
 

@@ -381,7 +381,17 @@ public sealed class Monkey
         switch (_scene)
         {
             case SceneNames.Menu:
-                _errand = ["Canvas/BtnPlay"];
+                // The box once a few levels and the hint scene are seen, so the levels still get the most of a short run.
+                bool levelsFirst = _report.LevelsPlayed.Count < 3 || !_report.FramesInScene.ContainsKey(SceneNames.Hints);
+                _errand = [levelsFirst || _random.Value() < 0.7f ? "Canvas/BtnPlay" : "Canvas/BtnBox"];
+                break;
+            case SceneNames.Box:
+                BoxErrand();
+                break;
+            case SceneNames.BoxPlay:
+                // Mostly home again: the box is a side trip from the levels.
+                float boxRoll = _random.Value();
+                _errand = [boxRoll < 0.2f ? "Canvas/BtnHint" : boxRoll < 0.3f ? "Canvas/PanelWin/Card/BtnAnother" : "Canvas/BtnBack"];
                 break;
             case SceneNames.Games:
                 GamesErrand();
@@ -419,6 +429,14 @@ public sealed class Monkey
     }
 
     const string GridStep = "Canvas/PanelPause/Card/Levels";
+
+    /// <summary>In the box: a puzzle of some kind at some difficulty, the day's, or home again.</summary>
+    void BoxErrand()
+    {
+        var kind = BoxKinds.All[_random.Range(0, BoxKinds.All.Count)];
+        string[] buttons = ["BtnEasy", "BtnMedium", "BtnHard", "BtnDaily"];
+        _errand = _random.Value() < 0.5f ? [$"Canvas/Kind{kind.Id}/{buttons[_random.Range(0, buttons.Length)]}"] : ["Canvas/BtnBack"];
+    }
 
     /// <summary>The moves the guided stage taught, each given time to play out.</summary>
     void PlaySolution(Gesture[] solution)

@@ -65,4 +65,6 @@ public static class SceneNames
     public const string Hints = "SceneHints";
     public const string Shop = "SceneShop";
     public const string Rate = "SceneRate";
+    public const string Box = "SceneBox";
+    public const string BoxPlay = "SceneBoxPlay";
 }

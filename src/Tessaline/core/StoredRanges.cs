@@ -24,6 +24,8 @@ static class StoredRanges
         corrected |= Switch(store, log, ControlAudio.TEXT_AUDIO_SOUND);
         corrected |= Switch(store, log, ControlMotion.TEXT_MOTION);
         corrected |= Clamp(store, log, SceneRate.SAVE_RATE, LowestRateThreshold, SceneRate.RatedThreshold);
+        foreach (var key in BoxRecords.Keys(BoxKinds.All.Select(kind => kind.Id)))
+            corrected |= Clamp(store, log, key, 0, int.MaxValue);
         if (corrected) store.Save();
     }
 

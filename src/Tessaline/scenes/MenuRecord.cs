@@ -3,13 +3,15 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>The player's own record, which the Ranking button shows where there is no leaderboard service:
-/// the IQ, the levels won of all, and the hints and skips used. It reads the store each time it is shown.</summary>
+/// the IQ, the levels won of all, the hints and skips used, and the puzzles solved in the box. It reads the store
+/// each time it is shown.</summary>
 public sealed class MenuRecord : Component
 {
     public Label mTextIQ = null!;
     public Label mTextWon = null!;
     public Label mTextHints = null!;
     public Label mTextSkips = null!;
+    public Label mTextBox = null!;
 
     protected override void OnEnable()
     {
@@ -26,5 +28,10 @@ public sealed class MenuRecord : Component
         mTextWon.Text = won + " of " + ControlGames.LEVEL_AMOUNT;
         mTextHints.Text = hints.ToString();
         mTextSkips.Text = skips.ToString();
+        int box = 0;
+        foreach (var kind in BoxKinds.All)
+            foreach (var difficulty in Enum.GetValues<Difficulty>())
+                box += BoxRecords.Of(Game.Store, kind.Id, difficulty).Solved;
+        mTextBox.Text = box.ToString();
     }
 }

@@ -41,6 +41,11 @@ public sealed class SceneMenu : Component
         if (Accept()) ControlScene.mControl!.sendSceneGames();
     }
 
+    public void btnBox()
+    {
+        if (Accept()) ControlScene.mControl!.sendScene(SceneNames.Box);
+    }
+
     public void btnShop()
     {
         if (Accept()) ControlScene.mControl!.sendSceneShop(false);

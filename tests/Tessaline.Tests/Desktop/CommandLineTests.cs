@@ -48,7 +48,7 @@ public class CommandLineTests
     public void An_unknown_scene_is_refused_with_the_scenes_there_are()
     {
         var e = Assert.Throws<CommandLineException>(() => Parse("--scene", "SceneShops"));
-        Assert.Equal("--scene: 'SceneShops' is not a scene; the scenes are SceneMenu, SceneGames, SceneEnd, SceneHints, SceneShop, SceneRate", e.Message);
+        Assert.Equal("--scene: 'SceneShops' is not a scene; the scenes are SceneMenu, SceneGames, SceneEnd, SceneHints, SceneShop, SceneRate, SceneBox, SceneBoxPlay", e.Message);
     }
 
     [Theory]

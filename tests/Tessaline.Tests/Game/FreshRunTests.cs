@@ -73,6 +73,7 @@ public class FreshRunTests
         if (type == typeof(bool)) return !(bool)now!;
         if (type == typeof(int)) return (int)now! + 1000;
         if (type == typeof(int?)) return ((int?)now ?? 0) + 1000;
+        if (type == typeof(DateOnly?)) return ((DateOnly?)now ?? DateOnly.MinValue).AddDays(1000);
         if (type == typeof(long)) return (long)now! + 1000;
         if (type == typeof(float)) return (float)now! + 1000;
         if (type == typeof(double)) return (double)now! + 1000;

@@ -23,6 +23,17 @@ public class MonkeyTests
         Assert.True(report.LevelsPlayed.Count >= 3 && report.SteadyFramesInScene.GetValueOrDefault(SceneNames.Games) > 0, report.ToString());
     }
 
+    /// <summary>A run reaches the box and its puzzles too, with steady frames measured on the boards.</summary>
+    [Fact]
+    public void A_monkey_in_the_box_and_its_puzzles_breaks_no_invariant()
+    {
+        var report = Monkey.Monkey.Run(12_000, 2);
+
+        Assert.True(report.BrokenCount == 0, report.ToString());
+        Assert.True(report.FramesInScene.ContainsKey(SceneNames.Box) && report.SteadyFramesInScene.GetValueOrDefault(SceneNames.BoxPlay) > 0,
+            report.ToString());
+    }
+
     [Fact]
     public void The_same_seed_plays_the_same_run()
     {

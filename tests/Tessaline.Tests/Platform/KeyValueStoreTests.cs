@@ -415,11 +415,12 @@ public sealed class KeyValueStoreTests : IDisposable
 
     /// <summary>Starts the writer, waits for its first completed save, lets it run for
     /// <paramref name="delay"/>, kills it, and returns the last counter it reported saved.</summary>
-    static int RunWriterAndKill(string writer, string path, TimeSpan delay)
+    internal static int RunWriterAndKill(string writer, string path, TimeSpan delay, string? mode = null)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         start.ArgumentList.Add(writer);
         start.ArgumentList.Add(path);
+        if (mode != null) start.ArgumentList.Add(mode);
         using var process = new Process { StartInfo = start };
         int printed = 0;
         var errors = new StringBuilder();

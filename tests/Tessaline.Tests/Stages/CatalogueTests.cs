@@ -32,12 +32,12 @@ public class CatalogueTests
         Assert.Empty(MissingParts(content, Catalogue.Rows));
     }
 
-    public static TheoryData<int> RowsWithTheirTexts => new(Catalogue.Rows.Where(row => row.Caption != "").Select(row => row.Stage));
+    public static TheoryData<int> EveryRow => new(Catalogue.Rows.Select(row => row.Stage));
 
     /// <summary>A row's texts are what its stage and its hint show: the caption over both, the help line in the
     /// stage, the answer and its why on the card.</summary>
     [Theory]
-    [MemberData(nameof(RowsWithTheirTexts))]
+    [MemberData(nameof(EveryRow))]
     public void A_row_shows_its_own_texts(int stage)
     {
         var row = Catalogue.Row(stage)!;

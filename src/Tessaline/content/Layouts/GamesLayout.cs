@@ -165,11 +165,14 @@ public static class GamesLayout
         return panel;
     }
 
-    static GameObject DelayOverlay(GameObject canvas)
+    static GameObject DelayOverlay(GameObject canvas) => WaitOverlay(canvas, "PanelDelay", "Loading…");
+
+    /// <summary>A hidden shade over the whole scene with a twinkling line: shown while something is on its way.</summary>
+    public static GameObject WaitOverlay(GameObject canvas, string name, string text)
     {
-        var overlay = Ui.Node(canvas, "PanelDelay", Vec2.Zero, canvas.Rect.Size);
+        var overlay = Ui.Node(canvas, name, Vec2.Zero, canvas.Rect.Size);
         Ui.Shade(overlay);
-        Ui.Text(overlay, "Text", "Loading…", Vec2.Zero, TypeScale.Headline, Palette.White).GameObject.AddComponent<EffTwinkText>();
+        Ui.Text(overlay, "Text", text, Vec2.Zero, TypeScale.Headline, Palette.White).GameObject.AddComponent<EffTwinkText>();
         overlay.SetActive(false);
         return overlay;
     }

@@ -20,6 +20,10 @@ public static class MenuLayout
 
         Ui.CaptionButton(canvas, "BtnPlay", UiSprites.PlayButton, P(0, -340), "PLAY", menu.btnPlay, TypeScale.Headline)
             .GameObject.Find("Caption")!.Rect.AnchoredPosition = P(50, 9);
+        // Slim, to fit between PLAY and the row of round buttons.
+        var box = Ui.CaptionButton(canvas, "BtnBox", UiSprites.WideTeal, P(0, -500), "Puzzle box", menu.btnBox, TypeScale.Body);
+        box.Rect.Size = P(440, 92);
+        box.GameObject.Find("Caption")!.Rect.Size = P(440, 70);
 
         (string name, string sprite, string caption, Action action)[] row =
         [
@@ -76,7 +80,8 @@ public static class MenuLayout
         record.mTextWon = Row("Won", "Levels won", 140);
         record.mTextHints = Row("Hints", "Hints used", 30);
         record.mTextSkips = Row("Skips", "Skips used", -80);
-        Ui.Text(card, "Note", "Kept on this computer only", P(0, -200), TypeScale.Caption, Palette.InkSoft);
+        record.mTextBox = Row("Box", "Box puzzles", -170);
+        Ui.Text(card, "Note", "Kept on this computer only", P(0, -260), TypeScale.Caption, Palette.InkSoft);
         return panel;
     }
 

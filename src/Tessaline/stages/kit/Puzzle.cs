@@ -38,6 +38,10 @@ public sealed record Solution<TMove>(SolveResult Result, IReadOnlyList<TMove> Mo
 {
     public bool Found => Result is SolveResult.Shortest or SolveResult.Solved;
 
+    /// <summary>The states a depth-first search proved dead before it ended: how far a solver strays on a board
+    /// whose every solution is as long, which grades generated puzzles there. 0 for the other searches.</summary>
+    public int DeadEnds { get; init; }
+
     public static Solution<TMove> Shortest(IReadOnlyList<TMove> moves) => new(SolveResult.Shortest, moves);
     public static Solution<TMove> Solved(IReadOnlyList<TMove> moves) => new(SolveResult.Solved, moves);
     public static Solution<TMove> NoSolution() => new(SolveResult.NoSolution, []);

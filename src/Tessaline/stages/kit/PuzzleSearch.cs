@@ -86,12 +86,13 @@ public static class PuzzleSearch
         var path = new List<TMove>();
         int looked = 0;
         bool? found = Search(start);
-        return found switch
+        var solution = found switch
         {
             true => Solution<TMove>.Shortest(path),
             false => Solution<TMove>.NoSolution(),
             null => Solution<TMove>.OutOfBudget(),
         };
+        return solution with { DeadEnds = dead.Count };
 
         bool? Search(TState state)
         {

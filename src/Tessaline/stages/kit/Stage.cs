@@ -9,6 +9,12 @@ public abstract class Stage : Component
 {
     public bool isWin;
 
+    /// <summary>Set while the box plays: its boards belong to no level, so no level's hint flag is read for them.</summary>
+    public static bool NoLevel;
+
+    /// <summary>Whether the current level's hint is bought, which starts some stages partly solved.</summary>
+    protected static bool LevelHintBought => !NoLevel && ControlData.mData?.getLvHint(ControlGames.mLevel) > 0;
+
     /// <summary>Most stages take input only while the level is being played; a few watch their won flag alone.</summary>
     protected virtual bool RefusesOutsidePlay => true;
 

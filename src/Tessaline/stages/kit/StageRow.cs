@@ -7,14 +7,8 @@ namespace Tessaline;
 /// own. The builders take the row, so the texts live here and nowhere else.</summary>
 public sealed record StageRow(int Stage, string Size, Action<GameObject, StageRow> Build, Action<GameObject, StageRow> BuildHint)
 {
-    /// <summary>A row whose builders still hold their own texts.</summary>
-    public StageRow(int stage, string size, Action<GameObject> build, Action<GameObject> buildHint)
-        : this(stage, size, (root, _) => build(root), (root, _) => buildHint(root))
-    {
-    }
-
     /// <summary>The one line that tells a newcomer what to do.</summary>
-    public string Caption { get; init; } = "";
+    public required string Caption { get; init; }
 
     /// <summary>How to play, where the caption alone does not say it.</summary>
     public string? Help { get; init; }

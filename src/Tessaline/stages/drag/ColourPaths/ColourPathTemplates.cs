@@ -32,7 +32,7 @@ public static class ColourPathTemplates
 
     public static readonly StageFamily Family = new("Colour paths", ColourPathSprites.Register,
     [
-        new(33, "",
+        new(33, "6 × 6",
             (root, row) => Stage(root, row, Start()),
             (root, _) =>
             {

@@ -17,7 +17,7 @@ public static class ShiftTemplates
 
     public static readonly StageFamily Family = new("Line shifting", ShiftSprites.Register,
     [
-        new(41, "", BuildStage, (root, row) => BuildGuide(root, row, GuidedArrows))
+        new(41, "5 × 5", BuildStage, (root, row) => BuildGuide(root, row, GuidedArrows))
         {
             Caption = "Make every column one colour",
             Help = "Tap an arrow to shift its row or column",

@@ -29,7 +29,7 @@ public static class NestingTemplates
 
     public static readonly StageFamily Family = new("Nesting boxes", NestingSprites.Register,
     [
-        new(38, "", (root, row) => BuildStage(root, row, Start), (root, _) => BuildGuide(root, GS38.HeadStart, GuidedScript))
+        new(38, "3 × 3", (root, row) => BuildStage(root, row, Start), (root, _) => BuildGuide(root, GS38.HeadStart, GuidedScript))
         {
             Caption = "Swipe the ball into every box",
             Help = "Swipe, or press the arrow keys. The ball\nenters a box only by its open side.",

@@ -38,7 +38,7 @@ public static class BlockTemplates
 
     public static readonly StageFamily Family = new("Sliding blocks", BlockSprites.Register,
     [
-        new(27, "",
+        new(27, "4 × 5",
             (root, row) =>
             {
                 StageKit.Caption(root, row);

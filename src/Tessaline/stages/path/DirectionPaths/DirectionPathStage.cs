@@ -43,7 +43,7 @@ public abstract class DirectionPathStage : PuzzleStage<DirectionPathPuzzle, Dire
         _board = DirectionPathBoard.Of(numW, numH, arrDir, arrDirItem, Reach);
         _unvisited = DirectionPathLook.Dimmed;
         StartFrom(DirectionPathState.Start(_board));
-        if (ControlData.mData!.getLvHint(ControlGames.mLevel) <= 0) return;
+        if (!LevelHintBought) return;
         foreach (int cell in HintPrefix) buttonWin(cell);
         // The prefix is where the level starts: undo goes no further back.
         StartFrom(Board);

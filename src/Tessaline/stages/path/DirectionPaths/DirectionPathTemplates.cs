@@ -40,7 +40,9 @@ public static class DirectionPathTemplates
             Help = Help,
         };
 
-    static void Stage(GameObject root, StageRow row, DirectionPathStage stage, int width, int[] arrows, float pitch)
+    /// <summary>A square board of <paramref name="width"/> cells a side with its arrows, played by <paramref name="stage"/>,
+    /// with the texts of <paramref name="row"/>.</summary>
+    public static void Stage(GameObject root, StageRow row, DirectionPathStage stage, int width, int[] arrows, float pitch)
     {
         StageKit.Caption(root, row);
         var (cells, overlays) = BuildBoard(root, width, arrows, pitch, stage.buttonWin);

@@ -42,7 +42,7 @@ public static class SwapTemplates
 
     public static readonly StageFamily Family = new("Swap puzzles", SwapSprites.Register,
     [
-        new(17, "", BuildMend, MendHint)
+        new(17, "3 × 3", BuildMend, MendHint)
         {
             Caption = "Swap pieces to mend the picture",
             Help = SwapHelp + ".\nEach piece shows its place, row by row.",
@@ -50,19 +50,19 @@ public static class SwapTemplates
             Picture = SwapSprites.SmallPicture,
         },
         new(19, "", BuildPairs, PairsDemonstration) { Caption = "Three pairs are swapped: put them back", Picture = SwapSprites.LargePicture },
-        new(23, "", BuildEquations, EquationsHint)
+        new(23, "3 × 3", BuildEquations, EquationsHint)
         {
             Caption = "Swap numbers until all three lines are true",
             Help = SwapHelp + ".\nA line ticks once it is true.",
             Answer = new(LikeThis, "Each line is true: 14 − 9 = 5,\n1 × 3 = 3 and 14 − 5 = 9."),
         },
-        new(25, "", BuildMagic, MagicHint)
+        new(25, "3 × 3", BuildMagic, MagicHint)
         {
             Caption = "Make every row, column and diagonal 15",
             Help = SwapHelp,
             Answer = new("5 in the middle", "Four lines cross the middle, so it\nmust be 5; the even numbers go\nin the corners."),
         },
-        new(40, "", BuildTiles, TilesHint)
+        new(40, "3 × 3", BuildTiles, TilesHint)
         {
             Caption = "Swap tiles until every sum is right",
             Help = SwapHelp + ".\nThe sums to make are outside.",

@@ -40,7 +40,7 @@ public sealed class GS39 : PuzzleStage<SwipeSlidePuzzle, SwipeSlideState, SlideM
         isWin = false;
         int[] rocks = [.. Enumerable.Range(0, arrMa.Count).Where(t => arrMa[t] >= SwipeSlideRules.FirstBlock)];
         SwipeSlideRules.Prepare(arrMa);
-        if (ControlData.mData!.getLvHint(ControlGames.mLevel) > 0) arrValue[0] = HintCell;
+        if (LevelHintBought) arrValue[0] = HintCell;
         StartFrom(SwipeSlideState.Of(new SwipeSlideBoard(mW, mH, rocks, [.. arrValue], [.. arrAnswer]), arrValue));
     }
 

@@ -21,7 +21,7 @@ public static class SwipeSlideTemplates
 
     public static readonly StageFamily Family = new("Ice slides", SwipeSlideSprites.Register,
     [
-        new(39, "", (root, row) => Stage(root, row, Ice), Guide) { Caption = Caption, Help = Help },
+        new(39, "9 × 7", (root, row) => Stage(root, row, Ice), Guide) { Caption = Caption, Help = Help },
     ]);
 
     /// <summary>The stage on <paramref name="board"/>: the pucks take a press and a release away from them.</summary>

@@ -21,7 +21,7 @@ public static class ToggleWalkTemplates
 
     public static readonly StageFamily Family = new("Tile walk", ToggleWalkSprites.Register,
     [
-        new(51, "4 × 4",
+        new(51, "5 × 5",
             (root, row) =>
             {
                 var stage = root.AddComponent<GS51>();
