@@ -20,7 +20,7 @@ public abstract class BoxKind
     public abstract string Measure { get; }
 
     /// <summary>The sprite of the small picture the box lists the kind with (see <see cref="DrawPicture"/>).</summary>
-    public string Picture => "box/" + Id;
+    public virtual string Picture => "box/" + Id;
 
     /// <summary>Draws that picture: a miniature of the puzzle of seed 0 at easy, out of its family's drawings.</summary>
     public abstract Sprite DrawPicture(ContentRegistry content);
