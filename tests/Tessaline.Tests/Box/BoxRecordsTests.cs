@@ -84,7 +84,7 @@ public class BoxRecordsTests
         ["tiles-H-5-1"] = 17938521012197805993,
         ["tiles-H-5-2"] = 12323705530601694295,
         ["lights-M-5-1"] = 12549111745964938429,
-        ["knight-H-5-1"] = 4374994965967320171,
+        ["knight-H-5-1"] = 8691781238750086360,
     };
 
     /// <summary>A hash that is the same in every run, unlike a string's own.</summary>

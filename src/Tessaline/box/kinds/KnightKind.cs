@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tessaline.Content;
 using Tessaline.Platform;
 
@@ -6,7 +7,7 @@ namespace Tessaline;
 /// <summary>Knight's tours on the level's 5 × 5 board with up to three squares cut away: a knight's walk from a random
 /// square, mostly to the square with the fewest onward jumps, and the squares it never reached are cut, so every
 /// board has a tour from its ringed square. Every tour is as long, so the grade is the dead ends the solver meets,
-/// not the size: larger boards almost never lead it astray.</summary>
+/// not the size: larger boards lead it astray even less often.</summary>
 public sealed class KnightKind : BoxKind<JumpTourPuzzle, JumpTourState, int>
 {
     public override string Id => "knight";
@@ -45,37 +46,26 @@ public sealed class KnightKind : BoxKind<JumpTourPuzzle, JumpTourState, int>
     /// the rest to any square it can reach.</summary>
     static List<int> Walk(GameRandom random, JumpTourBoard board)
     {
-        var visited = new bool[board.Cells];
+        var neighbours = board.Neighbours;
         var walk = new List<int> { random.Range(0, board.Cells) };
-        visited[walk[0]] = true;
+        ulong visited = 1UL << walk[0];
+        int Onward(int cell) => BitOperations.PopCount(neighbours[cell] & ~visited);
         var next = new List<int>(8);
         while (true)
         {
             next.Clear();
-            foreach (int cell in Jumps(board, walk[^1]))
-                if (!visited[cell]) next.Add(cell);
+            for (ulong open = neighbours[walk[^1]] & ~visited; open != 0; open &= open - 1) next.Add(BitOperations.TrailingZeroCount(open));
             if (next.Count == 0) return walk;
             if (random.Range(0, 4) < 3)
             {
-                int fewest = next.Min(cell => Onward(board, visited, cell));
-                next.RemoveAll(cell => Onward(board, visited, cell) > fewest);
+                int fewest = next.Min(Onward);
+                next.RemoveAll(cell => Onward(cell) > fewest);
             }
             int step = next[random.Range(0, next.Count)];
             walk.Add(step);
-            visited[step] = true;
+            visited |= 1UL << step;
         }
     }
-
-    static IEnumerable<int> Jumps(JumpTourBoard board, int from)
-    {
-        foreach (var jump in board.Jumps)
-        {
-            int x = from % board.Width + (int)jump.X, y = from / board.Width + (int)jump.Y;
-            if (x >= 0 && y >= 0 && x < board.Width && y < board.Height) yield return x + y * board.Width;
-        }
-    }
-
-    static int Onward(JumpTourBoard board, bool[] visited, int from) => Jumps(board, from).Count(cell => !visited[cell]);
 
     protected override int MeasureOf(JumpTourState start, Solution<int> solution) => solution.DeadEnds;
 
