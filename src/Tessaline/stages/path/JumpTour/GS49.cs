@@ -32,7 +32,7 @@ public sealed class GS49 : PuzzleStage<JumpTourPuzzle, JumpTourState, int>, IAni
         timeResetGames = 0;
         _board = mStart?.Board ?? new JumpTourBoard(numW, numH, [.. arrNeibor]);
         resetData();
-        if (mStart == null && LevelHintBought)
+        if (LevelHintBought)
         {
             foreach (int cell in HintOpening) btnGames(cell);
             // The opening is where the level starts: undo goes no further back.
