@@ -2,6 +2,8 @@ using Tessaline.Platform;
 
 namespace Tessaline;
 
+public enum Difficulty { Easy, Medium, Hard }
+
 /// <summary>A generated puzzle: the code that names it, its start (its family's state), what its stage needs
 /// beyond the state (where a figure's points stand), the kind's measure of its difficulty, and the fewest moves
 /// that solve it where the solver proves that.</summary>
@@ -80,6 +82,9 @@ public abstract class BoxKind<TPuzzle, TState, TMove> : BoxKind
     /// generator a code names.</summary>
     protected abstract (TState Start, object? Layout) Candidate(GameRandom random, Difficulty difficulty, int version);
 
+    /// <summary>The solution that grades a candidate: the family's solver's, unless the kind has a quicker proof.</summary>
+    protected virtual Solution<TMove> Prove(TState start) => TPuzzle.Solve(start, Budget);
+
     /// <summary>The measure of a start and the solution the solver found from it.</summary>
     protected abstract int MeasureOf(TState start, Solution<TMove> solution);
 
@@ -99,7 +104,7 @@ public abstract class BoxKind<TPuzzle, TState, TMove> : BoxKind
         {
             var (start, layout) = Candidate(random, code.Difficulty, code.Version);
             if (TPuzzle.IsSolved(start)) continue;
-            var solution = TPuzzle.Solve(start, Budget);
+            var solution = Prove(start);
             if (!solution.Found || !Unique(start)) continue;
             int measure = MeasureOf(start, solution);
             int gap = measure < low ? low - measure : measure > high ? measure - high : 0;
@@ -115,7 +120,7 @@ public abstract class BoxKind<TPuzzle, TState, TMove> : BoxKind
     {
         var start = (TState)puzzle.Start;
         if (TPuzzle.IsSolved(start)) return "already solved";
-        var solution = TPuzzle.Solve(start, Budget);
+        var solution = Prove(start);
         if (!solution.Found) return "the solver finds no solution: " + solution.Result;
         if (PuzzleSearch.Play<TPuzzle, TState, TMove>(start, solution.Moves) is not { } end || !TPuzzle.IsSolved(end))
             return "the solution does not solve the board";

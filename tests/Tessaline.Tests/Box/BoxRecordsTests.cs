@@ -68,6 +68,10 @@ public class BoxRecordsTests
     [InlineData("ice-E-5-1")]
     [InlineData("tiles-H-5-1")]
     [InlineData("lights-M-5-1")]
+    [InlineData("blocks-H-5-1")]
+    [InlineData("paths-M-5-1")]
+    [InlineData("shift-H-5-1")]
+    [InlineData("nesting-E-5-1")]
     public void An_old_code_opens_the_same_board(string code)
     {
         var puzzle = BoxKinds.Open(code, out _)!;
@@ -81,6 +85,10 @@ public class BoxRecordsTests
         ["ice-E-5-1"] = 7444987020428554057,
         ["tiles-H-5-1"] = 17938521012197805993,
         ["lights-M-5-1"] = 12549111745964938429,
+        ["blocks-H-5-1"] = 0,
+        ["paths-M-5-1"] = 0,
+        ["shift-H-5-1"] = 0,
+        ["nesting-E-5-1"] = 0,
     };
 
     /// <summary>A hash that is the same in every run, unlike a string's own.</summary>
