@@ -85,10 +85,10 @@ public class BoxRecordsTests
         ["ice-E-5-1"] = 7444987020428554057,
         ["tiles-H-5-1"] = 17938521012197805993,
         ["lights-M-5-1"] = 12549111745964938429,
-        ["blocks-H-5-1"] = 0,
-        ["paths-M-5-1"] = 0,
-        ["shift-H-5-1"] = 0,
-        ["nesting-E-5-1"] = 0,
+        ["blocks-H-5-1"] = 5734671566933883856,
+        ["paths-M-5-1"] = 5302193450657516342,
+        ["shift-H-5-1"] = 10608146411987273510,
+        ["nesting-E-5-1"] = 17507589604427141239,
     };
 
     /// <summary>A hash that is the same in every run, unlike a string's own.</summary>

@@ -15,6 +15,9 @@ public sealed class NestingKind : BoxKind<NestingPuzzle, NestingState, Vec2>
 
     const int StageNumber = 38;
 
+    /// <summary>About three starts in four cannot be nested at all, and a search of the 3 × 3 board is quick.</summary>
+    protected override int Attempts => 200;
+
     protected override (int Low, int High) Band(Difficulty difficulty) => difficulty switch
     {
         Difficulty.Easy => (3, 6),
