@@ -3,11 +3,13 @@ namespace Tessaline;
 /// <summary>The colour paths' line-by-line solver, which grades the box's boards and proves their answer the only one.</summary>
 public static class ColourPathForcedMoves
 {
-    /// <summary>A line-by-line solver: each round finds every forced move on the board as the round found it and
-    /// makes them. A path end with one way on takes it; an empty cell with only two open sides, one of them a path
-    /// end, is taken by that end. Every such move is in every answer, so a board these fill has one answer. The
-    /// rounds that fill the board, or null when they stall or meet a contradiction (then a guess is needed, or
-    /// the board has no answer).</summary>
+    /// <summary>A line-by-line solver over a board of dots: each round finds every forced move on the board as the
+    /// round found it and makes them. A path end with one way on takes it, a way being ruled out when it leaves an
+    /// empty cell with fewer than two open sides or parts the end from its twin; an empty cell with only two open
+    /// sides, one of them a path end, is taken by that end. Every such move is in every answer, so a board these
+    /// fill has one answer. The rounds that fill the board, or null when they stall or meet a contradiction (then
+    /// a guess is needed, or the board has no answer), or when the board holds anything but dots and empty cells
+    /// or a colour without two dots.</summary>
     public static int? Rounds(ColourPathState state)
     {
         var grid = state.Grid;
