@@ -21,6 +21,12 @@ public class BoxSceneTests
     /// <summary>Chooses a kind and a difficulty as the player does and waits for the puzzle past the switch guard.</summary>
     static BoxPuzzle Choose(GameRun run, string kind, string button)
     {
+        for (int turns = 0; !run.Host.Find($"Canvas/Kind{kind}").ActiveSelf; turns++)
+        {
+            Assert.True(turns < BoxKinds.All.Count, $"no page lists {kind}");
+            run.Press("Canvas/Pages/BtnPageNext");
+            run.Host.Step();
+        }
         run.Press($"Canvas/Kind{kind}/{button}");
         OffTheFrame(run, () => run.Host.Scene == SceneNames.BoxPlay);
         run.Host.StepUntil(() => ControlScene.mControl!.mTimeScene < 0, 3, "the switch guard to run out");
@@ -85,12 +91,14 @@ public class BoxSceneTests
                 }
                 break;
             case PathMove path:
-                // A path completed on its twin dot ends the drawing with the pointer still down.
-                if (path.Action == PathAction.Press && run.Game.Pointer.Held) run.Host.PointerUp();
                 var centre = path.Cell >= 0 ? HeadlessHost.CenterOf(run.Host.Find($"{Stage}/Cell{path.Cell}")) : Vec2.Zero;
                 if (path.Action == PathAction.Press) run.Host.PointerDown(centre);
                 else if (path.Action == PathAction.Enter) run.Host.PointerMove(centre);
                 else run.Host.PointerUp();
+                run.Host.Step();
+                // A path completed on its twin dot, or the board full, ends the drawing with the pointer still down: the
+                // player lifts it.
+                if (run.Game.Pointer.Held && (StageOf(run).isWin || !((ColourPathState)KindOf(puzzle).BoardOf(StageOf(run))).Drawing)) run.Host.PointerUp();
                 break;
             case ShiftMove shift:
                 run.Press($"{Stage}/{shift.Shift}{shift.Line}");
