@@ -12,10 +12,11 @@ public static class BoxLayout
     public const int RowsPerPage = 5;
     const float RowPitch = 290;
     const float TopRowY = 610;
-    const float PageBarY = -752;
-    const float PageButtonX = 330;
-    static readonly Vec2 PageButtonSize = P(220, 100);
-    const float CodeY = -878;
+    // Under the rows: "Page x of y", then the page buttons either side of the code button.
+    const float PageTextY = -728;
+    const float BottomY = -852;
+    const float PageButtonX = 390;
+    static readonly Vec2 PageButtonSize = P(200, 112);
     static readonly Vec2 CodeSize = P(480, 112);
     const float PillY = -850;
 
@@ -43,7 +44,7 @@ public static class BoxLayout
             box.arrKindRow.Add(row);
         }
         box.mPageBar = PageBar(canvas, box);
-        var code = Ui.CaptionButton(canvas, "BtnCode", UiSprites.WideGrey, P(0, CodeY), "Type a code", box.btnCode, TypeScale.Body);
+        var code = Ui.CaptionButton(canvas, "BtnCode", UiSprites.WideGrey, P(0, BottomY), "Type a code", box.btnCode, TypeScale.Body);
         code.Rect.Size = CodeSize;
         code.GameObject.Find("Caption")!.Rect.Size = P(CodeSize.X, 70);
         box.mPanelCode = CodePanel(canvas, box);
@@ -78,21 +79,22 @@ public static class BoxLayout
         return row;
     }
 
-    /// <summary>The page before, "Page x of y" and the page after, under the last row.</summary>
+    /// <summary>"Page x of y" under the last row, and the buttons to the page before and after at either end of the
+    /// bottom line, which the code button holds the middle of.</summary>
     static GameObject PageBar(GameObject canvas, SceneBox box)
     {
-        var bar = Ui.Node(canvas, "Pages", P(0, PageBarY), P(1040, PageButtonSize.Y));
+        var bar = Ui.Node(canvas, "Pages", P(0, (PageTextY + BottomY) / 2), P(1040, PageTextY - BottomY));
+        box.mTextPage = Ui.Text(bar, "Page", "", P(0, (PageTextY - BottomY) / 2), TypeScale.Caption, Palette.White, 500);
         PageButton(bar, "BtnPagePrevious", "←", -PageButtonX, box.btnPagePrevious);
-        box.mTextPage = Ui.Text(bar, "Page", "", Vec2.Zero, TypeScale.Body, Palette.White, 2 * PageButtonX - PageButtonSize.X);
         PageButton(bar, "BtnPageNext", "→", PageButtonX, box.btnPageNext);
         return bar;
     }
 
     static void PageButton(GameObject bar, string name, string arrow, float x, Action press)
     {
-        var button = Ui.CaptionButton(bar, name, UiSprites.WideTeal, P(x, 0), arrow, press, TypeScale.Body);
+        var button = Ui.CaptionButton(bar, name, UiSprites.WideTeal, P(x, -(PageTextY - BottomY) / 2), arrow, press, TypeScale.Headline);
         button.Rect.Size = PageButtonSize;
-        button.GameObject.Find("Caption")!.Rect.Size = P(PageButtonSize.X, 70);
+        button.GameObject.Find("Caption")!.Rect.Size = P(PageButtonSize.X, 90);
     }
 
     /// <summary>The code keys: the kind, the difficulty and the version step through their values, the digits type

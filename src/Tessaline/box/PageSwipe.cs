@@ -11,26 +11,31 @@ public sealed class PageSwipe : Component, IPointerReceiver
 
     public Action<int> Turn = null!;
 
-    Vec2 _from;
+    // How far this press has dragged, and whether it has turned its page: one page a swipe.
+    Vec2 _travel;
+    bool _turned;
 
-    public bool Accepts(PointerEventKind kind) => kind is PointerEventKind.Down or PointerEventKind.Drag or PointerEventKind.Up or PointerEventKind.Scroll;
+    protected override void OnUpdate()
+    {
+        // A button under the press takes its down and up events, so a new press is told by the pointer.
+        if (!Game.Pointer.PressedThisFrame) return;
+        _travel = Vec2.Zero;
+        _turned = false;
+    }
+
+    public bool Accepts(PointerEventKind kind) => kind is PointerEventKind.Drag or PointerEventKind.Scroll;
 
     public void Receive(in PointerEvent e)
     {
-        switch (e.Kind)
+        if (e.Kind == PointerEventKind.Scroll)
         {
-            case PointerEventKind.Down:
-                _from = e.CanvasPosition;
-                break;
-            case PointerEventKind.Up:
-                var delta = e.CanvasPosition - _from;
-                if (MathF.Max(MathF.Abs(delta.X), MathF.Abs(delta.Y)) < Distance) break;
-                bool onward = MathF.Abs(delta.X) > MathF.Abs(delta.Y) ? delta.X < 0 : delta.Y > 0;
-                Turn(onward ? 1 : -1);
-                break;
-            case PointerEventKind.Scroll:
-                Turn(e.Wheel < 0 ? 1 : -1);
-                break;
+            Turn(e.Wheel < 0 ? 1 : -1);
+            return;
         }
+        _travel += e.CanvasDelta;
+        if (_turned || MathF.Max(MathF.Abs(_travel.X), MathF.Abs(_travel.Y)) < Distance) return;
+        _turned = true;
+        bool onward = MathF.Abs(_travel.X) > MathF.Abs(_travel.Y) ? _travel.X < 0 : _travel.Y > 0;
+        Turn(onward ? 1 : -1);
     }
 }
