@@ -10,7 +10,7 @@ public sealed class PathsKind : BoxKind<ColourPathPuzzle, ColourPathState, PathM
 {
     public override string Id => "paths";
     public override string Name => "Colour paths";
-    public override string Measure => "rounds of forced moves";
+    public override string Measure => "forced rounds";
     public override int Version => 1;
     public override string Picture => ColourPathSprites.Dot(0);
 
