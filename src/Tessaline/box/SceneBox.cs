@@ -13,7 +13,7 @@ public sealed class SceneBox : Component
     public static DateOnly UtcToday() => FixedDay ?? DateOnly.FromDateTime(DateTime.UtcNow);
 
     /// <summary>Kinds a test lists in place of every kind (set after the boot, which clears it).</summary>
-    public static IReadOnlyList<BoxKind>? StandIns;
+    public static BoxKind[]? StandIns;
 
     /// <summary>The kinds the list shows, in its order.</summary>
     public static IReadOnlyList<BoxKind> Listed => StandIns ?? BoxKinds.All;
