@@ -69,6 +69,10 @@ public class BoxRecordsTests
     [InlineData("tiles-H-5-1")]
     [InlineData("tiles-H-5-2")]
     [InlineData("lights-M-5-1")]
+    [InlineData("blocks-H-5-1")]
+    [InlineData("paths-M-5-1")]
+    [InlineData("shift-H-5-1")]
+    [InlineData("nesting-E-5-1")]
     [InlineData("knight-H-5-1")]
     public void An_old_code_opens_the_same_board(string code)
     {
@@ -84,6 +88,10 @@ public class BoxRecordsTests
         ["tiles-H-5-1"] = 17938521012197805993,
         ["tiles-H-5-2"] = 12323705530601694295,
         ["lights-M-5-1"] = 12549111745964938429,
+        ["blocks-H-5-1"] = 5734671566933883856,
+        ["paths-M-5-1"] = 5302193450657516342,
+        ["shift-H-5-1"] = 10608146411987273510,
+        ["nesting-E-5-1"] = 17507589604427141239,
         ["knight-H-5-1"] = 8691781238750086360,
     };
 

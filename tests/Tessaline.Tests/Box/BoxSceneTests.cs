@@ -65,6 +65,50 @@ public class BoxSceneTests
             case SlideMove slide:
                 SwipeSlideDrivers.SwipePiece(run, Stage, slide.Piece, slide.Direction);
                 return;
+            case BlockMove block:
+                run.Host.StepUntil(() => StageOf(run).TakesInput, 3, "the blocks to take a swipe");
+                if (run.ByKeys)
+                {
+                    // Enter chooses the block, an arrow slides it.
+                    run.Press($"{Stage}/Block{block.Block}");
+                    run.Host.PressKey(new[] { Key.Left, Key.Right, Key.Up, Key.Down }[block.Direction]);
+                    run.Host.StepSeconds(0.9f);
+                }
+                else BlockScreen.Read(run.Host, Stage).SwipeAndWait(block.Block, block.Direction);
+                return;
+            case Vec2 swipe:
+                run.Host.StepUntil(() => StageOf(run).TakesInput, 3, "the pieces to stand");
+                char way = swipe.X < 0 ? 'L' : swipe.X > 0 ? 'R' : swipe.Y > 0 ? 'U' : 'D';
+                if (run.ByKeys)
+                {
+                    run.Host.PressKey(way switch { 'L' => Key.Left, 'R' => Key.Right, 'U' => Key.Up, _ => Key.Down });
+                    run.Host.StepSeconds(0.3f);
+                }
+                else NestingBoxesDrivers.SwipeAndWait(run.Host, way);
+                return;
+            case PathMove path when run.ByKeys:
+                // Enter on a dot starts a path and, while one is drawn, lets go; an arrow draws on from its last cell.
+                if (path.Action == PathAction.Press) run.Press($"{Stage}/Cell{path.Cell}");
+                else if (path.Action == PathAction.Release) run.Host.PressKey(Key.Enter);
+                else
+                {
+                    int step = path.Cell - ((ColourPathState)KindOf(puzzle).BoardOf(StageOf(run))).Last;
+                    run.Host.PressKey(step == 1 ? Key.Right : step == -1 ? Key.Left : step > 0 ? Key.Up : Key.Down);
+                }
+                break;
+            case PathMove path:
+                var centre = path.Cell >= 0 ? HeadlessHost.CenterOf(run.Host.Find($"{Stage}/Cell{path.Cell}")) : Vec2.Zero;
+                if (path.Action == PathAction.Press) run.Host.PointerDown(centre);
+                else if (path.Action == PathAction.Enter) run.Host.PointerMove(centre);
+                else run.Host.PointerUp();
+                run.Host.Step();
+                // A path completed on its twin dot, or the board full, ends the drawing with the pointer still down: the
+                // player lifts it.
+                if (run.Game.Pointer.Held && (StageOf(run).isWin || !((ColourPathState)KindOf(puzzle).BoardOf(StageOf(run))).Drawing)) run.Host.PointerUp();
+                break;
+            case ShiftMove shift:
+                run.Press($"{Stage}/{shift.Shift}{shift.Line}");
+                break;
             case int cell when puzzle.Code.Kind == "stroke":
                 run.Press($"{Stage}/Point{cell}");
                 break;
@@ -103,6 +147,14 @@ public class BoxSceneTests
         { "tiles", "BtnEasy", false },
         { "lights", "BtnHard", false },
         { "lights", "BtnEasy", true },
+        { "blocks", "BtnEasy", false },
+        { "blocks", "BtnMedium", true },
+        { "paths", "BtnHard", false },
+        { "paths", "BtnMedium", true },
+        { "shift", "BtnMedium", false },
+        { "shift", "BtnHard", true },
+        { "nesting", "BtnHard", false },
+        { "nesting", "BtnEasy", true },
         { "knight", "BtnHard", false },
         { "knight", "BtnMedium", true },
     };
@@ -312,15 +364,19 @@ public class BoxSceneTests
             Assert.True(region.Target.X >= -half && region.Target.Right <= half && region.Target.Y >= -half && region.Target.Top <= half, $"{region.SourcePath} at {region.Target}");
         }
         var board = kind.Generate(0, Difficulty.Easy).Start;
-        int? pieces = board switch
+        // The frame, tray or board under the pieces is one region more, where there is one.
+        int? expected = board switch
         {
-            JumpTourState tour => Enumerable.Range(0, tour.Board.Cells).Count(cell => tour.StateOf(cell) != JumpTourRules.Visited),
-            SlidingState tiles => tiles.Width * tiles.Height - 1,
-            LightState lights => lights.Lamps.Count,
+            JumpTourState tour => 1 + Enumerable.Range(0, tour.Board.Cells).Count(cell => tour.StateOf(cell) != JumpTourRules.Visited),
+            SlidingState tiles => 1 + tiles.Width * tiles.Height - 1,
+            LightState lights => 1 + lights.Lamps.Count,
+            BlockState blocks => 1 + blocks.Cells.Count,
+            NestingState nesting => 1 + nesting.Cells.Count,
+            ShiftState shift => shift.Values.Count,
+            ColourPathState paths => 1 + paths.Cells.Count + paths.Cells.Count(ColourPathRules.IsEndpoint),
             _ => null,
         };
-        // The frame or tray under the pieces is one region more.
-        if (pieces is { } count) Assert.Equal(count + 1, regions.Count);
+        if (expected is { } count) Assert.Equal(count, regions.Count);
     }
 
     [Fact]
