@@ -68,6 +68,7 @@ public class BoxRecordsTests
     [InlineData("ice-E-5-1")]
     [InlineData("tiles-H-5-1")]
     [InlineData("lights-M-5-1")]
+    [InlineData("equations-H-5-1")]
     public void An_old_code_opens_the_same_board(string code)
     {
         var puzzle = BoxKinds.Open(code, out _)!;
@@ -81,6 +82,7 @@ public class BoxRecordsTests
         ["ice-E-5-1"] = 7444987020428554057,
         ["tiles-H-5-1"] = 17938521012197805993,
         ["lights-M-5-1"] = 12549111745964938429,
+        ["equations-H-5-1"] = 10659584387919920337,
     };
 
     /// <summary>A hash that is the same in every run, unlike a string's own.</summary>

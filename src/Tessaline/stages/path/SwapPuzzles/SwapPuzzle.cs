@@ -69,6 +69,10 @@ public sealed class SwapPuzzle : IPuzzle<SwapState, int>
     public static int? CountSolutions(SwapState state, int limit, SolveBudget? budget = null) =>
         Arrangements(state, limit, budget ?? SolveBudget.Default)?.Count;
 
+    /// <summary>Every arrangement of the board's values that meets its goal, in a fixed order; null when the budget
+    /// runs out first.</summary>
+    public static List<int[]>? Answers(SwapState state, SolveBudget budget) => Arrangements(state, int.MaxValue, budget);
+
     /// <summary>The fewest exchanges that turn one arrangement of distinct values into another: each puts a cell
     /// right, so a round of k cells takes k − 1. Cell <paramref name="first"/>, when given, is put right first.</summary>
     public static List<(int, int)> ExchangesTo(IReadOnlyList<int> from, IReadOnlyList<int> to, int first = -1)
