@@ -104,7 +104,7 @@ public static class CyclingTemplates
             Answer = new("14", "9 small squares, 4 of 2 × 2\nand the whole grid: 9 + 4 + 1 = 14."),
         },
         new(48, "", LinkedWheels, GuidedLinkedWheels) { Caption = "Turn the wheels to match the code" },
-        new(54, "", ShapeGrid, ShapesHint)
+        new(54, "", (root, row) => ShapeGridStage(root, row, Shapes), ShapesHint)
         {
             Caption = "Every row, column and box: all 4 shapes",
             Help = "Tap a square to cycle its shapes",
@@ -264,7 +264,8 @@ public static class CyclingTemplates
         guide.arrTuBu = [.. LinkedScript.Select(b => buttons[b])];
     }
 
-    static void ShapeGrid(GameObject root, StageRow row)
+    /// <summary>A 4 × 4 shape grid showing <paramref name="grid"/>'s givens, every other cell blank and turned by a tap.</summary>
+    public static GS54 ShapeGridStage(GameObject root, StageRow row, ShapeGrid grid)
     {
         var stage = root.AddComponent<GS54>();
         StageKit.Caption(root, row);
@@ -278,9 +279,9 @@ public static class CyclingTemplates
             for (int c = 0; c < 4; c++)
             {
                 var at = P(GridLines[3 - c], GridLines[r]);
-                if (Shapes.Givens.Contains((r, c)))
+                if (grid.Givens.Contains((r, c)))
                 {
-                    Ui.Picture(board, $"Given{r}{c}", GivenTile(Shapes.Solution[r, c]), at);
+                    Ui.Picture(board, $"Given{r}{c}", GivenTile(grid.Solution[r, c]), at);
                     continue;
                 }
                 int cell = stage.arrImg.Count;
@@ -288,9 +289,10 @@ public static class CyclingTemplates
                 stage.arrImg.Add(tile.GameObject.RequireComponent<Image>());
             }
         }
-        stage.arrValue = [.. Shapes.Board.Start];
-        stage.arrAnswer = [.. Shapes.Board.Answer];
+        stage.arrValue = [.. grid.Board.Start];
+        stage.arrAnswer = [.. grid.Board.Answer];
         StageKit.Help(root, row, P(0, 20 - ShapeBoardSize.Y / 2 - 70));
+        return stage;
     }
 
     static void LastLock(GameObject root, StageRow row)
