@@ -78,7 +78,12 @@ public sealed class ShapesKind : BoxKind<CyclingPuzzle, CyclingState, int>
 
     protected override int MeasureOf(CyclingState start, Solution<int> solution) => ShapeGrid.Of(start.Board).GuessDepth(Deepest);
 
-    public override Stage Build(GameObject root, BoxPuzzle puzzle) =>
-        CyclingTemplates.ShapeGridStage(root, Catalogue.Row(StageNumber)!, ShapeGrid.Of(((CyclingState)puzzle.Start).Board));
+    /// <summary>The level's stage on the generated grid; its caption counts the grid's shapes.</summary>
+    public override Stage Build(GameObject root, BoxPuzzle puzzle)
+    {
+        var grid = ShapeGrid.Of(((CyclingState)puzzle.Start).Board);
+        var row = Catalogue.Row(StageNumber)!;
+        return CyclingTemplates.ShapeGridStage(root, row with { Caption = $"Every row, column and box: all {grid.Side} shapes" }, grid);
+    }
     protected override Vec3 Target(Stage stage, int cell) => ((GS54)stage).arrImg[cell].Rect.WorldPosition;
 }

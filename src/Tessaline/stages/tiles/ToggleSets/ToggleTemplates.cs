@@ -227,7 +227,7 @@ public static class ToggleTemplates
         }
         for (int r = 0; r < height; r++)
         {
-            Ui.Text(root, "Row" + r, string.Join(" ", rowClues[r]), LampAt(r, 0) - P(130, 0), TypeScale.Caption, Palette.Gold, 160, TextAlign.Right);
+            Ui.Text(root, "Row" + r, rowClues[r].Length == 0 ? "0" : string.Join(" ", rowClues[r]), LampAt(r, 0) - P(130, 0), TypeScale.Caption, Palette.Gold, 160, TextAlign.Right);
             for (int c = 0; c < width; c++)
             {
                 int item = stage.arrImg.Count;
