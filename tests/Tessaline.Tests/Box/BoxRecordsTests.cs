@@ -69,6 +69,8 @@ public class BoxRecordsTests
     [InlineData("tiles-H-5-1")]
     [InlineData("lights-M-5-1")]
     [InlineData("equations-H-5-1")]
+    [InlineData("lamps-H-5-1")]
+    [InlineData("shapes-M-5-1")]
     public void An_old_code_opens_the_same_board(string code)
     {
         var puzzle = BoxKinds.Open(code, out _)!;
@@ -83,6 +85,8 @@ public class BoxRecordsTests
         ["tiles-H-5-1"] = 17938521012197805993,
         ["lights-M-5-1"] = 12549111745964938429,
         ["equations-H-5-1"] = 10659584387919920337,
+        ["lamps-H-5-1"] = 8513638156802259650,
+        ["shapes-M-5-1"] = 14026755401670317971,
     };
 
     /// <summary>A hash that is the same in every run, unlike a string's own.</summary>

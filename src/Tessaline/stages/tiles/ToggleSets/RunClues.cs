@@ -24,8 +24,27 @@ public static class RunClues
 
     /// <summary>Every line of <paramref name="width"/> lamps with exactly the runs of <paramref name="clue"/>, each as
     /// bits (bit c: lamp c lit), lowest first. Lines up to 30 lamps.</summary>
-    public static int[] Lines(IReadOnlyList<int> clue, int width) =>
-        [.. Enumerable.Range(0, width > 30 ? 0 : 1 << width).Where(bits => Runs(Enumerable.Range(0, width).Select(c => (bits >> c & 1) == 1)).SequenceEqual(clue))];
+    public static int[] Lines(IReadOnlyList<int> clue, int width)
+    {
+        var lines = new List<int>();
+        if (width <= 30) Place(0, 0, 0);
+        lines.Sort();
+        return [.. lines];
+
+        // Run k starts at or after lamp `from`, the runs before it already in `bits`.
+        void Place(int k, int from, int bits)
+        {
+            if (k == clue.Count)
+            {
+                lines.Add(bits);
+                return;
+            }
+            int rest = 0;
+            for (int j = k; j < clue.Count; j++) rest += clue[j] + (j > k ? 1 : 0);
+            for (int start = from; start + rest <= width; start++)
+                Place(k + 1, start + clue[k] + 1, bits | ((1 << clue[k]) - 1) << start);
+        }
+    }
 
     /// <summary>The lightings that give each row and column exactly its runs, at most <paramref name="limit"/> of
     /// them: rows are tried one by one, and a row is dropped as soon as a column can no longer fit. Grids up to 30
