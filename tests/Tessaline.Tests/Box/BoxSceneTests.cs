@@ -118,6 +118,16 @@ public class BoxSceneTests
             case int lamp when puzzle.Code.Kind == "lights":
                 run.Press($"{Stage}/Grid/Lamp{lamp}");
                 break;
+            case int lamp when puzzle.Code.Kind == "lamps":
+                run.Press($"{Stage}/Lamp{lamp}");
+                break;
+            case int cell when puzzle.Code.Kind == "shapes":
+                var (row, column) = ShapeGrid.Of(((CyclingState)puzzle.Start).Board).FreeCells.ElementAt(cell);
+                run.Press($"{Stage}/Board/Cell{row}{column}");
+                break;
+            case int cell when puzzle.Code.Kind == "equations":
+                run.Press($"{Stage}/Equation{cell / 3}/Cell{cell}");
+                break;
             case int cell:
                 run.Press($"{Stage}/Board/Cell{cell}");
                 break;
@@ -155,6 +165,12 @@ public class BoxSceneTests
         { "shift", "BtnHard", true },
         { "nesting", "BtnHard", false },
         { "nesting", "BtnEasy", true },
+        { "equations", "BtnHard", false },
+        { "equations", "BtnMedium", true },
+        { "lamps", "BtnHard", false },
+        { "lamps", "BtnMedium", true },
+        { "shapes", "BtnMedium", false },
+        { "shapes", "BtnHard", true },
         { "knight", "BtnHard", false },
         { "knight", "BtnMedium", true },
     };
@@ -374,6 +390,9 @@ public class BoxSceneTests
             NestingState nesting => 1 + nesting.Cells.Count,
             ShiftState shift => shift.Values.Count,
             ColourPathState paths => 1 + paths.Cells.Count + paths.Cells.Count(ColourPathRules.IsEndpoint),
+            SwapState swaps => swaps.Values.Count,
+            ToggleState lamps => 1 + lamps.Answer.Count,
+            CyclingState shapes => 1 + ShapeGrid.Of(shapes.Board).Solution.Length,
             _ => null,
         };
         if (expected is { } count) Assert.Equal(count, regions.Count);

@@ -28,7 +28,7 @@ public static class SwapTemplates
     public static readonly int[] MagicAnswer = [6, 1, 8, 7, 5, 3, 2, 9, 4];
 
     /// <summary>The three equations as the board shows them, a row each: a cell by its number, or a sign.</summary>
-    static readonly object[][] Equations =
+    public static readonly object[][] Equations =
     [
         [0, "×", 1, "−", 2, "=", "5"],
         [4, "×", "(", "7", "−", 5, ")", "=", 3],
