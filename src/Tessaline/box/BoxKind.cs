@@ -71,7 +71,8 @@ public abstract class BoxKind<TPuzzle, TState, TMove> : BoxKind
     /// candidate it cannot settle within it is drawn again, which keeps every generation short.</summary>
     protected virtual SolveBudget Budget => new(200_000);
 
-    const int Attempts = 24;
+    /// <summary>How many candidates a seed draws at most before the nearest to the band is kept.</summary>
+    protected virtual int Attempts => 24;
 
     /// <summary>The band of the measure a puzzle of <paramref name="difficulty"/> falls in, both ends included.</summary>
     protected abstract (int Low, int High) Band(Difficulty difficulty);

@@ -3,7 +3,8 @@ namespace Tessaline;
 /// <summary>Every kind the box makes, in the order it lists them.</summary>
 public static class BoxKinds
 {
-    public static readonly IReadOnlyList<BoxKind> All = [new StrokeKind(), new ArrowKind(), new IceKind(), new TilesKind(), new LightsKind()];
+    public static readonly IReadOnlyList<BoxKind> All = [new StrokeKind(), new ArrowKind(), new IceKind(), new TilesKind(), new LightsKind(),
+        new PegKind(), new CountersKind(), new SumsKind()];
 
     public static BoxKind? Of(string id) => All.FirstOrDefault(kind => kind.Id == id);
 

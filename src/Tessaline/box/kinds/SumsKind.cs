@@ -1,0 +1,91 @@
+using Tessaline.Content;
+using Tessaline.Platform;
+
+namespace Tessaline;
+
+/// <summary>Sum grids with one answer: numbers drawn at random, about half of them switched off in the answer, the
+/// sums written from it, drawn again until only that answer meets them. Graded by the guesses a line-by-line
+/// solver needs: none where the lines alone settle every cell, else each cell it settles by a guess proven wrong,
+/// counted by the depth of that guess.</summary>
+public sealed class SumsKind : BoxKind<SumPuzzle, SumState, int>
+{
+    public override string Id => "sums";
+    public override string Name => "Sum grids";
+    public override string Measure => "guesses needed";
+    public override int Version => 1;
+    public override string Picture => SumGridSprites.CellOn;
+
+    /// <summary>Deeper than this the line solver's guesses cost too long; no random board met so far needs it.</summary>
+    const int DeepestGuess = 2;
+
+    protected override (int Low, int High) Band(Difficulty difficulty) => difficulty switch
+    {
+        Difficulty.Easy => (0, 0),
+        Difficulty.Medium => (1, 1),
+        _ => (2, int.MaxValue),
+    };
+
+    /// <summary>A board that needs a guess is one draw in forty or so: many cheap draws find one.</summary>
+    protected override int Attempts => 400;
+
+    /// <summary>The board's side, sums included, the numbers drawn (low included, high not) and one answer cell in how
+    /// many off. Small numbers on a large board make lines that several sets of cells meet, which is what needs a
+    /// guess.</summary>
+    static (int Side, int Low, int High, int OffOneIn) Size(Difficulty difficulty) => difficulty switch
+    {
+        Difficulty.Easy => (6, 1, 10, 3),
+        _ => (8, 1, 5, 2),
+    };
+
+    protected override (SumState, object?) Candidate(GameRandom random, Difficulty difficulty, int version)
+    {
+        var (side, low, high, offOneIn) = Size(difficulty);
+        var values = new List<int>(new int[side * side]);
+        var answer = new bool[side * side];
+        var inner = Enumerable.Range(0, side * side).Where(tag => SumGridRules.IsInner(tag, side)).ToArray();
+        foreach (int tag in inner)
+        {
+            values[tag] = random.Range(low, high);
+            answer[tag] = random.Range(0, offOneIn) != 0;
+        }
+        SumGridRules.WriteTargets(values, answer, side);
+        var start = new SumState(side, values, Enumerable.Range(0, side * side).Select(tag => SumGridRules.IsInner(tag, side)));
+        return (start, inner.Where(tag => !answer[tag]).ToArray());
+    }
+
+    /// <summary>One answer, and one the line solver reaches within its deepest guess; the count rules out the rest
+    /// first, as it is far quicker.</summary>
+    protected override bool Unique(SumState start) =>
+        SumPuzzle.CountSolutions(start, 2, Budget) == 1 && SumPuzzle.GuessDepth(start, DeepestGuess).Depth <= DeepestGuess;
+
+    protected override int MeasureOf(SumState start, Solution<int> solution)
+    {
+        var (depth, guesses) = SumPuzzle.GuessDepth(start, DeepestGuess);
+        return depth * guesses;
+    }
+
+    public override Stage Build(GameObject root, BoxPuzzle puzzle)
+    {
+        var start = (SumState)puzzle.Start;
+        var stage = root.AddComponent<BoxSumStage>();
+        stage.mStart = start;
+        stage.mOffCells = (int[])puzzle.Layout!;
+        SumGridTemplates.Stage(stage, root, SumGridTemplates.Family.Rows[0], start.Width);
+        return stage;
+    }
+
+    protected override Vec3 Target(Stage stage, int tag) => ((SumGridStage)stage).arrI[tag].Rect.WorldPosition;
+}
+
+/// <summary>A sum grid of the box: it starts from the generated board, and no hint switches cells for the player.</summary>
+public sealed class BoxSumStage : SumGridStage
+{
+    public SumState mStart = null!;
+    public int[] mOffCells = [];
+
+    protected override IReadOnlyList<int> OffCells => mOffCells;
+
+    protected override IReadOnlyList<int> HintPresses => [];
+
+    protected override SumState Deal() => mStart;
+}
