@@ -68,6 +68,9 @@ public class BoxRecordsTests
     [InlineData("ice-E-5-1")]
     [InlineData("tiles-H-5-1")]
     [InlineData("lights-M-5-1")]
+    [InlineData("pegs-H-5-1")]
+    [InlineData("counters-M-5-1")]
+    [InlineData("sums-H-5-1")]
     public void An_old_code_opens_the_same_board(string code)
     {
         var puzzle = BoxKinds.Open(code, out _)!;
@@ -81,6 +84,9 @@ public class BoxRecordsTests
         ["ice-E-5-1"] = 7444987020428554057,
         ["tiles-H-5-1"] = 17938521012197805993,
         ["lights-M-5-1"] = 12549111745964938429,
+        ["pegs-H-5-1"] = 6718597997753890083,
+        ["counters-M-5-1"] = 13345487818378958730,
+        ["sums-H-5-1"] = 8611641689996440072,
     };
 
     /// <summary>A hash that is the same in every run, unlike a string's own.</summary>

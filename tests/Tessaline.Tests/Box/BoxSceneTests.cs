@@ -53,6 +53,16 @@ public class BoxSceneTests
             case SlideMove slide:
                 SwipeSlideDrivers.SwipePiece(run, Stage, slide.Piece, slide.Direction);
                 return;
+            case PegJump jump:
+                run.Press($"{Stage}/Cell{jump.From}");
+                run.Press($"{Stage}/Cell{jump.To}");
+                break;
+            case int node when puzzle.Code.Kind == "counters":
+                run.Press($"{Stage}/Graph/Node{node}");
+                break;
+            case int tag when puzzle.Code.Kind == "sums":
+                run.Press($"{Stage}/Cell{tag}");
+                break;
             case int cell when puzzle.Code.Kind == "stroke":
                 run.Press($"{Stage}/Point{cell}");
                 break;
@@ -90,6 +100,12 @@ public class BoxSceneTests
         { "tiles", "BtnHard", true },
         { "lights", "BtnHard", false },
         { "lights", "BtnEasy", true },
+        { "pegs", "BtnHard", false },
+        { "pegs", "BtnMedium", true },
+        { "counters", "BtnEasy", false },
+        { "counters", "BtnHard", true },
+        { "sums", "BtnMedium", false },
+        { "sums", "BtnHard", true },
     };
 
     [Theory]
