@@ -23,7 +23,7 @@ public sealed class PegKind : BoxKind<PegPuzzle, PegState, PegJump>
     };
 
     /// <summary>Boards whose search runs longer are drawn again, which keeps every generation short.</summary>
-    protected override SolveBudget Budget => new(50_000);
+    protected override SolveBudget Budget => new(20_000);
 
     /// <summary>The board's side and how many pegs it starts with, by difficulty.</summary>
     static (int Side, int LowPegs, int HighPegs) Size(Difficulty difficulty) => difficulty switch
