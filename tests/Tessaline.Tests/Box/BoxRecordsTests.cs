@@ -84,9 +84,9 @@ public class BoxRecordsTests
         ["ice-E-5-1"] = 7444987020428554057,
         ["tiles-H-5-1"] = 17938521012197805993,
         ["lights-M-5-1"] = 12549111745964938429,
-        ["pegs-H-5-1"] = 6718597997753890083,
+        ["pegs-H-5-1"] = 1369601387399922587,
         ["counters-M-5-1"] = 13345487818378958730,
-        ["sums-H-5-1"] = 8611641689996440072,
+        ["sums-H-5-1"] = 12247374093794779178,
     };
 
     /// <summary>A hash that is the same in every run, unlike a string's own.</summary>

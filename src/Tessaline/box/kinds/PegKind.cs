@@ -36,9 +36,19 @@ public sealed class PegKind : BoxKind<PegPuzzle, PegState, PegJump>
     protected override (PegState, object?) Candidate(GameRandom random, Difficulty difficulty, int version)
     {
         var (side, lowPegs, highPegs) = Size(difficulty);
+        int wanted = random.Range(lowPegs, highPegs + 1);
+        bool[]? pegs;
+        while ((pegs = TryBackwards(random, side, wanted)) == null) { }
+        var holes = Enumerable.Range(0, pegs.Length).Where(tag => !pegs[tag]).ToArray();
+        return (PegState.Start(side, holes), null);
+    }
+
+    /// <summary>From one peg, jumps taken back at random until <paramref name="wanted"/> pegs stand; null when no jump
+    /// can be taken back first (a tight cluster in a corner).</summary>
+    static bool[]? TryBackwards(GameRandom random, int side, int wanted)
+    {
         var pegs = new bool[side * side];
         pegs[random.Range(0, pegs.Length)] = true;
-        int wanted = random.Range(lowPegs, highPegs + 1);
         var steps = new List<(int Lands, int Over, int From)>();
         for (int count = 1; count < wanted; count++)
         {
@@ -55,13 +65,12 @@ public sealed class PegKind : BoxKind<PegPuzzle, PegState, PegJump>
                     if (!pegs[over] && !pegs[from]) steps.Add((tag, over, from));
                 }
             }
-            if (steps.Count == 0) break;
+            if (steps.Count == 0) return null;
             var (lands, jumped, jumper) = steps[random.Range(0, steps.Count)];
             pegs[lands] = false;
             pegs[jumped] = pegs[jumper] = true;
         }
-        var holes = Enumerable.Range(0, pegs.Length).Where(tag => !pegs[tag]).ToArray();
-        return (PegState.Start(side, holes), null);
+        return pegs;
     }
 
     protected override int MeasureOf(PegState start, Solution<PegJump> solution) => solution.DeadEnds;

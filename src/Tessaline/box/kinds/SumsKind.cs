@@ -3,8 +3,8 @@ using Tessaline.Platform;
 
 namespace Tessaline;
 
-/// <summary>Sum grids with one answer: numbers drawn at random, about half of them switched off in the answer, the
-/// sums written from it, drawn again until only that answer meets them. Graded by the guesses a line-by-line
+/// <summary>Sum grids with one answer: numbers drawn at random, about half of them switched off in the answer (at least
+/// one in every line), the sums written from it, drawn again until only that answer meets them. Graded by the guesses a line-by-line
 /// solver needs: none where the lines alone settle every cell, else each cell it settles by a guess proven wrong,
 /// counted by the depth of that guess.</summary>
 public sealed class SumsKind : BoxKind<SumPuzzle, SumState, int>
@@ -48,6 +48,13 @@ public sealed class SumsKind : BoxKind<SumPuzzle, SumState, int>
             values[tag] = random.Range(low, high);
             answer[tag] = random.Range(0, offOneIn) != 0;
         }
+        // A line with every cell on would show its sum met from the start: one of its cells goes off.
+        foreach (bool column in SumGridRules.Directions)
+            for (int line = 1; line <= side - 2; line++)
+            {
+                var cells = Enumerable.Range(1, side - 2).Select(i => SumGridRules.CellOf(side, line, column, i)).ToArray();
+                if (cells.All(tag => answer[tag])) answer[cells[random.Range(0, cells.Length)]] = false;
+            }
         SumGridRules.WriteTargets(values, answer, side);
         var start = new SumState(side, values, Enumerable.Range(0, side * side).Select(tag => SumGridRules.IsInner(tag, side)));
         return (start, inner.Where(tag => !answer[tag]).ToArray());
