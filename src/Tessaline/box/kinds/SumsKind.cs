@@ -25,7 +25,7 @@ public sealed class SumsKind : BoxKind<SumPuzzle, SumState, int>
         _ => (2, int.MaxValue),
     };
 
-    /// <summary>A board that needs a guess is one draw in forty or so: many cheap draws find one.</summary>
+    /// <summary>A board that needs one guess is one draw in 30, two or more one in 70: many cheap draws find one.</summary>
     protected override int Attempts => 400;
 
     /// <summary>The board's side, sums included, the numbers drawn (low included, high not) and one answer cell in how
