@@ -27,19 +27,8 @@ public sealed class CountersKind : BoxKind<TokenPuzzle, TokenState, int>
     {
         var graph = GraphOf(difficulty);
         var (low, high) = Band(difficulty);
-        var state = TokenState.Solved(graph.Nodes.Length, graph.Empty, graph.Edges);
-        int steps = random.Range(low, high * 2);
-        int previous = -1;
-        var moves = new List<int>(4);
-        for (int i = 0; i < steps; i++)
-        {
-            int gap = TokenRules.EmptyNode(state.Tokens, state.Empty);
-            moves.Clear();
-            foreach (int node in TokenPuzzle.Moves(state))
-                if (node != previous) moves.Add(node);
-            state = TokenPuzzle.Apply(state, moves[random.Range(0, moves.Count)])!;
-            previous = gap;
-        }
+        var home = TokenState.Solved(graph.Nodes.Length, graph.Empty, graph.Edges);
+        var state = WalkTheGap(home, random.Range(low, high * 2), random, s => TokenRules.EmptyNode(s.Tokens, s.Empty));
         return (state, null);
     }
 
