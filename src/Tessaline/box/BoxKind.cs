@@ -137,7 +137,8 @@ public abstract class BoxKind<TPuzzle, TState, TMove> : BoxKind
     protected abstract Vec3 Target(Stage stage, TMove move);
 
     /// <summary><paramref name="steps"/> random moves from <paramref name="state"/>, for boards where a move names the
-    /// cell whose piece slides into the gap: none slides straight back to where the gap just was.</summary>
+    /// cell whose piece slides into the gap: none slides straight back to where the gap just was, unless it is the only
+    /// way on.</summary>
     protected static TState WalkTheGap(TState state, int steps, GameRandom random, Func<TState, TMove> gapOf)
     {
         var previous = default(TMove);
@@ -148,6 +149,8 @@ public abstract class BoxKind<TPuzzle, TState, TMove> : BoxKind
             moves.Clear();
             foreach (var move in TPuzzle.Moves(state))
                 if (i == 0 || !EqualityComparer<TMove>.Default.Equals(move, previous)) moves.Add(move);
+            // A gap with one way out goes back the way it came.
+            if (moves.Count == 0) moves.Add(previous!);
             state = TPuzzle.Apply(state, moves[random.Range(0, moves.Count)])!;
             previous = gap;
         }

@@ -3,8 +3,9 @@ using Tessaline.Platform;
 
 namespace Tessaline;
 
-/// <summary>Counters on the levels' graphs (three paths of six nodes at easy, two loops of nine above), every counter
-/// home and then the gap walked at random, never straight back. Graded by the fewest slides the solver proves.</summary>
+/// <summary>Counters on graphs drawn afresh: nodes on places of a 3 × 3 lattice, joined by a random tree of lines
+/// between neighbouring places and a few more lines that close loops, every counter home and then the gap walked
+/// at random, never straight back. Graded by the fewest slides the solver proves.</summary>
 public sealed class CountersKind : BoxKind<TokenPuzzle, TokenState, int>
 {
     public override string Id => "counters";
@@ -13,6 +14,9 @@ public sealed class CountersKind : BoxKind<TokenPuzzle, TokenState, int>
     public override int Version => 1;
     public override string Picture => TokenSprites.Token(3);
 
+    const int Lattice = 3;
+    static readonly Vec2 Pitch = new(340, 300);
+
     protected override (int Low, int High) Band(Difficulty difficulty) => difficulty switch
     {
         Difficulty.Easy => (4, 8),
@@ -20,16 +24,71 @@ public sealed class CountersKind : BoxKind<TokenPuzzle, TokenState, int>
         _ => (17, 24),
     };
 
-    static TokenTemplates.Graph GraphOf(Difficulty difficulty) =>
-        difficulty == Difficulty.Easy ? TokenTemplates.ThreePaths : TokenTemplates.TwoLoops;
+    /// <summary>The nodes and how many lines beyond a tree's join them, by difficulty.</summary>
+    static (int Nodes, int LowLoops, int HighLoops) Size(Difficulty difficulty) => difficulty switch
+    {
+        Difficulty.Easy => (6, 1, 2),
+        Difficulty.Medium => (8, 2, 3),
+        _ => (9, 2, 4),
+    };
 
     protected override (TokenState, object?) Candidate(GameRandom random, Difficulty difficulty, int version)
     {
-        var graph = GraphOf(difficulty);
+        var (nodes, lowLoops, highLoops) = Size(difficulty);
+        int loops = random.Range(lowLoops, highLoops + 1);
+        (int[] Places, (int, int)[] Edges)? graph;
+        while ((graph = TryGraph(random, nodes, loops)) == null) { }
+        var (places, edges) = graph.Value;
         var (low, high) = Band(difficulty);
-        var home = TokenState.Solved(graph.Nodes.Length, graph.Empty, graph.Edges);
-        var state = WalkTheGap(home, random.Range(low, high * 2), random, s => TokenRules.EmptyNode(s.Tokens, s.Empty));
-        return (state, null);
+        var home = TokenState.Solved(nodes, random.Range(0, nodes), edges);
+        var start = WalkTheGap(home, random.Range(low, high * 2), random, s => TokenRules.EmptyNode(s.Tokens, s.Empty));
+        var at = places.Select(p => new Vec2((p % Lattice - 1) * Pitch.X, (1 - p / Lattice) * Pitch.Y)).ToArray();
+        return (start, at);
+    }
+
+    /// <summary>A graph on <paramref name="nodes"/> lattice places, numbered by place: the lines between neighbours
+    /// (along a row or column, or one diagonal of a square at most, so no two lines cross), a random tree of them
+    /// and <paramref name="loops"/> more. Null when the places drawn cannot all be joined, or leave no loop.</summary>
+    static (int[] Places, (int, int)[] Edges)? TryGraph(GameRandom random, int nodes, int loops)
+    {
+        var cells = Enumerable.Range(0, Lattice * Lattice).ToList();
+        Shuffle(random, cells);
+        var places = cells.Take(nodes).Order().ToArray();
+        var lines = new List<(int A, int B)>();
+        void Join(int x0, int y0, int x1, int y1)
+        {
+            int a = Array.IndexOf(places, x0 + y0 * Lattice), b = Array.IndexOf(places, x1 + y1 * Lattice);
+            if (a >= 0 && b >= 0) lines.Add((Math.Min(a, b), Math.Max(a, b)));
+        }
+        for (int y = 0; y < Lattice; y++)
+            for (int x = 0; x < Lattice; x++)
+            {
+                if (x + 1 < Lattice) Join(x, y, x + 1, y);
+                if (y + 1 < Lattice) Join(x, y, x, y + 1);
+                if (x + 1 >= Lattice || y + 1 >= Lattice) continue;
+                switch (random.Range(0, 3))
+                {
+                    case 1: Join(x, y, x + 1, y + 1); break;
+                    case 2: Join(x + 1, y, x, y + 1); break;
+                }
+            }
+        Shuffle(random, lines);
+        var group = Enumerable.Range(0, nodes).ToArray();
+        int GroupOf(int node) => group[node] == node ? node : group[node] = GroupOf(group[node]);
+        var tree = new List<(int, int)>();
+        var spare = new List<(int, int)>();
+        foreach (var (a, b) in lines)
+        {
+            int ga = GroupOf(a), gb = GroupOf(b);
+            if (ga == gb) spare.Add((a, b));
+            else
+            {
+                group[ga] = gb;
+                tree.Add((a, b));
+            }
+        }
+        if (tree.Count < nodes - 1 || spare.Count == 0) return null;
+        return (places, [.. tree.Concat(spare.Take(loops)).Order()]);
     }
 
     protected override int MeasureOf(TokenState start, Solution<int> solution) => solution.Moves.Count;
@@ -37,14 +96,32 @@ public sealed class CountersKind : BoxKind<TokenPuzzle, TokenState, int>
     public override Stage Build(GameObject root, BoxPuzzle puzzle)
     {
         var start = (TokenState)puzzle.Start;
-        var graph = start.NodeCount == TokenTemplates.ThreePaths.Nodes.Length ? TokenTemplates.ThreePaths : TokenTemplates.TwoLoops;
-        var row = Catalogue.Row(graph.Stage)!;
-        row.Build(root, row);
-        return root.RequireComponent<TokenGraphStage>();
+        var places = (Vec2[])puzzle.Layout!;
+        var edges = start.Edges.Select(e => ((int)e.X, (int)e.Y)).ToArray();
+        var stage = root.AddComponent<BoxCountersStage>();
+        stage.mStart = start;
+        // No level plays this graph: the stage number is no part of it, and its lines are drawn for it.
+        var graph = new TokenTemplates.Graph(0, start.Empty, places, edges);
+        TokenTemplates.Stage(stage, root, TokenTemplates.Family.Rows[0], graph, TokenSprites.EdgesDrawing("i/box_graph", places, edges, TokenTemplates.GraphSize));
+        return stage;
     }
 
-    /// <summary>The stage shuffles its own start as it is made; the generated one replaces it.</summary>
-    public override void Begin(Stage stage, BoxPuzzle puzzle) => ((IBoardStage)stage).RestoreBoard(new KeptBoard(puzzle.Start, [], false));
-
     protected override Vec3 Target(Stage stage, int node) => ((TokenGraphStage)stage).arrImage[node].Rect.WorldPosition;
+}
+
+/// <summary>A token graph of the box: it starts from the generated board, and only a counter that moves makes a sound.</summary>
+public sealed class BoxCountersStage : TokenGraphStage
+{
+    public TokenState mStart = null!;
+
+    protected override int EmptyToken => mStart.Empty;
+
+    protected override TokenState Deal(TokenState home) => mStart;
+
+    public override void btnGames(int inB)
+    {
+        if (!TakesInput) return;
+        if (CanSlide(inB)) ControlAudio._instance?.mSoundNumber();
+        Slide(inB);
+    }
 }
