@@ -430,12 +430,17 @@ public sealed class Monkey
 
     const string GridStep = "Canvas/PanelPause/Card/Levels";
 
-    /// <summary>In the box: a puzzle of some kind at some difficulty, the day's, or home again.</summary>
+    /// <summary>In the box: a puzzle of some kind at some difficulty, the day's, another page of kinds, or home again.</summary>
     void BoxErrand()
     {
-        var kind = BoxKinds.All[_random.Range(0, BoxKinds.All.Count)];
+        var shown = SceneBox.Listed.Where(kind => Running.Find("Canvas/Kind" + kind.Id) is { ActiveInHierarchy: true }).ToList();
         string[] buttons = ["BtnEasy", "BtnMedium", "BtnHard", "BtnDaily"];
-        _errand = _random.Value() < 0.5f ? [$"Canvas/Kind{kind.Id}/{buttons[_random.Range(0, buttons.Length)]}"] : ["Canvas/BtnBack"];
+        float roll = _random.Value();
+        if (roll < 0.5f && shown.Count > 0)
+            _errand = [$"Canvas/Kind{shown[_random.Range(0, shown.Count)].Id}/{buttons[_random.Range(0, buttons.Length)]}"];
+        else if (roll < 0.75f && Running.Find("Canvas/Pages") is { ActiveInHierarchy: true })
+            _errand = [_random.Value() < 0.5f ? "Canvas/Pages/BtnPageNext" : "Canvas/Pages/BtnPagePrevious"];
+        else _errand = ["Canvas/BtnBack"];
     }
 
     /// <summary>The moves the guided stage taught, each given time to play out.</summary>

@@ -8,8 +8,16 @@ namespace Tessaline.Content;
 public static class BoxLayout
 {
     public const string StageTemplate = "p/box";
+    /// <summary>As many rows as fit between the subtitle and the page buttons.</summary>
+    public const int RowsPerPage = 5;
     const float RowPitch = 290;
     const float TopRowY = 610;
+    // Under the rows: "Page x of y", then the page buttons either side of the code button.
+    const float PageTextY = -728;
+    const float BottomY = -852;
+    const float PageButtonX = 390;
+    static readonly Vec2 PageButtonSize = P(200, 112);
+    static readonly Vec2 CodeSize = P(480, 112);
     const float PillY = -850;
 
     public static void Register(ContentRegistry content)
@@ -28,35 +36,65 @@ public static class BoxLayout
         Ui.Button(canvas, "BtnBack", PlaySprites.Home, P(-450, 860), box.btnBack).WithBackKey().Rect.Size = PlaySprites.SmallRoundSize;
         Ui.Text(canvas, "Title", "Puzzle box", P(0, 862), TypeScale.Headline, Palette.White, 700);
         Ui.Text(canvas, "Note", "New puzzles every time, and one a day", P(0, 778), TypeScale.Caption, Palette.Gold, 1000);
-        for (int k = 0; k < BoxKinds.All.Count; k++)
+        var kinds = SceneBox.Listed;
+        for (int k = 0; k < kinds.Count; k++)
         {
-            var kind = BoxKinds.All[k];
-            int index = k;
-            var row = Ui.Node(canvas, "Kind" + kind.Id, P(0, TopRowY - k * RowPitch), P(1040, RowPitch - 20));
-            Ui.Picture(row, "Well", UiSprites.Cover, Vec2.Zero, row.Rect.Size).Color = Palette.BackgroundTop;
-            Ui.Picture(row, "Picture", kind.Picture, P(-440, -10), P(120, 120));
-            Ui.Text(row, "Name", kind.Name, P(-210, 100), TypeScale.Body, Palette.White, 600, TextAlign.Left);
-            Ui.Text(row, "Measure", kind.Measure, P(250, 100), TypeScale.Caption, Palette.Grey, 500, TextAlign.Right);
-            foreach (var difficulty in Enum.GetValues<Difficulty>())
-            {
-                float x = -190 + (int)difficulty * 225;
-                var button = Ui.CaptionButton(row, "Btn" + difficulty, UiSprites.WideTeal, P(x, 10), DifficultyNames[(int)difficulty],
-                    () => box.btnPuzzle(index, difficulty), TypeScale.Caption);
-                button.Rect.Size = P(210, 96);
-                button.GameObject.Find("Caption")!.Rect.Size = P(210, 70);
-                var record = Ui.Text(row, "Record" + difficulty, "", P(x, -88), TypeScale.Caption, Palette.Gold, 225);
-                record.GameObject.Rect.Size = P(225, Ui.TextHeight(TypeScale.Caption, 2));
-                box.arrRecord.Add(record);
-            }
-            var daily = Ui.CaptionButton(row, "BtnDaily", UiSprites.WideOrange, P(440, 10), "Daily", () => box.btnDaily(index), TypeScale.Caption);
-            daily.Rect.Size = P(150, 96);
-            daily.GameObject.Find("Caption")!.Rect.Size = P(150, 70);
+            var row = Row(canvas, box, kinds[k], k, P(0, TopRowY - k % RowsPerPage * RowPitch));
+            row.AddComponent<PageSwipe>().Turn = box.TurnPage;
+            box.arrKindRow.Add(row);
         }
-        var code = Ui.CaptionButton(canvas, "BtnCode", UiSprites.WideGrey, P(0, -815), "Type a code", box.btnCode, TypeScale.Body);
-        code.GameObject.Find("Caption")!.Rect.Size = P(code.Rect.Size.X, 70);
+        box.mPageBar = PageBar(canvas, box);
+        var code = Ui.CaptionButton(canvas, "BtnCode", UiSprites.WideGrey, P(0, BottomY), "Type a code", box.btnCode, TypeScale.Body);
+        code.Rect.Size = CodeSize;
+        code.GameObject.Find("Caption")!.Rect.Size = P(CodeSize.X, 70);
         box.mPanelCode = CodePanel(canvas, box);
         box.mPanelMaking = Making(canvas);
         Ui.FadeIn(canvas);
+    }
+
+    /// <summary>A kind's row: its picture, name and measure, a button and the record under it for each difficulty,
+    /// and the day's puzzle.</summary>
+    static GameObject Row(GameObject canvas, SceneBox box, BoxKind kind, int index, Vec2 at)
+    {
+        var row = Ui.Node(canvas, "Kind" + kind.Id, at, P(1040, RowPitch - 20));
+        // The well takes the pointer, so a swipe anywhere on the row turns the page.
+        Ui.Picture(row, "Well", UiSprites.Cover, Vec2.Zero, row.Rect.Size, takesInput: true).Color = Palette.BackgroundTop;
+        Ui.Picture(row, "Picture", kind.Picture, P(-440, -10), P(120, 120));
+        Ui.Text(row, "Name", kind.Name, P(-210, 100), TypeScale.Body, Palette.White, 600, TextAlign.Left);
+        Ui.Text(row, "Measure", kind.Measure, P(250, 100), TypeScale.Caption, Palette.Grey, 500, TextAlign.Right);
+        foreach (var difficulty in Enum.GetValues<Difficulty>())
+        {
+            float x = -190 + (int)difficulty * 225;
+            var button = Ui.CaptionButton(row, "Btn" + difficulty, UiSprites.WideTeal, P(x, 10), DifficultyNames[(int)difficulty],
+                () => box.btnPuzzle(index, difficulty), TypeScale.Caption);
+            button.Rect.Size = P(210, 96);
+            button.GameObject.Find("Caption")!.Rect.Size = P(210, 70);
+            var record = Ui.Text(row, "Record" + difficulty, "", P(x, -88), TypeScale.Caption, Palette.Gold, 225);
+            record.GameObject.Rect.Size = P(225, Ui.TextHeight(TypeScale.Caption, 2));
+            box.arrRecord.Add(record);
+        }
+        var daily = Ui.CaptionButton(row, "BtnDaily", UiSprites.WideOrange, P(440, 10), "Daily", () => box.btnDaily(index), TypeScale.Caption);
+        daily.Rect.Size = P(150, 96);
+        daily.GameObject.Find("Caption")!.Rect.Size = P(150, 70);
+        return row;
+    }
+
+    /// <summary>"Page x of y" under the last row, and the buttons to the page before and after at either end of the
+    /// bottom line, which the code button holds the middle of.</summary>
+    static GameObject PageBar(GameObject canvas, SceneBox box)
+    {
+        var bar = Ui.Node(canvas, "Pages", P(0, (PageTextY + BottomY) / 2), P(1040, PageTextY - BottomY));
+        box.mTextPage = Ui.Text(bar, "Page", "", P(0, (PageTextY - BottomY) / 2), TypeScale.Caption, Palette.White, 500);
+        PageButton(bar, "BtnPagePrevious", "←", -PageButtonX, box.btnPagePrevious);
+        PageButton(bar, "BtnPageNext", "→", PageButtonX, box.btnPageNext);
+        return bar;
+    }
+
+    static void PageButton(GameObject bar, string name, string arrow, float x, Action press)
+    {
+        var button = Ui.CaptionButton(bar, name, UiSprites.WideTeal, P(x, -(PageTextY - BottomY) / 2), arrow, press, TypeScale.Headline);
+        button.Rect.Size = PageButtonSize;
+        button.GameObject.Find("Caption")!.Rect.Size = P(PageButtonSize.X, 90);
     }
 
     /// <summary>The code keys: the kind, the difficulty and the version step through their values, the digits type

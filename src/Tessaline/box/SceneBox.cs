@@ -12,12 +12,26 @@ public sealed class SceneBox : Component
     /// <summary>Today by the UTC calendar.</summary>
     public static DateOnly UtcToday() => FixedDay ?? DateOnly.FromDateTime(DateTime.UtcNow);
 
+    /// <summary>Kinds a test lists in place of every kind (set after the boot, which clears it).</summary>
+    public static BoxKind[]? StandIns;
+
+    /// <summary>The kinds the list shows, in its order.</summary>
+    public static IReadOnlyList<BoxKind> Listed => StandIns ?? BoxKinds.All;
+
+    /// <summary>The page the list showed when it was left, so a player back from a puzzle finds its row again.</summary>
+    static int _lastPage;
+
     /// <summary>Per kind, per difficulty, the record under its button.</summary>
     public List<Label> arrRecord = [];
     public GameObject mPanelMaking = null!;
     public GameObject mPanelCode = null!;
     public Label mTextCode = null!;
     public Label mTextCodeProblem = null!;
+    /// <summary>Per kind, its row; only the rows of the page shown are active.</summary>
+    public List<GameObject> arrKindRow = [];
+    /// <summary>The page buttons and "Page x of y", shown only when the kinds take more than one page.</summary>
+    public GameObject mPageBar = null!;
+    public Label mTextPage = null!;
 
     BoxWork<BoxPuzzle?>? _making;
 
@@ -26,15 +40,48 @@ public sealed class SceneBox : Component
     Difficulty _difficulty;
     string _seed = "";
     int _version = 1;
+    int _page;
+
+    public int Page => _page;
+
+    public int PageCount => Math.Max(1, (arrKindRow.Count + Content.BoxLayout.RowsPerPage - 1) / Content.BoxLayout.RowsPerPage);
 
     protected override void OnCreate()
     {
         Stage.NoLevel = false;
         var store = Game.Store;
-        for (int k = 0; k < BoxKinds.All.Count; k++)
+        for (int k = 0; k < Listed.Count; k++)
             foreach (var difficulty in Enum.GetValues<Difficulty>())
-                arrRecord[k * 3 + (int)difficulty].Text = RecordText(BoxRecords.Of(store, BoxKinds.All[k].Id, difficulty));
+                arrRecord[k * 3 + (int)difficulty].Text = RecordText(BoxRecords.Of(store, Listed[k].Id, difficulty));
+        mPageBar.SetActive(PageCount > 1);
+        ShowPage(Math.Min(_lastPage, PageCount - 1));
         ShowCode();
+    }
+
+    /// <summary>The page buttons go round: past the last page is the first.</summary>
+    public void btnPagePrevious()
+    {
+        if (Accept()) ShowPage((_page + PageCount - 1) % PageCount);
+    }
+
+    public void btnPageNext()
+    {
+        if (Accept()) ShowPage((_page + 1) % PageCount);
+    }
+
+    /// <summary>A swipe or the wheel over the list: <paramref name="step"/> pages on, stopping at the first and last.</summary>
+    public void TurnPage(int step)
+    {
+        int page = Math.Clamp(_page + step, 0, PageCount - 1);
+        if (page != _page && Accept()) ShowPage(page);
+    }
+
+    void ShowPage(int page)
+    {
+        _page = page;
+        _lastPage = page;
+        for (int k = 0; k < arrKindRow.Count; k++) arrKindRow[k].SetActive(k / Content.BoxLayout.RowsPerPage == page);
+        mTextPage.Text = $"Page {page + 1} of {PageCount}";
     }
 
     public static string RecordText(BoxRecord record) =>
@@ -65,14 +112,14 @@ public sealed class SceneBox : Component
     {
         if (!Accept()) return;
         int seed = Game.Random.Range(0, int.MaxValue);
-        Make(() => BoxKinds.All[kind].Generate(seed, difficulty));
+        Make(() => Listed[kind].Generate(seed, difficulty));
     }
 
     /// <summary>The day's puzzle of a kind: its seed from the UTC date, at medium difficulty, the same for everyone.</summary>
     public void btnDaily(int kind)
     {
         if (!Accept()) return;
-        var id = BoxKinds.All[kind];
+        var id = Listed[kind];
         int seed = PuzzleCode.DailySeed(UtcToday(), id.Id);
         Make(() => id.Generate(seed, Difficulty.Medium));
     }

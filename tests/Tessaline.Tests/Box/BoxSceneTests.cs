@@ -9,7 +9,7 @@ public class BoxSceneTests
 {
     const string Stage = "Canvas/Level/box";
 
-    static GameRun OpenBox(GameRun? run = null)
+    internal static GameRun OpenBox(GameRun? run = null)
     {
         run ??= new GameRun();
         run.ToMenu();
@@ -19,17 +19,27 @@ public class BoxSceneTests
     }
 
     /// <summary>Chooses a kind and a difficulty as the player does and waits for the puzzle past the switch guard.</summary>
-    static BoxPuzzle Choose(GameRun run, string kind, string button)
+    internal static BoxPuzzle Choose(GameRun run, string kind, string button)
     {
+        ShowPageOf(run, kind);
         run.Press($"Canvas/Kind{kind}/{button}");
         OffTheFrame(run, () => run.Host.Scene == SceneNames.BoxPlay);
         run.Host.StepUntil(() => ControlScene.mControl!.mTimeScene < 0, 3, "the switch guard to run out");
         return BoxGame.Current!;
     }
 
+    /// <summary>Turns the list to the page of <paramref name="kind"/> with the page button, as the player does.</summary>
+    static void ShowPageOf(GameRun run, string kind)
+    {
+        var box = run.Host.Find("Canvas").RequireComponent<SceneBox>();
+        int page = SceneBox.Listed.ToList().FindIndex(listed => listed.Id == kind) / Tessaline.Content.BoxLayout.RowsPerPage;
+        for (int i = 0; i < box.PageCount && box.Page != page; i++) run.Press("Canvas/Pages/BtnPageNext");
+        Assert.Equal(page, box.Page);
+    }
+
     /// <summary>Steps frames until <paramref name="done"/>, giving work off the frame real time to finish: headless
     /// frames come far faster than real ones.</summary>
-    static void OffTheFrame(GameRun run, Func<bool> done)
+    internal static void OffTheFrame(GameRun run, Func<bool> done)
     {
         var limit = DateTime.UtcNow.AddSeconds(10);
         while (!done())

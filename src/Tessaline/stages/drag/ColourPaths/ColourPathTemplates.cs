@@ -9,7 +9,7 @@ namespace Tessaline.Content;
 /// draws. The guided stage starts from the same board and shows the whole answer small beneath it.</summary>
 public static class ColourPathTemplates
 {
-    const int Width = 6, Height = 6;
+    public const int Width = 6, Height = 6;
 
     /// <summary>Each colour's two endpoints (column, row from the bottom).</summary>
     static readonly ((int X, int Y) A, (int X, int Y) B)[] Ends =
@@ -33,23 +33,14 @@ public static class ColourPathTemplates
     public static readonly StageFamily Family = new("Colour paths", ColourPathSprites.Register,
     [
         new(33, "6 × 6",
-            (root, row) =>
-            {
-                StageKit.Caption(root, row);
-                StageKit.Help(root, row, P(0, 560));
-                // Before the stage, so a press of the pointer first ends what the keys were drawing.
-                var keys = root.AddComponent<PathKeys>();
-                var stage = root.AddComponent<GS33>();
-                BuildBoard(root, stage);
-                DotsForKeys(root, stage, keys);
-            },
+            (root, row) => Stage(root, row, Start()),
             (root, _) =>
             {
                 // The board stands higher than on the stage, so the answer beneath it has room for cells a player can read.
                 root.Rect.AnchoredPosition += P(0, HintLift);
                 StageKit.Caption(root, "Watch one path; the whole answer is below").Rect.AnchoredPosition -= P(0, HintLift);
                 var guide = root.AddComponent<GH33>();
-                BuildBoard(root, guide);
+                BuildBoard(root, guide, Start());
                 guide.mTouch = Ui.Picture(root, "Marker", Marker, guide.arrImg[GH33.Route[0]].Rect.AnchoredPosition).GameObject;
                 SmallAnswer(root);
             })
@@ -68,13 +59,27 @@ public static class ColourPathTemplates
         return codes;
     }
 
-    static void BuildBoard(GameObject root, GS33 stage)
+    /// <summary>The stage on a 6 × 6 board of <paramref name="start"/> codes in tag order (the level's, or a
+    /// generated one): dots where its endpoints are, every other cell empty.</summary>
+    public static void Stage(GameObject root, StageRow row, IReadOnlyList<int> start)
+    {
+        if (start.Count != Width * Height) throw new ArgumentException($"{start.Count} cells on a {Width} × {Height} board");
+        StageKit.Caption(root, row);
+        StageKit.Help(root, row, P(0, 560));
+        // Before the stage, so a press of the pointer first ends what the keys were drawing.
+        var keys = root.AddComponent<PathKeys>();
+        var stage = root.AddComponent<GS33>();
+        BuildBoard(root, stage, start);
+        DotsForKeys(root, stage, keys);
+    }
+
+    static void BuildBoard(GameObject root, GS33 stage, IReadOnlyList<int> start)
     {
         StageKit.WinGlowUnder(Ui.Picture(root, "Board", ColourPathSprites.Board, BoardCentre).GameObject);
         var content = root.Game.Content;
         stage.inW = Width;
         stage.inH = Height;
-        stage.arrMa = [.. Start()];
+        stage.arrMa = [.. start];
         for (int colour = 0; colour <= ColourPathRules.Empty; colour++) stage.arrSprite.Add(content.LoadSprite(Cell(colour)));
         stage.arrVicinity = [.. Grid.Neighbours];
         stage.mS_Big = content.LoadSprite(Dot(0));
