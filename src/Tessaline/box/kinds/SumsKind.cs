@@ -13,7 +13,7 @@ public sealed class SumsKind : BoxKind<SumPuzzle, SumState, int>
     public override string Name => "Sum grids";
     public override string Measure => "guesses needed";
     public override int Version => 1;
-    public override string Picture => SumGridSprites.CellOn;
+    public override string Picture => SumGridSprites.SumMet;
 
     /// <summary>Deeper than this the line solver's guesses cost too long; no random board met so far needs it.</summary>
     const int DeepestGuess = 2;
