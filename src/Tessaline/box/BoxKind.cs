@@ -2,6 +2,8 @@ using Tessaline.Platform;
 
 namespace Tessaline;
 
+public enum Difficulty { Easy, Medium, Hard }
+
 /// <summary>A generated puzzle: the code that names it, its start (its family's state), what its stage needs
 /// beyond the state (where a figure's points stand), the kind's measure of its difficulty, and the fewest moves
 /// that solve it where the solver proves that.</summary>
@@ -71,7 +73,7 @@ public abstract class BoxKind<TPuzzle, TState, TMove> : BoxKind
     /// candidate it cannot settle within it is drawn again, which keeps every generation short.</summary>
     protected virtual SolveBudget Budget => new(200_000);
 
-    /// <summary>How many candidates a seed draws at most before the nearest to the band is kept.</summary>
+    /// <summary>Candidates drawn before the nearest to the band is kept.</summary>
     protected virtual int Attempts => 24;
 
     /// <summary>The band of the measure a puzzle of <paramref name="difficulty"/> falls in, both ends included.</summary>
@@ -80,6 +82,9 @@ public abstract class BoxKind<TPuzzle, TState, TMove> : BoxKind
     /// <summary>A candidate start and what its stage needs beyond it; <paramref name="version"/> selects the
     /// generator a code names.</summary>
     protected abstract (TState Start, object? Layout) Candidate(GameRandom random, Difficulty difficulty, int version);
+
+    /// <summary>The solution that grades a candidate: the family's solver's, unless the kind has a quicker proof.</summary>
+    protected virtual Solution<TMove> Prove(TState start) => TPuzzle.Solve(start, Budget);
 
     /// <summary>The measure of a start and the solution the solver found from it.</summary>
     protected abstract int MeasureOf(TState start, Solution<TMove> solution);
@@ -100,7 +105,7 @@ public abstract class BoxKind<TPuzzle, TState, TMove> : BoxKind
         {
             var (start, layout) = Candidate(random, code.Difficulty, code.Version);
             if (TPuzzle.IsSolved(start)) continue;
-            var solution = TPuzzle.Solve(start, Budget);
+            var solution = Prove(start);
             if (!solution.Found || !Unique(start)) continue;
             int measure = MeasureOf(start, solution);
             int gap = measure < low ? low - measure : measure > high ? measure - high : 0;
@@ -116,7 +121,7 @@ public abstract class BoxKind<TPuzzle, TState, TMove> : BoxKind
     {
         var start = (TState)puzzle.Start;
         if (TPuzzle.IsSolved(start)) return "already solved";
-        var solution = TPuzzle.Solve(start, Budget);
+        var solution = Prove(start);
         if (!solution.Found) return "the solver finds no solution: " + solution.Result;
         if (PuzzleSearch.Play<TPuzzle, TState, TMove>(start, solution.Moves) is not { } end || !TPuzzle.IsSolved(end))
             return "the solution does not solve the board";

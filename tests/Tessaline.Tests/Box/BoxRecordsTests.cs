@@ -68,6 +68,10 @@ public class BoxRecordsTests
     [InlineData("ice-E-5-1")]
     [InlineData("tiles-H-5-1")]
     [InlineData("lights-M-5-1")]
+    [InlineData("blocks-H-5-1")]
+    [InlineData("paths-M-5-1")]
+    [InlineData("shift-H-5-1")]
+    [InlineData("nesting-E-5-1")]
     [InlineData("pegs-H-5-1")]
     [InlineData("counters-M-5-1")]
     [InlineData("sums-H-5-1")]
@@ -84,6 +88,10 @@ public class BoxRecordsTests
         ["ice-E-5-1"] = 7444987020428554057,
         ["tiles-H-5-1"] = 17938521012197805993,
         ["lights-M-5-1"] = 12549111745964938429,
+        ["blocks-H-5-1"] = 5734671566933883856,
+        ["paths-M-5-1"] = 5302193450657516342,
+        ["shift-H-5-1"] = 10608146411987273510,
+        ["nesting-E-5-1"] = 17507589604427141239,
         ["pegs-H-5-1"] = 1369601387399922587,
         ["counters-M-5-1"] = 9929508498587194486,
         ["sums-H-5-1"] = 12247374093794779178,

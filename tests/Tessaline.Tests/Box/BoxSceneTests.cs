@@ -73,6 +73,50 @@ public class BoxSceneTests
             case int tag when puzzle.Code.Kind == "sums":
                 run.Press($"{Stage}/Cell{tag}");
                 break;
+            case BlockMove block:
+                run.Host.StepUntil(() => StageOf(run).TakesInput, 3, "the blocks to take a swipe");
+                if (run.ByKeys)
+                {
+                    // Enter chooses the block, an arrow slides it.
+                    run.Press($"{Stage}/Block{block.Block}");
+                    run.Host.PressKey(new[] { Key.Left, Key.Right, Key.Up, Key.Down }[block.Direction]);
+                    run.Host.StepSeconds(0.9f);
+                }
+                else BlockScreen.Read(run.Host, Stage).SwipeAndWait(block.Block, block.Direction);
+                return;
+            case Vec2 swipe:
+                run.Host.StepUntil(() => StageOf(run).TakesInput, 3, "the pieces to stand");
+                char way = swipe.X < 0 ? 'L' : swipe.X > 0 ? 'R' : swipe.Y > 0 ? 'U' : 'D';
+                if (run.ByKeys)
+                {
+                    run.Host.PressKey(way switch { 'L' => Key.Left, 'R' => Key.Right, 'U' => Key.Up, _ => Key.Down });
+                    run.Host.StepSeconds(0.3f);
+                }
+                else NestingBoxesDrivers.SwipeAndWait(run.Host, way);
+                return;
+            case PathMove path when run.ByKeys:
+                // Enter on a dot starts a path and, while one is drawn, lets go; an arrow draws on from its last cell.
+                if (path.Action == PathAction.Press) run.Press($"{Stage}/Cell{path.Cell}");
+                else if (path.Action == PathAction.Release) run.Host.PressKey(Key.Enter);
+                else
+                {
+                    int step = path.Cell - ((ColourPathState)KindOf(puzzle).BoardOf(StageOf(run))).Last;
+                    run.Host.PressKey(step == 1 ? Key.Right : step == -1 ? Key.Left : step > 0 ? Key.Up : Key.Down);
+                }
+                break;
+            case PathMove path:
+                var centre = path.Cell >= 0 ? HeadlessHost.CenterOf(run.Host.Find($"{Stage}/Cell{path.Cell}")) : Vec2.Zero;
+                if (path.Action == PathAction.Press) run.Host.PointerDown(centre);
+                else if (path.Action == PathAction.Enter) run.Host.PointerMove(centre);
+                else run.Host.PointerUp();
+                run.Host.Step();
+                // A path completed on its twin dot, or the board full, ends the drawing with the pointer still down: the
+                // player lifts it.
+                if (run.Game.Pointer.Held && (StageOf(run).isWin || !((ColourPathState)KindOf(puzzle).BoardOf(StageOf(run))).Drawing)) run.Host.PointerUp();
+                break;
+            case ShiftMove shift:
+                run.Press($"{Stage}/{shift.Shift}{shift.Line}");
+                break;
             case int cell when puzzle.Code.Kind == "stroke":
                 run.Press($"{Stage}/Point{cell}");
                 break;
@@ -110,6 +154,14 @@ public class BoxSceneTests
         { "tiles", "BtnHard", true },
         { "lights", "BtnHard", false },
         { "lights", "BtnEasy", true },
+        { "blocks", "BtnEasy", false },
+        { "blocks", "BtnMedium", true },
+        { "paths", "BtnHard", false },
+        { "paths", "BtnMedium", true },
+        { "shift", "BtnMedium", false },
+        { "shift", "BtnHard", true },
+        { "nesting", "BtnHard", false },
+        { "nesting", "BtnEasy", true },
         { "pegs", "BtnHard", false },
         { "pegs", "BtnMedium", true },
         { "counters", "BtnEasy", false },

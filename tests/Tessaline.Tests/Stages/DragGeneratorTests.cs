@@ -1,126 +1,67 @@
+using System.Collections.Concurrent;
 using Tessaline.Content;
 using Tessaline.Platform;
 
 namespace Tessaline.Tests;
 
-/// <summary>The generators of the sliding blocks, colour paths, line shifting and nesting boxes, without a game: over many seeds at
-/// each difficulty every start is unsolved, solved by its family's solver, graded as the solver grades it, the same
-/// when asked again, and the difficulties' measures rise.</summary>
+/// <summary>The box's kinds of the drag folder, beside what every kind is checked for: their starts stand on their
+/// level's board, so they play on its stage; the sliding blocks' search of every position agrees with the family's
+/// solver; the colour paths' forced moves fill a board only where it has one answer.</summary>
 public class DragGeneratorTests
 {
     const int Seeds = 1000;
 
-    static readonly Difficulty[] Difficulties = [Difficulty.Easy, Difficulty.Medium, Difficulty.Hard];
+    public static TheoryData<string> Kinds => ["blocks", "paths", "shift", "nesting"];
 
-    /// <summary>Checks every seed of every difficulty and gives each difficulty's average measure.
-    /// <paramref name="graded"/> is the measure as the family's own solvers find it, null where a start fails them;
-    /// the solvers see every <paramref name="solvedEvery"/>th seed.</summary>
-    static double[] Averages<TGenerator, TPuzzle, TState, TMove>(Func<TState, string> shown, Func<TState, Solution<TMove>, int?> graded,
-        int solvedEvery = 1)
-        where TGenerator : IGenerator<TState>
-        where TPuzzle : IPuzzle<TState, TMove>
-        where TState : class
+    static readonly BlockBoard LevelBlocks = BlockTemplates.Start().Board;
+    static readonly NestingState LevelNesting = NestingTemplates.State(NestingTemplates.Start);
+
+    static string Shapes(BlockBoard board) => string.Join(" | ", board.Shapes.Select(shape => string.Join(" ", shape)));
+
+    /// <summary>What is wrong with a start for its level's stage, or null.</summary>
+    static string? OffTheLevel(object start) => start switch
     {
-        var averages = new double[Difficulties.Length];
-        foreach (var difficulty in Difficulties)
-        {
-            long total = 0;
-            for (int seed = 0; seed < Seeds; seed++)
-            {
-                var generated = TGenerator.Generate(seed, difficulty, TGenerator.Version);
-                string where = $"{difficulty} seed {seed}: {shown(generated.Start)}";
-                Assert.False(TPuzzle.IsSolved(generated.Start), where);
-                var again = TGenerator.Generate(seed, difficulty, TGenerator.Version);
-                Assert.Equal((shown(generated.Start), generated.Measure), (shown(again.Start), again.Measure));
-                total += generated.Measure;
-                if (seed % solvedEvery != 0) continue;
-                var solution = TPuzzle.Solve(generated.Start, SolveBudget.Default);
-                Assert.True(solution.Found, where);
-                var end = PuzzleSearch.Play<TPuzzle, TState, TMove>(generated.Start, solution.Moves);
-                Assert.True(end != null && TPuzzle.IsSolved(end), where);
-                Assert.True(graded(generated.Start, solution) == generated.Measure, where);
-            }
-            averages[(int)difficulty] = (double)total / Seeds;
-        }
-        return averages;
-    }
+        BlockState blocks when Shapes(blocks.Board) != Shapes(LevelBlocks)
+            || (blocks.Board.Grid, blocks.Board.Goal) != (LevelBlocks.Grid, LevelBlocks.Goal) => "not the level's blocks",
+        ColourPathState paths when (paths.Grid.Width, paths.Grid.Height) != (ColourPathTemplates.Width, ColourPathTemplates.Height) => "not 6 × 6",
+        NestingState nesting when nesting.Grid != LevelNesting.Grid || !nesting.Exits.SequenceEqual(LevelNesting.Exits) => "not the level's boxes",
+        NestingState nesting when nesting.Cells.Distinct().Count() != nesting.Cells.Count => "two pieces on a cell",
+        ShiftState shift when shift.Values.Count != ShiftRules.Size * ShiftRules.Size => "not 5 × 5",
+        BlockState or ColourPathState or NestingState or ShiftState => null,
+        _ => "not its family's state",
+    };
 
-    static void Rising(double[] averages) =>
-        Assert.True(averages[0] < averages[1] && averages[1] < averages[2], string.Join(" < ", averages));
-
-    static string Blocks(BlockState state) => string.Join(" ", state.Cells.Select(c => $"{c.X},{c.Y}"));
-
-    static string Paths(ColourPathState state) => string.Concat(state.Cells.Select(c => ColourPathRules.IsEndpoint(c) ? (char)('A' + c - ColourPathRules.Endpoint) : '.'));
-
-    static string Shifts(ShiftState state) => string.Concat(state.Values);
-
-    static string Nesting(NestingState state) => string.Join(" ", state.Cells.Select(c => $"{c.X},{c.Y}"));
-
-    /// <summary>The breadth-first solver takes most of a second on a hard board here, so it sees one seed in 50; the
-    /// generator's own search, which every start comes from, covers every position the blocks reach.</summary>
-    [Fact]
-    public void Sliding_blocks_are_the_levels_blocks_graded_by_the_shortest_solution()
-    {
-        var level = BlockTemplates.Start();
-        Rising(Averages<BlockGenerator, BlockPuzzle, BlockState, BlockMove>(state =>
-        {
-            // The level's stage plays them as laid out: the same board, the same blocks in the same order.
-            Assert.Equal(level.Board.Shapes, state.Board.Shapes);
-            Assert.Equal((level.Board.Grid, level.Board.Goal), (state.Board.Grid, state.Board.Goal));
-            return Blocks(state);
-        }, (_, solution) => solution.Result == SolveResult.Shortest ? solution.Moves.Count : null, solvedEvery: 50));
-    }
-
-    [Fact]
-    public void Colour_paths_have_one_answer_graded_by_the_rounds_of_forced_moves()
-    {
-        Rising(Averages<ColourPathGenerator, ColourPathPuzzle, ColourPathState, PathMove>(state =>
-        {
-            Assert.Equal((ColourPathTemplates.Width, ColourPathTemplates.Height), (state.Grid.Width, state.Grid.Height));
-            return Paths(state);
-        }, (start, _) => ColourPathPuzzle.CountSolutions(start, 2) == 1 ? ColourPathGenerator.ForcedRounds(start) : null));
-    }
-
-    [Fact]
-    public void Line_shifting_is_graded_by_the_shortest_solution()
-    {
-        Rising(Averages<ShiftGenerator, ShiftPuzzle, ShiftState, ShiftMove>(Shifts,
-            (_, solution) => solution.Result == SolveResult.Shortest ? solution.Moves.Count : null));
-    }
-
-    [Fact]
-    public void Nesting_boxes_are_the_levels_boxes_graded_by_the_shortest_solution()
-    {
-        var level = NestingTemplates.State(NestingTemplates.Start);
-        Rising(Averages<NestingGenerator, NestingPuzzle, NestingState, Vec2>(state =>
-        {
-            Assert.Equal(level.Grid, state.Grid);
-            Assert.Equal(level.Exits, state.Exits);
-            Assert.Equal(state.Cells.Count, state.Cells.Distinct().Count());
-            return Nesting(state);
-        }, (_, solution) => solution.Result == SolveResult.Shortest ? solution.Moves.Count : null));
-    }
-
-    /// <summary>A code names its puzzle on every machine and in every later build: version 1's starts stay as they
-    /// are. A change to the random numbers, an order taken from a hash or a float, or to a generator, shows here.</summary>
-    [Fact]
-    public void Version_one_keeps_its_starts()
-    {
-        Assert.Equal(("2,3 3,1 1,3 0,0 1,0 2,0 0,1 1,1 2,1 1,2 0,3 0,4", 22), (Blocks(BlockGenerator.Generate(7, Difficulty.Hard, 1).Start), BlockGenerator.Generate(7, Difficulty.Hard, 1).Measure));
-        Assert.Equal((".......D.....A...........BC.D.BA..C.", 13), (Paths(ColourPathGenerator.Generate(7, Difficulty.Hard, 1).Start), ColourPathGenerator.Generate(7, Difficulty.Hard, 1).Measure));
-        Assert.Equal(("4014001110022221333324434", 8), (Shifts(ShiftGenerator.Generate(7, Difficulty.Hard, 1).Start), ShiftGenerator.Generate(7, Difficulty.Hard, 1).Measure));
-        Assert.Equal(("1,1 0,0 0,2 0,1", 24), (Nesting(NestingGenerator.Generate(7, Difficulty.Hard, 1).Start), NestingGenerator.Generate(7, Difficulty.Hard, 1).Measure));
-    }
-
+    /// <summary>The level's stage plays a start as it lays it out: the same board, the same pieces in the same order.</summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(2)]
-    public void A_version_not_made_is_refused(int version)
+    [MemberData(nameof(Kinds))]
+    public void Every_start_stands_on_its_levels_board(string id)
     {
-        Assert.Throws<ArgumentOutOfRangeException>(() => BlockGenerator.Generate(1, Difficulty.Easy, version));
-        Assert.Throws<ArgumentOutOfRangeException>(() => ColourPathGenerator.Generate(1, Difficulty.Easy, version));
-        Assert.Throws<ArgumentOutOfRangeException>(() => ShiftGenerator.Generate(1, Difficulty.Easy, version));
-        Assert.Throws<ArgumentOutOfRangeException>(() => NestingGenerator.Generate(1, Difficulty.Easy, version));
+        var kind = BoxKinds.Of(id)!;
+        var faults = new ConcurrentBag<string>();
+        foreach (var difficulty in Enum.GetValues<Difficulty>())
+            Parallel.For(0, Seeds, seed =>
+            {
+                if (OffTheLevel(kind.Generate(seed, difficulty).Start) is { } fault) faults.Add($"{difficulty} seed {seed}: {fault}");
+            });
+        Assert.Empty(faults.Take(5));
+    }
+
+    /// <summary>The box grades and proves the blocks by the search of every position; the breadth-first solver takes
+    /// a tenth of a second and more on a hard board, so it checks one seed in 25.</summary>
+    [Fact]
+    public void The_search_of_every_block_position_agrees_with_the_solver()
+    {
+        var kind = BoxKinds.Of("blocks")!;
+        var faults = new ConcurrentBag<string>();
+        foreach (var difficulty in Enum.GetValues<Difficulty>())
+            Parallel.For(0, Seeds / 25, i =>
+            {
+                var puzzle = kind.Generate(i * 25, difficulty);
+                var solution = BlockPuzzle.Solve((BlockState)puzzle.Start, SolveBudget.Default);
+                if (solution.Result != SolveResult.Shortest || solution.Moves.Count != puzzle.Measure || puzzle.Shortest != puzzle.Measure)
+                    faults.Add($"{puzzle.Code}: {puzzle.Measure} slides by the search, {solution.Result} {solution.Moves.Count} by the solver");
+            });
+        Assert.Empty(faults);
     }
 
     /// <summary>Small boards, rows from the top: a letter a dot of that colour, '.' empty. The rounds of forced moves
@@ -139,6 +80,6 @@ public class DragGeneratorTests
         for (int y = 0; y < lines.Length; y++)
             for (int x = 0; x < lines[y].Length; x++)
                 cells[grid.Tag(x, y)] = lines[y][x] == '.' ? ColourPathRules.Empty : ColourPathRules.Endpoint + lines[y][x] - 'A';
-        Assert.True(rounds == ColourPathGenerator.ForcedRounds(new ColourPathState(grid, Grid.Neighbours, cells)), why);
+        Assert.True(rounds == ColourPathForcedMoves.Rounds(new ColourPathState(grid, Grid.Neighbours, cells)), why);
     }
 }

@@ -13,7 +13,7 @@ public class GeneratedDragStageTests
     [Fact]
     public void A_generated_sliding_block_board_wins_on_the_levels_stage()
     {
-        var start = BlockGenerator.Generate(11, Difficulty.Hard, BlockGenerator.Version).Start;
+        var start = (BlockState)BoxKinds.Of("blocks")!.Generate(11, Difficulty.Hard).Start;
         using var run = new GameRun().PlayLevel(29);
         run.Host.StepSeconds(GS27.StartWait + 0.1f);
         Restore(run, start);
@@ -27,7 +27,7 @@ public class GeneratedDragStageTests
     [Fact]
     public void A_generated_colour_path_board_wins_on_a_stage_built_with_its_dots()
     {
-        var start = ColourPathGenerator.Generate(11, Difficulty.Hard, ColourPathGenerator.Version).Start;
+        var start = (ColourPathState)BoxKinds.Of("paths")!.Generate(11, Difficulty.Hard).Start;
         using var run = new GameRun().ToMenu();
         run.Game.Content.ReplaceTemplate("p/GS33", root => ColourPathTemplates.Stage(root, Catalogue.Row(33)!, start.Cells));
         run.PlayLevel(46);
@@ -43,7 +43,7 @@ public class GeneratedDragStageTests
     [Fact]
     public void A_generated_shifting_grid_wins_on_the_levels_stage()
     {
-        var start = ShiftGenerator.Generate(11, Difficulty.Hard, ShiftGenerator.Version).Start;
+        var start = (ShiftState)BoxKinds.Of("shift")!.Generate(11, Difficulty.Hard).Start;
         using var run = new GameRun().PlayLevel(43);
         Restore(run, start);
         Assert.Equal(start.Values, run.Host.Get<GS41>(run.StagePath).arrValue);
@@ -54,7 +54,7 @@ public class GeneratedDragStageTests
     [Fact]
     public void A_generated_nesting_box_start_wins_on_the_levels_stage()
     {
-        var start = NestingGenerator.Generate(11, Difficulty.Hard, NestingGenerator.Version).Start;
+        var start = (NestingState)BoxKinds.Of("nesting")!.Generate(11, Difficulty.Hard).Start;
         using var run = new GameRun().PlayLevel(41);
         Restore(run, start);
         Assert.Equal(NestingBoxesDrivers.CellsOf(start), NestingBoxesDrivers.Read(run.Host.Find(run.StagePath)).Cells);

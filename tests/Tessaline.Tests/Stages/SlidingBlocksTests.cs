@@ -147,11 +147,11 @@ public class SlidingBlocksTests
     {
         using var run = new GameRun().PlayLevel(Level);
         var stage = Stage(run);
-        Assert.True(stage.isWin, "the stage still waits");
+        Assert.False(stage.TakesInput, "the stage still waits");
         var from = BlockScreen.Read(run.Host, run.StagePath).CentreOf(11);
         run.Host.PointerDown(from);
         run.Host.StepSeconds(GS27.StartWait);
-        Assert.False(stage.isWin);
+        Assert.True(stage.TakesInput);
         run.Host.Audio.Clear();
         run.Host.PointerMove(from + new Vec2(0, -80));
         run.Host.PointerUp();
@@ -193,7 +193,7 @@ public class SlidingBlocksTests
         ControlData.mData!.setLvHint(Level);
         run.PlayLevel(Level);
         run.Host.StepUntil(() => ControlScene.CanSwitch, 3, "the switch guard");
-        Assert.True(Stage(run).isWin, "the stage still waits");
+        Assert.False(Stage(run).TakesInput, "the stage still waits");
         BoardKeptTests.RoundTrip(run, "Canvas/BtnShop", SceneNames.Shop, "Canvas/BtnClose");
         var stage = Stage(run);
         run.Host.StepSeconds(GS27.StartWait);

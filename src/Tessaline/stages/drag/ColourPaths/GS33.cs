@@ -37,7 +37,7 @@ public class GS33 : PuzzleStage<ColourPathPuzzle, ColourPathState, PathMove>
     protected override void OnCreate()
     {
         SetUp();
-        if (ControlData.mData!.getLvHint(ControlGames.mLevel) >= 1)
+        if (LevelHintBought)
             foreach (int tag in HintRoute) arrMa[tag] = 0;
         StartFrom(new ColourPathState(new Grid(inW, inH), arrVicinity, arrMa));
     }

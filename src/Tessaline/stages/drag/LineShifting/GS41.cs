@@ -23,7 +23,7 @@ public sealed class GS41 : PuzzleStage<ShiftPuzzle, ShiftState, ShiftMove>
     {
         isWin = false;
         _grid = new ShiftGrid(arrValue, arrImgData, arrSpri);
-        _grid.Scramble(full: ControlData.mData!.getLvHint(ControlGames.mLevel) == 0);
+        _grid.Scramble(full: !LevelHintBought);
         StartFrom(new ShiftState(arrValue));
     }
 

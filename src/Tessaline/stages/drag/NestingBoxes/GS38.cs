@@ -37,7 +37,7 @@ public sealed class GS38 : PuzzleStage<NestingPuzzle, NestingState, Vec2>, IAnim
         isWin = false;
         timeUpdateWin = 1;
         mTimeUpdateTouch = 0;
-        bool headStart = ControlData.mData!.getLvHint(ControlGames.mLevel) >= 1;
+        bool headStart = LevelHintBought;
         var start = NestingBoard.StateOf(arrItem, new Grid(inW, inH));
         StartFrom(headStart ? new NestingState(start.Grid, start.Exits, HeadStart) : start);
     }

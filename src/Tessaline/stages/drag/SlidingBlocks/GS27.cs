@@ -48,10 +48,14 @@ public class GS27 : PuzzleStage<BlockPuzzle, BlockState, BlockMove>, IAnimating
     /// <summary>The win is looked for about once a second, once block 0 has arrived.</summary>
     protected override bool ReportsWinOnMove => false;
 
+    /// <summary>Swipes wait a moment after the stage appears. Not <see cref="Stage.isWin"/>: the box reads that as the win.</summary>
+    bool _waiting;
+
     protected override bool IsBusy
     {
         get
         {
+            if (_waiting) return true;
             foreach (var item in arrItem)
                 if (item.isMove) return true;
             return false;
@@ -60,7 +64,7 @@ public class GS27 : PuzzleStage<BlockPuzzle, BlockState, BlockMove>, IAnimating
 
     protected override void OnCreate()
     {
-        isWin = true;
+        _waiting = true;
         timeUpdateWin = 1;
         LayOut();
         Game.Scheduler.Invoke(this, nameof(runLoadData), StartWait, runLoadData);
@@ -98,17 +102,17 @@ public class GS27 : PuzzleStage<BlockPuzzle, BlockState, BlockMove>, IAnimating
     /// player moved and came back to.</summary>
     public void runLoadData()
     {
-        if (ControlData.mData!.getLvHint(ControlGames.mLevel) >= 1 && Board.Cells.SequenceEqual(_start.Cells))
+        if (LevelHintBought && Board.Cells.SequenceEqual(_start.Cells))
         {
             var headStart = _start;
             foreach (var (block, position) in HeadStart) headStart = headStart.With(block, getConvertPoToMa(position + arrItem[block].arrOffSet));
             StartFrom(headStart);
         }
-        isWin = false;
+        _waiting = false;
     }
 
     /// <summary>The win is checked once a second.</summary>
-    public virtual float NextStepIn => isWin ? Stillness.Never : timeUpdateWin;
+    public virtual float NextStepIn => isWin || _waiting ? Stillness.Never : timeUpdateWin;
 
     protected override void OnUpdate()
     {
@@ -167,7 +171,7 @@ public class GS27 : PuzzleStage<BlockPuzzle, BlockState, BlockMove>, IAnimating
 
     public void checkWin()
     {
-        if (isWin) return;
+        if (isWin || _waiting) return;
         ReportWin(CellOf(0) == Goal);
     }
 }
