@@ -278,6 +278,26 @@ public class PathBackEndTests
         Assert.Equal(0, new ShapeGrid(clash, [(0, 0), (0, 2)]).CountSolutions(2));
     }
 
+    /// <summary>A 6 × 6 grid's boxes are two rows high and three columns wide: with one cell open, a grid that holds
+    /// every shape once per row, column and such box has its answer (which boxes three rows by two would refuse), and
+    /// one whose rows merely shift by one has none. The level's grid fills in from its givens with no guess.</summary>
+    [Fact]
+    public void The_six_grid_has_boxes_of_two_rows_by_three_and_the_level_grid_needs_no_guess()
+    {
+        int[,] Grid(Func<int, int, int> shape)
+        {
+            var grid = new int[6, 6];
+            for (int r = 0; r < 6; r++)
+                for (int c = 0; c < 6; c++) grid[r, c] = shape(r, c);
+            return grid;
+        }
+        List<(int, int)> AllBut((int, int) open) => [.. Enumerable.Range(0, 36).Select(i => (i / 6, i % 6)).Where(cell => cell != open)];
+        Assert.Equal(1, new ShapeGrid(Grid((r, c) => (3 * (r % 2) + r / 2 + c) % 6 + 1), AllBut((0, 1))).CountSolutions(2));
+        Assert.Equal(0, new ShapeGrid(Grid((r, c) => (r + c) % 6 + 1), AllBut((1, 0))).CountSolutions(2));
+        Assert.Equal(0, CyclingTemplates.Shapes.GuessDepth(5));
+        Assert.Equal(CyclingTemplates.Shapes.Solution, ShapeGrid.Of(CyclingTemplates.Shapes.Board).Solution);
+    }
+
     /// <summary>The counters on boards whose number of answers is known: the small arrow board has one path, the
     /// number boards as many arrangements as their rules allow, and a corner of the 5 × 5 board starts 304 knight's
     /// tours.</summary>

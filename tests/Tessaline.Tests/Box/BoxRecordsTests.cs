@@ -72,6 +72,9 @@ public class BoxRecordsTests
     [InlineData("paths-M-5-1")]
     [InlineData("shift-H-5-1")]
     [InlineData("nesting-E-5-1")]
+    [InlineData("equations-H-5-1")]
+    [InlineData("lamps-H-5-1")]
+    [InlineData("shapes-M-5-1")]
     [InlineData("pegs-H-5-1")]
     [InlineData("counters-M-5-1")]
     [InlineData("sums-H-5-1")]
@@ -92,6 +95,9 @@ public class BoxRecordsTests
         ["paths-M-5-1"] = 5302193450657516342,
         ["shift-H-5-1"] = 10608146411987273510,
         ["nesting-E-5-1"] = 17507589604427141239,
+        ["equations-H-5-1"] = 10659584387919920337,
+        ["lamps-H-5-1"] = 8513638156802259650,
+        ["shapes-M-5-1"] = 14026755401670317971,
         ["pegs-H-5-1"] = 1369601387399922587,
         ["counters-M-5-1"] = 9929508498587194486,
         ["sums-H-5-1"] = 12247374093794779178,

@@ -126,6 +126,16 @@ public class BoxSceneTests
             case int lamp when puzzle.Code.Kind == "lights":
                 run.Press($"{Stage}/Grid/Lamp{lamp}");
                 break;
+            case int lamp when puzzle.Code.Kind == "lamps":
+                run.Press($"{Stage}/Lamp{lamp}");
+                break;
+            case int cell when puzzle.Code.Kind == "shapes":
+                var (row, column) = ShapeGrid.Of(((CyclingState)puzzle.Start).Board).FreeCells.ElementAt(cell);
+                run.Press($"{Stage}/Board/Cell{row}{column}");
+                break;
+            case int cell when puzzle.Code.Kind == "equations":
+                run.Press($"{Stage}/Equation{cell / 3}/Cell{cell}");
+                break;
             case int cell:
                 run.Press($"{Stage}/Board/Cell{cell}");
                 break;
@@ -162,6 +172,12 @@ public class BoxSceneTests
         { "shift", "BtnHard", true },
         { "nesting", "BtnHard", false },
         { "nesting", "BtnEasy", true },
+        { "equations", "BtnHard", false },
+        { "equations", "BtnMedium", true },
+        { "lamps", "BtnHard", false },
+        { "lamps", "BtnMedium", true },
+        { "shapes", "BtnMedium", false },
+        { "shapes", "BtnHard", true },
         { "pegs", "BtnHard", false },
         { "pegs", "BtnMedium", true },
         { "counters", "BtnEasy", false },

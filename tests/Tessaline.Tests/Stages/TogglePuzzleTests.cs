@@ -55,17 +55,55 @@ public class TogglePuzzleTests
     [InlineData("2/-", "1/-", 0)]
     [InlineData("1 1/-/1 1", "1 1/-/1 1", 1)]
     [InlineData("1/1/1", "1/1/1", 6)]
+    [InlineData("1 1/2/-/-", "1/1/1/1", 1)]
     public void The_counter_counts_every_lighting_the_clues_allow(string rowClues, string columnClues, int count)
     {
-        static List<int[]> Lines(string clues) => [.. clues.Split('/').Select(line => line == "-" ? [] : line.Split(' ').Select(int.Parse).ToArray())];
         var rows = Lines(rowClues);
         var columns = Lines(columnClues);
         Assert.Equal(count, RunClues.Solutions(rows, columns, 10).Count);
         Assert.Equal(Math.Min(count, 2), RunClues.Count(rows, columns));
+        // The line-by-line solver, a search of its own, finds lightings of the same (two at most).
+        var (_, answers) = RunClues.Solve(rows, columns, 20);
+        Assert.Equal(Math.Min(count, 2), answers.Count);
+        Assert.All(answers, answer => Assert.Contains(answer, RunClues.Solutions(rows, columns, 10)));
         foreach (var lit in RunClues.Solutions(rows, columns, 10))
         {
             Assert.All(Enumerable.Range(0, rows.Count), r => Assert.Equal(rows[r], RunClues.Runs(lit.Skip(r * columns.Count).Take(columns.Count))));
             Assert.All(Enumerable.Range(0, columns.Count), c => Assert.Equal(columns[c], RunClues.Runs(Enumerable.Range(0, rows.Count).Select(r => lit[c + r * columns.Count]))));
         }
+    }
+
+    static List<int[]> Lines(string clues) => [.. clues.Split('/').Select(line => line == "-" ? [] : line.Split(' ').Select(int.Parse).ToArray())];
+
+    /// <summary>The lines a clue allows, as bits, are exactly those whose runs are the clue, lowest first.</summary>
+    [Theory]
+    [InlineData("-", 3)]
+    [InlineData("1", 3)]
+    [InlineData("3", 3)]
+    [InlineData("4", 3)]
+    [InlineData("1 1", 5)]
+    [InlineData("2 1 1", 7)]
+    public void A_clue_allows_exactly_the_lines_with_its_runs(string clue, int width)
+    {
+        var runs = Lines(clue)[0];
+        var expected = Enumerable.Range(0, 1 << width).Where(bits => RunClues.Runs(Enumerable.Range(0, width).Select(c => (bits >> c & 1) == 1)).SequenceEqual(runs));
+        Assert.Equal(expected, RunClues.Lines(runs, width));
+    }
+
+    /// <summary>How deep a guess the line-by-line solver needs: none where each line in turn settles lamps (the word
+    /// too), one on the 4 × 4 whose pair of lamps can sit three ways until a guess at one rules two out.</summary>
+    [Theory]
+    [InlineData("-/-", "-/-", 0)]
+    [InlineData("2/1", "2/1", 0)]
+    [InlineData("1 1/-/1 1", "1 1/-/1 1", 0)]
+    [InlineData("1 1/2/-/-", "1/1/1/1", 1)]
+    [InlineData("1 1/1/2/-", "2/1/1/1", 1)]
+    public void The_line_solver_says_how_deep_a_guess_it_needs(string rowClues, string columnClues, int depth)
+    {
+        Assert.Equal(depth, RunClues.Solve(Lines(rowClues), Lines(columnClues), 5).Depth);
+        var (rows, columns) = ToggleTemplates.WordClues;
+        var word = RunClues.Solve(rows, columns, 5);
+        Assert.Equal(0, word.Depth);
+        Assert.Equal(ToggleTemplates.WordLamps, Assert.Single(word.Answers));
     }
 }

@@ -2,9 +2,10 @@ namespace Tessaline;
 
 /// <summary>A row of cycling cells: how many values a cell's cycle has, where the cells start and what they must
 /// show. Each button turns its own cell, or, with <see cref="Buttons"/>, the cells listed for it; switches go on
-/// and off by their own rule. Shared by every state of the row.</summary>
+/// and off by their own rule. A shape grid's row keeps the grid's <see cref="Givens"/> (row by row, 0 for a
+/// player's cell), so its answer can be proven the only one. Shared by every state of the row.</summary>
 public sealed record CyclingBoard(int Length, IReadOnlyList<int> Start, IReadOnlyList<int> Answer,
-    IReadOnlyList<int[]>? Buttons = null, bool Switches = false)
+    IReadOnlyList<int[]>? Buttons = null, bool Switches = false, IReadOnlyList<int>? Givens = null)
 {
     public int ButtonCount => Buttons?.Count ?? Start.Count;
 }

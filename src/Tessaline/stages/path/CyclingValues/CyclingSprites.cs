@@ -29,6 +29,8 @@ public static class CyclingSprites
     public const string DigitWindow = "i/48_window";
     public const string CodePlate = "i/48_code";
     public const string ShapeBoard = "i/54_board";
+    /// <summary>The 6 × 6 board: boxes two rows high and three columns wide.</summary>
+    public const string ShapeBoardSix = "i/54_board6";
     public const string LockWheel = "i/57_wheel";
     public const string Vault = "i/57_lock";
     public const string VaultShackle = "i/57_shackle";
@@ -56,13 +58,14 @@ public static class CyclingSprites
     /// <summary>The linked-wheel button of a number: its face marks the wheels it turns.</summary>
     public static string LinkButton(int button) => "i/48_button" + button;
 
-    /// <summary>A shape tile to turn: 0 is empty, then circle, triangle, square and star.</summary>
+    /// <summary>A shape tile to turn: 0 is empty, then circle, triangle, square, star, hexagon and diamond.</summary>
     public static string ShapeTile(int value) => "i/54_" + value;
 
     /// <summary>A shape tile that is given and cannot be turned.</summary>
     public static string GivenTile(int value) => "i/54_given" + value;
 
-    public const int ShapeCount = 5;
+    /// <summary>The tiles a grid of six shapes has, the empty one first; a grid of four takes the first five.</summary>
+    public const int ShapeCount = 7;
 
     /// <summary>An arrow tile pointing up (0), right (1), down (2) or left (3): each value is a quarter turn
     /// clockwise from the one before.</summary>
@@ -126,7 +129,8 @@ public static class CyclingSprites
             content.Sprite(path, () => LinkButtonDrawing(path, turned));
         }
 
-        content.Sprite(ShapeBoard, ShapeBoardDrawing);
+        content.Sprite(ShapeBoard, () => ShapeBoardDrawing(ShapeBoard, 2, 2));
+        content.Sprite(ShapeBoardSix, () => ShapeBoardDrawing(ShapeBoardSix, 3, 2));
         for (int v = 0; v < ShapeCount; v++)
         {
             string tile = ShapeTile(v), given = GivenTile(v);
@@ -313,17 +317,20 @@ public static class CyclingSprites
         return new Sprite(path, P(190, 190), shapes);
     }
 
-    static Sprite ShapeBoardDrawing()
+    /// <summary>The board with a shaded well per box: <paramref name="bands"/> boxes down, <paramref name="stacks"/> across.</summary>
+    static Sprite ShapeBoardDrawing(string path, int bands, int stacks)
     {
         var shapes = new List<Shape>
         {
             new RoundedRect(P(0, -12), P(880, 880), 56, Palette.Shadow),
             new RoundedRect(Vec2.Zero, P(880, 880), 56, Palette.Ink),
         };
-        foreach (float x in (float[])[-206, 206])
-            foreach (float y in (float[])[-206, 206])
-                shapes.Add(new RoundedRect(P(x, y), P(408, 408), 30, Palette.InkSoft.WithAlpha(0.35f)));
-        return new Sprite(ShapeBoard, P(880, 880), shapes);
+        // Wells 30 in from the edge and 4 apart.
+        float wide = (820f - 4 * (stacks - 1)) / stacks, high = (820f - 4 * (bands - 1)) / bands;
+        for (int x = 0; x < stacks; x++)
+            for (int y = 0; y < bands; y++)
+                shapes.Add(new RoundedRect(P(-410 + wide / 2 + x * (wide + 4), -410 + high / 2 + y * (high + 4)), P(wide, high), 30, Palette.InkSoft.WithAlpha(0.35f)));
+        return new Sprite(path, P(880, 880), shapes);
     }
 
     static Sprite ShapeTileDrawing(string path, int value, bool given)
@@ -345,7 +352,7 @@ public static class CyclingSprites
         return new Sprite(path, P(s, s), shapes);
     }
 
-    /// <summary>The four shapes of the grid, each in its own colour as well.</summary>
+    /// <summary>The shapes of the grids, each in its own colour as well.</summary>
     static IEnumerable<Shape> ShapeSymbol(int value, Vec2 c, float r)
     {
         switch (value)
@@ -365,6 +372,14 @@ public static class CyclingSprites
             case 4:
                 foreach (var s in Draw.Star(c + P(0, -2), r * 1.15f, Palette.GoldDeep)) yield return s;
                 foreach (var s in Draw.Star(c, r * 1.15f - 10, Palette.Gold)) yield return s;
+                break;
+            case 5:
+                yield return Regular(c, r * 1.05f, 6, Palette.VioletDeep);
+                yield return Regular(c, r * 1.05f - 10, 6, Palette.Violet);
+                break;
+            case 6:
+                yield return Regular(c, r * 1.15f, 4, Palette.GreenDeep);
+                yield return Regular(c, r * 1.15f - 14, 4, Palette.Green);
                 break;
         }
     }

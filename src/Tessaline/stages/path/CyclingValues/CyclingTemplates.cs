@@ -35,6 +35,10 @@ public static class CyclingTemplates
     // The solved shape grid (1 circle, 2 triangle, 3 square, 4 star) and the four tiles it gives away.
     public static readonly ShapeGrid Shapes = new(new[,] { { 1, 3, 2, 4 }, { 2, 4, 1, 3 }, { 3, 1, 4, 2 }, { 4, 2, 3, 1 } }, [(0, 2), (1, 1), (2, 0), (3, 3)]);
     static readonly float[] GridLines = [305, 107, -107, -305];
+    // The 6 × 6 grid: three columns to a box, two rows, the tiles shrunk to fit.
+    static readonly float[] SixColumns = [-336, -206, -76, 76, 206, 336];
+    static readonly float[] SixRows = [340, 210, 65, -65, -210, -340];
+    const float SixScale = 0.64f;
 
     static readonly (int[] Guess, string Verdict)[] Clues =
     [
@@ -104,7 +108,7 @@ public static class CyclingTemplates
             Answer = new("14", "9 small squares, 4 of 2 × 2\nand the whole grid: 9 + 4 + 1 = 14."),
         },
         new(48, "", LinkedWheels, GuidedLinkedWheels) { Caption = "Turn the wheels to match the code" },
-        new(54, "", ShapeGrid, ShapesHint)
+        new(54, "", (root, row) => ShapeGridStage(root, row, Shapes), ShapesHint)
         {
             Caption = "Every row, column and box: all 4 shapes",
             Help = "Tap a square to cycle its shapes",
@@ -264,33 +268,38 @@ public static class CyclingTemplates
         guide.arrTuBu = [.. LinkedScript.Select(b => buttons[b])];
     }
 
-    static void ShapeGrid(GameObject root, StageRow row)
+    /// <summary>A shape grid showing <paramref name="grid"/>'s givens, every other cell blank and turned by a tap
+    /// through the grid's shapes.</summary>
+    public static GS54 ShapeGridStage(GameObject root, StageRow row, ShapeGrid grid)
     {
         var stage = root.AddComponent<GS54>();
         StageKit.Caption(root, row);
         StageKit.WinGlow(root, "Glow", P(0, 20), ShapeBoardSize);
-        var board = Ui.Picture(root, "Board", ShapeBoard, P(0, 20)).GameObject;
+        var board = Ui.Picture(root, "Board", grid.Side == 4 ? ShapeBoard : ShapeBoardSix, P(0, 20)).GameObject;
         var content = root.Game.Content;
-        for (int v = 0; v < ShapeCount; v++) stage.arrS.Add(content.LoadSprite(ShapeTile(v)));
+        for (int v = 0; v <= grid.Side; v++) stage.arrS.Add(content.LoadSprite(ShapeTile(v)));
+        var (columns, rows, scale) = grid.Side == 4 ? (GridLines.Reverse().ToArray(), GridLines, 1f) : (SixColumns, SixRows, SixScale);
         // The player's cells in the order of the board's free cells, row by row.
-        for (int r = 0; r < 4; r++)
+        for (int r = 0; r < grid.Side; r++)
         {
-            for (int c = 0; c < 4; c++)
+            for (int c = 0; c < grid.Side; c++)
             {
-                var at = P(GridLines[3 - c], GridLines[r]);
-                if (Shapes.Givens.Contains((r, c)))
+                var at = P(columns[c], rows[r]);
+                if (grid.Givens.Contains((r, c)))
                 {
-                    Ui.Picture(board, $"Given{r}{c}", GivenTile(Shapes.Solution[r, c]), at);
+                    Ui.Picture(board, $"Given{r}{c}", GivenTile(grid.Solution[r, c]), at).GameObject.Rect.Scale = new Vec3(scale, scale, 1);
                     continue;
                 }
                 int cell = stage.arrImg.Count;
                 var tile = Ui.Button(board, $"Cell{r}{c}", ShapeTile(0), at, () => stage.btnGames(cell));
+                tile.Rect.Scale = new Vec3(scale, scale, 1);
                 stage.arrImg.Add(tile.GameObject.RequireComponent<Image>());
             }
         }
-        stage.arrValue = [.. Shapes.Board.Start];
-        stage.arrAnswer = [.. Shapes.Board.Answer];
+        stage.arrValue = [.. grid.Board.Start];
+        stage.arrAnswer = [.. grid.Board.Answer];
         StageKit.Help(root, row, P(0, 20 - ShapeBoardSize.Y / 2 - 70));
+        return stage;
     }
 
     static void LastLock(GameObject root, StageRow row)

@@ -69,6 +69,10 @@ public sealed class SwapPuzzle : IPuzzle<SwapState, int>
     public static int? CountSolutions(SwapState state, int limit, SolveBudget? budget = null) =>
         Arrangements(state, limit, budget ?? SolveBudget.Default)?.Count;
 
+    /// <summary>Every arrangement of the board's values that meets its goal, in a fixed order; null when the budget
+    /// runs out first.</summary>
+    public static List<int[]>? Answers(SwapState state, SolveBudget budget) => Arrangements(state, int.MaxValue, budget);
+
     /// <summary>The fewest exchanges that turn one arrangement of distinct values into another: each puts a cell
     /// right, so a round of k cells takes k − 1. Cell <paramref name="first"/>, when given, is put right first.</summary>
     public static List<(int, int)> ExchangesTo(IReadOnlyList<int> from, IReadOnlyList<int> to, int first = -1)
@@ -104,6 +108,15 @@ public sealed class SwapPuzzle : IPuzzle<SwapState, int>
         return presses;
     }
 
+    /// <summary>Whether the first <paramref name="placed"/> cells can still meet the goal: an equation whose three cells
+    /// are placed must hold already, so the search drops every order that breaks one early.</summary>
+    static bool Holds(SwapGoal goal, int[] p, int placed) => goal != SwapGoal.Equations || placed switch
+    {
+        3 => SwapRules.FirstEquation(p),
+        6 => SwapRules.ThirdEquation(p),
+        _ => true,
+    };
+
     /// <summary>The arrangements of the state's values that meet its goal, in a fixed order, up to
     /// <paramref name="limit"/>; each arrangement looked at counts against the budget.</summary>
     static List<int[]>? Arrangements(SwapState state, int limit, SolveBudget budget)
@@ -124,6 +137,7 @@ public sealed class SwapPuzzle : IPuzzle<SwapState, int>
                 if (Meets(state.Goal, p)) found.Add((int[])p.Clone());
                 return found.Count < limit;
             }
+            if (!Holds(state.Goal, p, k)) return true;
             for (int i = k; i < p.Length; i++)
             {
                 (p[k], p[i]) = (p[i], p[k]);

@@ -22,15 +22,37 @@ public static class RunClues
         return runs;
     }
 
+    /// <summary>Every line of <paramref name="width"/> lamps with exactly the runs of <paramref name="clue"/>, each as
+    /// bits (bit c: lamp c lit), lowest first. Lines up to 30 lamps.</summary>
+    public static int[] Lines(IReadOnlyList<int> clue, int width)
+    {
+        var lines = new List<int>();
+        if (width <= 30) Place(0, 0, 0);
+        lines.Sort();
+        return [.. lines];
+
+        // Run k starts at or after lamp `from`, the runs before it already in `bits`.
+        void Place(int k, int from, int bits)
+        {
+            if (k == clue.Count)
+            {
+                lines.Add(bits);
+                return;
+            }
+            int rest = 0;
+            for (int j = k; j < clue.Count; j++) rest += clue[j] + (j > k ? 1 : 0);
+            for (int start = from; start + rest <= width; start++)
+                Place(k + 1, start + clue[k] + 1, bits | ((1 << clue[k]) - 1) << start);
+        }
+    }
+
     /// <summary>The lightings that give each row and column exactly its runs, at most <paramref name="limit"/> of
     /// them: rows are tried one by one, and a row is dropped as soon as a column can no longer fit. Grids up to 30
     /// lamps wide.</summary>
     public static List<bool[]> Solutions(IReadOnlyList<int[]> rows, IReadOnlyList<int[]> columns, int limit)
     {
         int width = columns.Count, height = rows.Count;
-        var choices = rows.Select(clue => Enumerable.Range(0, width > 30 ? 0 : 1 << width)
-            .Select(bits => Enumerable.Range(0, width).Select(c => (bits >> c & 1) == 1).ToArray())
-            .Where(line => Runs(line).SequenceEqual(clue)).ToArray()).ToList();
+        var choices = rows.Select(clue => Lines(clue, width).Select(bits => Enumerable.Range(0, width).Select(c => (bits >> c & 1) == 1).ToArray()).ToArray()).ToList();
         var grid = new bool[height][];
         var solutions = new List<bool[]>();
         Pick(0);
@@ -54,6 +76,57 @@ public static class RunClues
             }
         }
     }
+
+    /// <summary>The line-by-line solver on these clues (see <see cref="GuessDepth"/>): each line keeps only the
+    /// lightings that agree with the lamps settled so far and settles the lamps they all agree on. Its answers are
+    /// lightings, lamp by lamp.</summary>
+    public static (int Depth, List<bool[]> Answers) Solve(IReadOnlyList<int[]> rows, IReadOnlyList<int[]> columns, int most)
+    {
+        int width = columns.Count, height = rows.Count;
+        var lines = new List<(int[] Cells, int[] Ways)>();
+        for (int r = 0; r < height; r++) lines.Add(([.. Enumerable.Range(0, width).Select(c => c + r * width)], Lines(rows[r], width)));
+        for (int c = 0; c < width; c++) lines.Add(([.. Enumerable.Range(0, height).Select(r => c + r * width)], Lines(columns[c], height)));
+        var result = GuessDepth.Of([.. Enumerable.Repeat(Dark | Lit, width * height)], Narrow, most);
+        return (result.Depth, [.. result.Answers.Select(answer => answer.Select(open => open == Lit).ToArray())]);
+
+        bool Narrow(int[] cells)
+        {
+            for (bool changed = true; changed;)
+            {
+                changed = false;
+                foreach (var (line, ways) in lines)
+                {
+                    int lit = 0, dark = 0;
+                    for (int i = 0; i < line.Length; i++)
+                    {
+                        int open = cells[line[i]];
+                        if (open == 0) return false;
+                        if (open == Lit) lit |= 1 << i;
+                        else if (open == Dark) dark |= 1 << i;
+                    }
+                    int always = -1, ever = 0;
+                    foreach (int way in ways)
+                        if ((way & lit) == lit && (way & dark) == 0)
+                        {
+                            always &= way;
+                            ever |= way;
+                        }
+                    if (always == -1) return false;
+                    for (int i = 0; i < line.Length; i++)
+                    {
+                        int settled = (always >> i & 1) == 1 ? Lit : (ever >> i & 1) == 0 ? Dark : cells[line[i]];
+                        if (settled == cells[line[i]]) continue;
+                        cells[line[i]] = settled;
+                        changed = true;
+                    }
+                }
+            }
+            return true;
+        }
+    }
+
+    /// <summary>A lamp's open values for the line-by-line solver: bit 0 dark, bit 1 lit.</summary>
+    const int Dark = 1, Lit = 2;
 
     /// <summary>How many lightings the clues allow, counting no further than <paramref name="limit"/>.</summary>
     public static int Count(IReadOnlyList<int[]> rows, IReadOnlyList<int[]> columns, int limit = 2) => Solutions(rows, columns, limit).Count;

@@ -32,16 +32,23 @@ public static class ToggleTemplates
         ".X..XXX.XXX",
     ];
     /// <summary>The clues the lamp grid shows: the runs of each row (top to bottom) and of each column (left to right).</summary>
-    public static (List<int[]> Rows, List<int[]> Columns) WordClues =>
-        ([.. Enumerable.Range(0, Word.Length).Select(r => RunClues.Runs(Enumerable.Range(0, WordWidth).Select(c => WordLit(r, c))).ToArray())],
-         [.. Enumerable.Range(0, WordWidth).Select(c => RunClues.Runs(Enumerable.Range(0, Word.Length).Select(r => WordLit(r, c))).ToArray())]);
+    public static (List<int[]> Rows, List<int[]> Columns) WordClues => Clues(WordWidth, [.. WordLamps]);
+
+    /// <summary>The runs of each row (top to bottom) and of each column (left to right) of a grid <paramref name="width"/>
+    /// lamps wide, lit as <paramref name="lit"/> has it (a lamp is column + row · width).</summary>
+    public static (List<int[]> Rows, List<int[]> Columns) Clues(int width, IReadOnlyList<bool> lit)
+    {
+        int height = lit.Count / width;
+        return ([.. Enumerable.Range(0, height).Select(r => RunClues.Runs(Enumerable.Range(0, width).Select(c => lit[c + r * width])).ToArray())],
+            [.. Enumerable.Range(0, width).Select(c => RunClues.Runs(Enumerable.Range(0, height).Select(r => lit[c + r * width])).ToArray())]);
+    }
 
     /// <summary>The lamp grid's answer, lamp by lamp.</summary>
     public static IEnumerable<bool> WordLamps => Enumerable.Range(0, Word.Length * WordWidth).Select(i => WordLit(i / WordWidth, i % WordWidth));
 
     const float LampPitch = 70;
-    const float LampLeft = -265;
-    const float LampTop = 170;
+    /// <summary>Where the middle of a lamp grid stands: right of the middle, to leave the row clues room.</summary>
+    static readonly Vec2 LampCentre = P(85, 30);
 
     public static readonly StageFamily Family = new("Pick the set", RegisterDrawings,
     [
@@ -59,7 +66,7 @@ public static class ToggleTemplates
             (root, row) => Picking<GS42>(root, row, PrimeBoard, PrimeStart(), Primes()),
             (root, row) => GuidedPicking<GH42>(root, row, "Tap the numbers the hand shows", PrimeBoard, PrimeStart(), Primes(), PrimeScript))
             { Caption = "Keep only the prime numbers", Help = "Tap a number to switch it off or back on" },
-        new(56, "", LampGrid, LampHint)
+        new(56, "", (root, row) => LampGrid(root, row, WordWidth, [.. WordLamps]), LampHint)
         {
             Caption = "Light runs of lamps as the numbers say",
             Answer = new("YES", "The top row's 1 1 3 3 fills all eleven\nlamps: start there and let the\ncolumns decide."),
@@ -196,38 +203,43 @@ public static class ToggleTemplates
 
     static int WordWidth => Word[0].Length;
 
-    static Vec2 LampAt(int row, int column) => P(LampLeft + LampPitch * column, LampTop - LampPitch * row);
-
-    static void LampGrid(GameObject root, StageRow row)
+    /// <summary>A lamp grid <paramref name="width"/> lamps wide, every lamp off, to light as <paramref name="answer"/>
+    /// has it: its clues above the columns and left of the rows, the board behind them all.</summary>
+    public static GS56 LampGrid(GameObject root, StageRow row, int width, IReadOnlyList<bool> answer)
     {
+        int height = answer.Count / width;
+        var first = LampCentre + P(-LampPitch * (width - 1) / 2, LampPitch * (height - 1) / 2);
+        Vec2 LampAt(int r, int c) => first + P(LampPitch * c, -LampPitch * r);
+        float top = first.Y + 220, bottom = first.Y - LampPitch * (height - 1) - 60;
         var stage = root.AddComponent<GS56>();
         StageKit.Caption(root, row);
         stage.mS_On = root.Game.Content.LoadSprite(LampOn);
         stage.mS_Off = root.Game.Content.LoadSprite(LampOff);
-        Ui.Picture(root, "Board", LampBoard, P(0, 110), P(960, 560));
-        var (rowClues, columnClues) = WordClues;
-        for (int c = 0; c < WordWidth; c++)
+        Ui.Picture(root, "Board", LampBoard, P(0, (top + bottom) / 2), P(960, top - bottom));
+        var (rowClues, columnClues) = Clues(width, answer);
+        for (int c = 0; c < width; c++)
         {
             var runs = columnClues[c].ToList();
-            var column = Ui.Node(root, "Col" + c, P(LampLeft + LampPitch * c, 240), Vec2.Zero);
+            var column = Ui.Node(root, "Col" + c, P(LampAt(0, c).X, first.Y + LampPitch), Vec2.Zero);
             if (runs.Count == 0) runs.Add(0);
             for (int k = 0; k < runs.Count; k++)
                 Ui.Text(column, "N" + k, runs[k].ToString(), P(0, 45 * (runs.Count - 1 - k)), TypeScale.Caption, Palette.Gold, LampPitch);
         }
-        for (int r = 0; r < Word.Length; r++)
+        for (int r = 0; r < height; r++)
         {
-            Ui.Text(root, "Row" + r, string.Join(" ", rowClues[r]), LampAt(r, 0) - P(130, 0), TypeScale.Caption, Palette.Gold, 160, TextAlign.Right);
-            for (int c = 0; c < WordWidth; c++)
+            Ui.Text(root, "Row" + r, rowClues[r].Length == 0 ? "0" : string.Join(" ", rowClues[r]), LampAt(r, 0) - P(130, 0), TypeScale.Caption, Palette.Gold, 160, TextAlign.Right);
+            for (int c = 0; c < width; c++)
             {
                 int item = stage.arrImg.Count;
                 var lamp = Ui.Button(root, "Lamp" + item, LampOff, LampAt(r, c), () => stage.btnGames(item));
                 stage.arrImg.Add(lamp.GetComponent<Image>()!);
                 stage.arrValue.Add(false);
-                stage.arrAnswer.Add(WordLit(r, c));
+                stage.arrAnswer.Add(answer[item]);
             }
         }
-        Ui.Text(root, "Legend", "“3 1”: three lit lamps, a gap, then one", P(0, -250), TypeScale.Caption, Palette.Grey);
-        Ui.Text(root, "Order", "Rows read left to right, columns down", P(0, -310), TypeScale.Caption, Palette.Grey);
+        Ui.Text(root, "Legend", "“3 1”: three lit lamps, a gap, then one", P(0, bottom - 80), TypeScale.Caption, Palette.Grey);
+        Ui.Text(root, "Order", "Rows read left to right, columns down", P(0, bottom - 140), TypeScale.Caption, Palette.Grey);
+        return stage;
     }
 
     static void LampHint(GameObject root, StageRow row)
