@@ -100,7 +100,7 @@ public class BoxRecordsTests
         ["shapes-M-5-1"] = 14026755401670317971,
         ["pegs-H-5-1"] = 1369601387399922587,
         ["counters-M-5-1"] = 9929508498587194486,
-        ["sums-H-5-1"] = 12247374093794779178,
+        ["sums-H-5-1"] = 12247375193306407389,
     };
 
     /// <summary>A hash that is the same in every run, unlike a string's own.</summary>

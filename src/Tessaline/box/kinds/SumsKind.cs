@@ -4,19 +4,18 @@ using Tessaline.Platform;
 namespace Tessaline;
 
 /// <summary>Sum grids with one answer: numbers drawn at random, about half of them switched off in the answer (at least
-/// one in every line), the sums written from it, drawn again until only that answer meets them. Graded by the guesses a line-by-line
-/// solver needs: none where the lines alone settle every cell, else each cell it settles by a guess proven wrong,
-/// counted by the depth of that guess.</summary>
+/// one in every line), the sums written from it, drawn again until only that answer meets them. Graded by how deep a
+/// guess the line-by-line solver needs.</summary>
 public sealed class SumsKind : BoxKind<SumPuzzle, SumState, int>
 {
     public override string Id => "sums";
     public override string Name => "Sum grids";
-    public override string Measure => "guesses needed";
+    public override string Measure => "guess depth";
     public override int Version => 1;
     public override string Picture => SumGridSprites.SumMet;
 
-    /// <summary>Deeper than this the line solver's guesses cost too long; no random board met so far needs it.</summary>
-    const int DeepestGuess = 2;
+    /// <summary>The deepest guess a board may need; no random board met so far needs more than 4.</summary>
+    const int Deepest = 6;
 
     protected override (int Low, int High) Band(Difficulty difficulty) => difficulty switch
     {
@@ -25,7 +24,7 @@ public sealed class SumsKind : BoxKind<SumPuzzle, SumState, int>
         _ => (2, int.MaxValue),
     };
 
-    /// <summary>A board that needs one guess is one draw in 30, two or more one in 70: many cheap draws find one.</summary>
+    /// <summary>A board that needs a guess one deep is one draw in 40, two or more one in 70: many cheap draws find one.</summary>
     protected override int Attempts => 400;
 
     /// <summary>The board's side, sums included, the numbers drawn (low included, high not) and one answer cell in how
@@ -60,16 +59,10 @@ public sealed class SumsKind : BoxKind<SumPuzzle, SumState, int>
         return (start, inner.Where(tag => !answer[tag]).ToArray());
     }
 
-    /// <summary>One answer, and one the line solver reaches within its deepest guess; the count rules out the rest
-    /// first, as it is far quicker.</summary>
-    protected override bool Unique(SumState start) =>
-        SumPuzzle.CountSolutions(start, 2, Budget) == 1 && SumPuzzle.GuessDepth(start, DeepestGuess).Depth <= DeepestGuess;
+    /// <summary>One answer, as the line solver's search proves within its deepest guess.</summary>
+    protected override bool Unique(SumState start) => SumPuzzle.GuessDepth(start, Deepest) is { Depth: <= Deepest, Answers: 1 };
 
-    protected override int MeasureOf(SumState start, Solution<int> solution)
-    {
-        var (depth, guesses) = SumPuzzle.GuessDepth(start, DeepestGuess);
-        return depth * guesses;
-    }
+    protected override int MeasureOf(SumState start, Solution<int> solution) => SumPuzzle.GuessDepth(start, Deepest).Depth;
 
     public override Stage Build(GameObject root, BoxPuzzle puzzle)
     {

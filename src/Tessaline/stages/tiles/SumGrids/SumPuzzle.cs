@@ -80,126 +80,53 @@ public sealed class SumPuzzle : IPuzzle<SumState, int>
         return complete || count >= limit ? count : null;
     }
 
-    /// <summary>How deep a guess a solver that reasons line by line needs, from every inner cell unknown, and how many
-    /// cells it settles by guessing. At depth 0 only the lines settle cells; at depth d, when the lines are stuck, a
-    /// cell is supposed on or off and the solver of depth d − 1 run on that; a supposition it proves impossible
-    /// settles the cell the other way. Only a contradiction settles a cell, never a lucky guess. Depth
-    /// <paramref name="deepest"/> + 1 when no depth up to it settles the board.</summary>
-    public static (int Depth, int Guesses) GuessDepth(SumState state, int deepest)
+    /// <summary>The line-by-line solver on this board (see <see cref="Tessaline.GuessDepth"/>): each line keeps only the
+    /// sets of its cells that meet its sum and agree with the cells settled so far, and settles the cells they all
+    /// agree on. The depth of guesses it needs, and how many patterns meet the sums, two at most.</summary>
+    public static (int Depth, int Answers) GuessDepth(SumState state, int most)
     {
-        var lines = new LineSolver(state);
-        for (int depth = 0; depth <= deepest; depth++)
-        {
-            int guesses = 0;
-            if (lines.Solve(depth, lines.Unknown(), ref guesses) == Reasoned.Solved) return (depth, guesses);
-        }
-        return (deepest + 1, 0);
-    }
+        int w = state.Width;
+        var lines = new List<(int[] Cells, int Target)>();
+        foreach (bool column in SumGridRules.Directions)
+            for (int line = 1; line <= w - 2; line++)
+                lines.Add(([.. Enumerable.Range(1, w - 2).Select(i => SumGridRules.CellOf(w, line, column, i))],
+                    state.Values[SumGridRules.SumCells(w, line, column).First]));
+        // The sum cells and corners are settled off, so the solver never guesses them.
+        var cells = Enumerable.Range(0, w * w).Select(tag => SumGridRules.IsInner(tag, w) ? Off | On : Off).ToArray();
+        var result = Tessaline.GuessDepth.Of(cells, Narrow, most);
+        return (result.Depth, result.Answers.Count);
 
-    enum Reasoned { Stuck, Solved, Impossible }
-
-    /// <summary>The lines of a board with their cells and targets, and the reasoning over what is known of each cell:
-    /// −1 unknown, 0 off, 1 on.</summary>
-    sealed class LineSolver
-    {
-        readonly int _cells;
-        readonly int[][] _lines;
-        readonly int[] _targets;
-        readonly IReadOnlyList<int> _values;
-
-        public LineSolver(SumState state)
-        {
-            int w = state.Width, n = w - 2;
-            _values = state.Values;
-            _cells = w * w;
-            var lines = new List<int[]>();
-            var targets = new List<int>();
-            foreach (bool column in SumGridRules.Directions)
-                for (int line = 1; line <= n; line++)
-                {
-                    lines.Add([.. Enumerable.Range(1, n).Select(i => SumGridRules.CellOf(w, line, column, i))]);
-                    targets.Add(state.Values[SumGridRules.SumCells(w, line, column).First]);
-                }
-            _lines = [.. lines];
-            _targets = [.. targets];
-        }
-
-        public sbyte[] Unknown()
-        {
-            var known = new sbyte[_cells];
-            Array.Fill(known, (sbyte)-1);
-            return known;
-        }
-
-        /// <summary>Reasons from <paramref name="known"/> with guesses up to <paramref name="depth"/> deep, counting in
-        /// <paramref name="guesses"/> the cells its own guesses settle (not those settled inside a trial).</summary>
-        public Reasoned Solve(int depth, sbyte[] known, ref int guesses)
-        {
-            if (!Settle(known)) return Reasoned.Impossible;
-            if (AllKnown(known)) return Reasoned.Solved;
-            if (depth == 0) return Reasoned.Stuck;
-            for (bool progress = true; progress;)
-            {
-                progress = false;
-                foreach (var line in _lines)
-                    foreach (int cell in line)
-                        for (sbyte supposed = 1; supposed >= 0 && known[cell] < 0; supposed--)
-                        {
-                            var trial = (sbyte[])known.Clone();
-                            trial[cell] = supposed;
-                            int inTrial = 0;
-                            if (Solve(depth - 1, trial, ref inTrial) != Reasoned.Impossible) continue;
-                            known[cell] = (sbyte)(1 - supposed);
-                            guesses++;
-                            if (!Settle(known)) return Reasoned.Impossible;
-                            if (AllKnown(known)) return Reasoned.Solved;
-                            progress = true;
-                        }
-            }
-            return Reasoned.Stuck;
-        }
-
-        bool AllKnown(sbyte[] known)
-        {
-            foreach (var line in _lines)
-                foreach (int cell in line)
-                    if (known[cell] < 0) return false;
-            return true;
-        }
-
-        /// <summary>Settles, line after line until none changes, every cell that each way of meeting its line's target
-        /// agrees on; false when some line can no longer meet its target.</summary>
-        bool Settle(sbyte[] known)
+        bool Narrow(int[] open)
         {
             for (bool changed = true; changed;)
             {
                 changed = false;
-                for (int l = 0; l < _lines.Length; l++)
+                foreach (var (line, target) in lines)
                 {
-                    var line = _lines[l];
-                    int always = -1, sometimes = 0;
-                    for (int subset = 0; subset < 1 << line.Length; subset++)
+                    int on = 0, off = 0;
+                    for (int i = 0; i < line.Length; i++)
                     {
-                        int sum = 0;
-                        bool fits = true;
-                        for (int i = 0; i < line.Length && fits; i++)
-                        {
-                            int on = subset >> i & 1;
-                            fits = known[line[i]] < 0 || known[line[i]] == on;
-                            sum += on * _values[line[i]];
-                        }
-                        if (!fits || sum != _targets[l]) continue;
-                        always &= subset;
-                        sometimes |= subset;
+                        if (open[line[i]] == On) on |= 1 << i;
+                        else if (open[line[i]] == Off) off |= 1 << i;
                     }
-                    // No way found leaves every bit of the mask set, which no way of a line of at most 20 cells does.
+                    int always = -1, ever = 0;
+                    for (int way = 0; way < 1 << line.Length; way++)
+                    {
+                        if ((way & on) != on || (way & off) != 0) continue;
+                        int sum = 0;
+                        for (int i = 0; i < line.Length; i++)
+                            if ((way >> i & 1) == 1) sum += state.Values[line[i]];
+                        if (sum != target) continue;
+                        always &= way;
+                        ever |= way;
+                    }
+                    // No way found leaves every bit set, which no way of a line of at most 20 cells does.
                     if (always == -1) return false;
                     for (int i = 0; i < line.Length; i++)
                     {
-                        if (known[line[i]] >= 0) continue;
-                        if ((always >> i & 1) == 1) known[line[i]] = 1;
-                        else if ((sometimes >> i & 1) == 0) known[line[i]] = 0;
-                        else continue;
+                        int settled = (always >> i & 1) == 1 ? On : (ever >> i & 1) == 0 ? Off : open[line[i]];
+                        if (settled == open[line[i]]) continue;
+                        open[line[i]] = settled;
                         changed = true;
                     }
                 }
@@ -207,6 +134,9 @@ public sealed class SumPuzzle : IPuzzle<SumState, int>
             return true;
         }
     }
+
+    /// <summary>A cell's open values for the line-by-line solver: bit 0 off, bit 1 on.</summary>
+    const int Off = 1, On = 2;
 
     /// <summary>How many times a deal may draw again for a board with one answer; a board of eight has about even
     /// odds a draw, so the last draw stands only in theory.</summary>
