@@ -85,57 +85,22 @@ public sealed class SumPuzzle : IPuzzle<SumState, int>
     /// agree on. The depth of guesses it needs, and how many patterns meet the sums, two at most.</summary>
     public static (int Depth, int Answers) GuessDepth(SumState state, int most)
     {
-        int w = state.Width;
-        var lines = new List<(int[] Cells, int Target)>();
+        int w = state.Width, n = w - 2;
+        var lines = new List<(int[] Cells, int[] Ways)>();
         foreach (bool column in SumGridRules.Directions)
-            for (int line = 1; line <= w - 2; line++)
-                lines.Add(([.. Enumerable.Range(1, w - 2).Select(i => SumGridRules.CellOf(w, line, column, i))],
-                    state.Values[SumGridRules.SumCells(w, line, column).First]));
-        // The sum cells and corners are settled off, so the solver never guesses them.
-        var cells = Enumerable.Range(0, w * w).Select(tag => SumGridRules.IsInner(tag, w) ? Off | On : Off).ToArray();
-        var result = Tessaline.GuessDepth.Of(cells, Narrow, most);
-        return (result.Depth, result.Answers.Count);
-
-        bool Narrow(int[] open)
-        {
-            for (bool changed = true; changed;)
+            for (int line = 1; line <= n; line++)
             {
-                changed = false;
-                foreach (var (line, target) in lines)
-                {
-                    int on = 0, off = 0;
-                    for (int i = 0; i < line.Length; i++)
-                    {
-                        if (open[line[i]] == On) on |= 1 << i;
-                        else if (open[line[i]] == Off) off |= 1 << i;
-                    }
-                    int always = -1, ever = 0;
-                    for (int way = 0; way < 1 << line.Length; way++)
-                    {
-                        if ((way & on) != on || (way & off) != 0) continue;
-                        int sum = 0;
-                        for (int i = 0; i < line.Length; i++)
-                            if ((way >> i & 1) == 1) sum += state.Values[line[i]];
-                        if (sum != target) continue;
-                        always &= way;
-                        ever |= way;
-                    }
-                    // No way found leaves every bit set, which no way of a line of at most 20 cells does.
-                    if (always == -1) return false;
-                    for (int i = 0; i < line.Length; i++)
-                    {
-                        int settled = (always >> i & 1) == 1 ? On : (ever >> i & 1) == 0 ? Off : open[line[i]];
-                        if (settled == open[line[i]]) continue;
-                        open[line[i]] = settled;
-                        changed = true;
-                    }
-                }
+                int[] cells = [.. Enumerable.Range(1, n).Select(i => SumGridRules.CellOf(w, line, column, i))];
+                int target = state.Values[SumGridRules.SumCells(w, line, column).First];
+                lines.Add((cells, [.. Enumerable.Range(0, 1 << n).Where(way => Enumerable.Range(0, n).Sum(i => (way >> i & 1) * state.Values[cells[i]]) == target)]));
             }
-            return true;
-        }
+        // The sum cells and corners are settled off, so the solver never guesses them.
+        var open = Enumerable.Range(0, w * w).Select(tag => SumGridRules.IsInner(tag, w) ? Off | On : Off).ToArray();
+        var result = Tessaline.GuessDepth.Of(open, cells => Tessaline.GuessDepth.NarrowLines(cells, lines), most);
+        return (result.Depth, result.Answers.Count);
     }
 
-    /// <summary>A cell's open values for the line-by-line solver: bit 0 off, bit 1 on.</summary>
+    /// <summary>A cell's open values for the line-by-line solver: bit 0 off, bit 1 on (a way's mask sets the cells on).</summary>
     const int Off = 1, On = 2;
 
     /// <summary>How many times a deal may draw again for a board with one answer; a board of eight has about even
