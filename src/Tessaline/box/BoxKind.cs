@@ -155,6 +155,27 @@ public abstract class BoxKind<TPuzzle, TState, TMove> : BoxKind
 
     protected abstract Vec3 Target(Stage stage, TMove move);
 
+    /// <summary><paramref name="steps"/> random moves from <paramref name="state"/>, for boards where a move names the
+    /// cell whose piece slides into the gap: none slides straight back to where the gap just was, unless it is the only
+    /// way on.</summary>
+    protected static TState WalkTheGap(TState state, int steps, GameRandom random, Func<TState, TMove> gapOf)
+    {
+        var previous = default(TMove);
+        var moves = new List<TMove>(4);
+        for (int i = 0; i < steps; i++)
+        {
+            var gap = gapOf(state);
+            moves.Clear();
+            foreach (var move in TPuzzle.Moves(state))
+                if (i == 0 || !EqualityComparer<TMove>.Default.Equals(move, previous)) moves.Add(move);
+            // A gap with one way out goes back the way it came.
+            if (moves.Count == 0) moves.Add(previous!);
+            state = TPuzzle.Apply(state, moves[random.Range(0, moves.Count)])!;
+            previous = gap;
+        }
+        return state;
+    }
+
     /// <summary>Shuffles <paramref name="items"/> in place by <paramref name="random"/>.</summary>
     protected static void Shuffle<T>(GameRandom random, IList<T> items)
     {

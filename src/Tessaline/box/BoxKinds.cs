@@ -5,7 +5,8 @@ public static class BoxKinds
 {
     public static readonly IReadOnlyList<BoxKind> All = [new StrokeKind(), new ArrowKind(), new IceKind(), new TilesKind(), new LightsKind(),
         new BlocksKind(), new PathsKind(), new ShiftKind(), new NestingKind(),
-        new EquationsKind(), new LampsKind(), new ShapesKind(), new KnightKind()];
+        new EquationsKind(), new LampsKind(), new ShapesKind(),
+        new PegKind(), new CountersKind(), new SumsKind(), new KnightKind()];
 
     public static BoxKind? Of(string id) => All.FirstOrDefault(kind => kind.Id == id);
 

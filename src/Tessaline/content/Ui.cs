@@ -21,11 +21,15 @@ public static class Ui
     }
 
     /// <summary>A picture at its drawing's native size, or stretched to <paramref name="size"/>.</summary>
-    public static Image Picture(GameObject parent, string name, string sprite, Vec2 position, Vec2? size = null, bool takesInput = false)
+    public static Image Picture(GameObject parent, string name, string sprite, Vec2 position, Vec2? size = null, bool takesInput = false) =>
+        Picture(parent, name, parent.Game.Content.LoadSprite(sprite), position, size, takesInput);
+
+    /// <summary>A picture of a drawing made for it rather than registered.</summary>
+    public static Image Picture(GameObject parent, string name, Sprite sprite, Vec2 position, Vec2? size = null, bool takesInput = false)
     {
         var node = Node(parent, name, position, Vec2.Zero);
         var image = node.AddComponent<Image>();
-        image.Sprite = parent.Game.Content.LoadSprite(sprite);
+        image.Sprite = sprite;
         image.RaycastTarget = takesInput;
         if (size is { } s) node.Rect.Size = s;
         else image.SetNativeSize();

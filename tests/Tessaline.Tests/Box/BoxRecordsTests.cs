@@ -76,6 +76,9 @@ public class BoxRecordsTests
     [InlineData("equations-H-5-1")]
     [InlineData("lamps-H-5-1")]
     [InlineData("shapes-M-5-1")]
+    [InlineData("pegs-H-5-1")]
+    [InlineData("counters-M-5-1")]
+    [InlineData("sums-H-5-1")]
     [InlineData("knight-H-5-1")]
     public void An_old_code_opens_the_same_board(string code)
     {
@@ -98,6 +101,9 @@ public class BoxRecordsTests
         ["equations-H-5-1"] = 10659584387919920337,
         ["lamps-H-5-1"] = 8513638156802259650,
         ["shapes-M-5-1"] = 14026755401670317971,
+        ["pegs-H-5-1"] = 1369601387399922587,
+        ["counters-M-5-1"] = 9929508498587194486,
+        ["sums-H-5-1"] = 12247375193306407389,
         ["knight-H-5-1"] = 8691781238750086360,
     };
 

@@ -65,6 +65,16 @@ public class BoxSceneTests
             case SlideMove slide:
                 SwipeSlideDrivers.SwipePiece(run, Stage, slide.Piece, slide.Direction);
                 return;
+            case PegJump jump:
+                run.Press($"{Stage}/Cell{jump.From}");
+                run.Press($"{Stage}/Cell{jump.To}");
+                break;
+            case int node when puzzle.Code.Kind == "counters":
+                run.Press($"{Stage}/Graph/Node{node}");
+                break;
+            case int tag when puzzle.Code.Kind == "sums":
+                run.Press($"{Stage}/Cell{tag}");
+                break;
             case BlockMove block:
                 run.Host.StepUntil(() => StageOf(run).TakesInput, 3, "the blocks to take a swipe");
                 if (run.ByKeys)
@@ -171,6 +181,12 @@ public class BoxSceneTests
         { "lamps", "BtnMedium", true },
         { "shapes", "BtnMedium", false },
         { "shapes", "BtnHard", true },
+        { "pegs", "BtnHard", false },
+        { "pegs", "BtnMedium", true },
+        { "counters", "BtnEasy", false },
+        { "counters", "BtnHard", true },
+        { "sums", "BtnMedium", false },
+        { "sums", "BtnHard", true },
         { "knight", "BtnHard", false },
         { "knight", "BtnMedium", true },
     };
@@ -393,6 +409,9 @@ public class BoxSceneTests
             SwapState swaps => swaps.Values.Count,
             ToggleState lamps => 1 + lamps.Answer.Count,
             CyclingState shapes => 1 + ShapeGrid.Of(shapes.Board).Solution.Length,
+            PegState pegs => 1 + pegs.Values.Count,
+            TokenState counters => counters.NodeCount,
+            SumState sums => 1 + sums.Values.Count - 4,
             _ => null,
         };
         if (expected is { } count) Assert.Equal(count, regions.Count);

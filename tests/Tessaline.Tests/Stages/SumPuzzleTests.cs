@@ -44,6 +44,55 @@ public class SumPuzzleTests
         if (count > 0) Assert.True(Reaches(board, solution.Moves));
     }
 
+    /// <summary>How deep a guess the line-by-line solver needs, and the answers it finds: none on a board whose first
+    /// row has one way to meet its sum; one on a board with two answers, which the first guess tells apart; one on the
+    /// 5 × 5 board, where every line has two ways and supposing the top left cell on runs the lines into a
+    /// contradiction (row 1 takes the cells beside it, column 1 the one below, then row 3 and column 2 ask opposite
+    /// things of the same cell), while off settles the rest.</summary>
+    [Theory]
+    [InlineData(4, new[] { 0, 4, 2, 0, 4, 2, 2, 4, 2, 2, 2, 2, 0, 4, 2, 0 }, 0, 1)]
+    [InlineData(4, new[] { 0, 2, 2, 0, 2, 2, 2, 2, 2, 2, 2, 2, 0, 2, 2, 0 }, 1, 2)]
+    [InlineData(4, new[] { 0, 9, 2, 0, 2, 2, 2, 2, 2, 2, 2, 2, 0, 9, 2, 0 }, 0, 0)]
+    [InlineData(5, new[] { 0, 2, 1, 2, 0, 2, 1, 1, 2, 2, 1, 1, 1, 1, 1, 2, 2, 1, 1, 2, 0, 2, 1, 2, 0 }, 1, 1)]
+    public void The_line_solver_guesses_only_where_every_line_is_stuck(int width, int[] values, int depth, int answers)
+    {
+        var board = new SumState(width, values, Enumerable.Range(0, width * width).Select(tag => SumGridRules.IsInner(tag, width)));
+        Assert.Equal((depth, answers), SumPuzzle.GuessDepth(board, 6));
+    }
+
+    /// <summary>The line solver only settles what every answer agrees on: on random boards of small numbers (many with
+    /// several answers, some with none once a few numbers are changed after the sums) it finds as many answers as the
+    /// counter counts, up to two, wherever its search did not stop at its deepest guess; some boards need a guess two
+    /// deep.</summary>
+    [Fact]
+    public void The_line_solver_finds_the_answers_the_counter_counts()
+    {
+        var random = new GameRandom(11);
+        int compared = 0, deep = 0;
+        for (int k = 0; k < 2000; k++)
+        {
+            int width = 5 + k % 4;
+            var values = new List<int>(new int[width * width]);
+            var answer = new bool[width * width];
+            for (int tag = 0; tag < values.Count; tag++)
+            {
+                if (!SumGridRules.IsInner(tag, width)) continue;
+                values[tag] = random.Range(1, 4);
+                answer[tag] = random.Range(0, 2) == 0;
+            }
+            SumGridRules.WriteTargets(values, answer, width);
+            if (k % 5 == 0) values[width + 1 + random.Range(0, width - 2)] += 1;
+            var board = new SumState(width, values, Enumerable.Range(0, width * width).Select(tag => SumGridRules.IsInner(tag, width)));
+            var (depth, answers) = SumPuzzle.GuessDepth(board, 8);
+            // A search stopped deeper than it may go has not seen every answer.
+            if (depth > 8) continue;
+            compared++;
+            Assert.Equal(SumPuzzle.CountSolutions(board, 2, SolveBudget.Default), answers);
+            if (depth >= 2 && answers == 1) deep++;
+        }
+        Assert.True(compared > 1900 && deep > 0, $"{compared} boards compared, {deep} with one answer two guesses deep");
+    }
+
     /// <summary>From a board the player has half worked, the solver takes the nearest way: a wrong cell back on and
     /// the answer's cells still on off, and nothing else; a tiny budget gives no answer rather than a guess.</summary>
     [Fact]

@@ -39,20 +39,7 @@ public sealed class TilesKind : BoxKind<SlidingPuzzle, SlidingState, int>
     {
         int side = SideOf(difficulty, version);
         var (low, high) = Band(difficulty);
-        var state = SlidingState.Solved(side, StageOf(side).Blank);
-        int steps = random.Range(low, high * 2);
-        int previous = -1;
-        var moves = new List<int>(4);
-        for (int i = 0; i < steps; i++)
-        {
-            int gap = GapOf(state);
-            moves.Clear();
-            foreach (int tag in SlidingPuzzle.Moves(state))
-                if (tag != previous) moves.Add(tag);
-            int move = moves[random.Range(0, moves.Count)];
-            state = SlidingPuzzle.Apply(state, move)!;
-            previous = gap;
-        }
+        var state = WalkTheGap(SlidingState.Solved(side, StageOf(side).Blank), random.Range(low, high * 2), random, GapOf);
         return (state, null);
     }
 

@@ -16,6 +16,47 @@ public static class GuessDepth
     /// it stops) and the settled grids it found, two at most (it stops at the second).</summary>
     public readonly record struct Result(int Depth, IReadOnlyList<int[]> Answers);
 
+    /// <summary>The line rule of grids whose cells take one of two values (bit 0 or bit 1), each of <paramref name="lines"/>
+    /// its cells and its ways, a way a mask of the cells that take bit 1: line after line, until none changes, the
+    /// cells narrow to what every way that still fits them agrees on. False when a line has no way left.</summary>
+    public static bool NarrowLines(int[] cells, IReadOnlyList<(int[] Cells, int[] Ways)> lines)
+    {
+        for (bool changed = true; changed;)
+        {
+            changed = false;
+            foreach (var (line, ways) in lines)
+                if (!NarrowLine(cells, line, ways, ref changed)) return false;
+        }
+        return true;
+    }
+
+    static bool NarrowLine(int[] cells, int[] line, int[] ways, ref bool changed)
+    {
+        int second = 0, first = 0;
+        for (int i = 0; i < line.Length; i++)
+        {
+            if (cells[line[i]] == 2) second |= 1 << i;
+            else if (cells[line[i]] == 1) first |= 1 << i;
+        }
+        int always = -1, ever = 0;
+        foreach (int way in ways)
+            if ((way & second) == second && (way & first) == 0)
+            {
+                always &= way;
+                ever |= way;
+            }
+        // No way fitting leaves every bit set, which no way of a line of at most 31 cells does.
+        if (always == -1) return false;
+        for (int i = 0; i < line.Length; i++)
+        {
+            int settled = (always >> i & 1) == 1 ? 2 : (ever >> i & 1) == 0 ? 1 : cells[line[i]];
+            if (settled == cells[line[i]]) continue;
+            cells[line[i]] = settled;
+            changed = true;
+        }
+        return true;
+    }
+
     public static Result Of(int[] cells, Narrow narrow, int most)
     {
         int deepest = 0;

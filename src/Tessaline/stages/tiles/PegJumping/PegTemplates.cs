@@ -37,7 +37,7 @@ public static class PegTemplates
     static List<Image> Board(GameObject root, StageRow row, int width, IReadOnlyList<int> holes, Action<int> press,
         List<Sprite> sprites, List<int> values, List<Vec2> directions)
     {
-        float pitch = width == 4 ? 200 : 140;
+        float pitch = width switch { 4 => 200, 5 => 165, _ => 140 };
         Ui.Picture(root, "Board", PegSprites.Board, P(0, 40), P(pitch * width + 60, pitch * width + 60));
         foreach (string sprite in ByValue) sprites.Add(root.Game.Content.LoadSprite(sprite));
         directions.AddRange(Grid.Neighbours);
@@ -55,7 +55,8 @@ public static class PegTemplates
         return images;
     }
 
-    static void Stage(PegStage stage, GameObject root, StageRow row, int width, IReadOnlyList<int> holes)
+    /// <summary>Builds <paramref name="stage"/>'s board, a side of 4 to 6 cells, with pegs everywhere but <paramref name="holes"/>.</summary>
+    public static void Stage(PegStage stage, GameObject root, StageRow row, int width, IReadOnlyList<int> holes)
     {
         StageKit.Caption(root, row);
         stage.numW = stage.numH = width;

@@ -29,14 +29,17 @@ public abstract class SumGridStage : PuzzleStage<SumPuzzle, SumState, int>
 
     protected override bool HasHeadStart => true;
 
+    /// <summary>The board the stage starts from: a fresh deal whose one answer has <see cref="OffCells"/> off.</summary>
+    protected virtual SumState Deal() => SumPuzzle.Dealt(numW, OffCells, Game.Random);
+
     /// <summary>The bought hint's touches click as the player's would, but belong to the start: they are not moves
     /// to take back.</summary>
     protected override void OnCreate()
     {
         isWin = false;
         _view = new SumGridView(numW, arrS, arrI, arrValue, arrS_Value, arrS_Answer);
-        var start = SumPuzzle.Dealt(numW, OffCells, Game.Random);
-        if (ControlData.mData!.getLvHint(ControlGames.mLevel) > 0)
+        var start = Deal();
+        if (LevelHintBought)
             foreach (int tag in HintPresses)
             {
                 ControlAudio._instance?.mSoundButton();

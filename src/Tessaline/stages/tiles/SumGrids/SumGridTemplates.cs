@@ -36,7 +36,7 @@ public static class SumGridTemplates
     /// button. The stage deals the numbers; the lists only get their length here.</summary>
     static List<GameObject> Board(GameObject root, StageRow row, int width, Action<int> press, List<Sprite> sprites, List<int> values, List<bool> on, List<bool> answer)
     {
-        float pitch = width == 6 ? 150 : 114;
+        float pitch = width switch { 6 => 150, 7 => 130, _ => 114 };
         float size = pitch - 10;
         Ui.Picture(root, "Board", SumGridSprites.Board, P(0, 60), P(pitch * (width - 2) + 40, pitch * (width - 2) + 40));
         foreach (string sprite in InOrder) sprites.Add(root.Game.Content.LoadSprite(sprite));
@@ -58,7 +58,8 @@ public static class SumGridTemplates
         return cells;
     }
 
-    static void Stage(SumGridStage stage, GameObject root, StageRow row, int width)
+    /// <summary>Builds <paramref name="stage"/>'s board, 6 to 8 cells a side with its sums.</summary>
+    public static void Stage(SumGridStage stage, GameObject root, StageRow row, int width)
     {
         StageKit.Caption(root, row);
         stage.numW = stage.numH = width;

@@ -80,6 +80,29 @@ public sealed class SumPuzzle : IPuzzle<SumState, int>
         return complete || count >= limit ? count : null;
     }
 
+    /// <summary>The line-by-line solver on this board (see <see cref="Tessaline.GuessDepth"/>): each line keeps only the
+    /// sets of its cells that meet its sum and agree with the cells settled so far, and settles the cells they all
+    /// agree on. The depth of guesses it needs, and how many patterns meet the sums, two at most.</summary>
+    public static (int Depth, int Answers) GuessDepth(SumState state, int most)
+    {
+        int w = state.Width, n = w - 2;
+        var lines = new List<(int[] Cells, int[] Ways)>();
+        foreach (bool column in SumGridRules.Directions)
+            for (int line = 1; line <= n; line++)
+            {
+                int[] cells = [.. Enumerable.Range(1, n).Select(i => SumGridRules.CellOf(w, line, column, i))];
+                int target = state.Values[SumGridRules.SumCells(w, line, column).First];
+                lines.Add((cells, [.. Enumerable.Range(0, 1 << n).Where(way => Enumerable.Range(0, n).Sum(i => (way >> i & 1) * state.Values[cells[i]]) == target)]));
+            }
+        // The sum cells and corners are settled off, so the solver never guesses them.
+        var open = Enumerable.Range(0, w * w).Select(tag => SumGridRules.IsInner(tag, w) ? Off | On : Off).ToArray();
+        var result = Tessaline.GuessDepth.Of(open, cells => Tessaline.GuessDepth.NarrowLines(cells, lines), most);
+        return (result.Depth, result.Answers.Count);
+    }
+
+    /// <summary>A cell's open values for the line-by-line solver: bit 0 off, bit 1 on (a way's mask sets the cells on).</summary>
+    const int Off = 1, On = 2;
+
     /// <summary>How many times a deal may draw again for a board with one answer; a board of eight has about even
     /// odds a draw, so the last draw stands only in theory.</summary>
     public const int DealDraws = 64;

@@ -86,46 +86,11 @@ public static class RunClues
         var lines = new List<(int[] Cells, int[] Ways)>();
         for (int r = 0; r < height; r++) lines.Add(([.. Enumerable.Range(0, width).Select(c => c + r * width)], Lines(rows[r], width)));
         for (int c = 0; c < width; c++) lines.Add(([.. Enumerable.Range(0, height).Select(r => c + r * width)], Lines(columns[c], height)));
-        var result = GuessDepth.Of([.. Enumerable.Repeat(Dark | Lit, width * height)], Narrow, most);
+        var result = GuessDepth.Of([.. Enumerable.Repeat(Dark | Lit, width * height)], cells => GuessDepth.NarrowLines(cells, lines), most);
         return (result.Depth, [.. result.Answers.Select(answer => answer.Select(open => open == Lit).ToArray())]);
-
-        bool Narrow(int[] cells)
-        {
-            for (bool changed = true; changed;)
-            {
-                changed = false;
-                foreach (var (line, ways) in lines)
-                {
-                    int lit = 0, dark = 0;
-                    for (int i = 0; i < line.Length; i++)
-                    {
-                        int open = cells[line[i]];
-                        if (open == 0) return false;
-                        if (open == Lit) lit |= 1 << i;
-                        else if (open == Dark) dark |= 1 << i;
-                    }
-                    int always = -1, ever = 0;
-                    foreach (int way in ways)
-                        if ((way & lit) == lit && (way & dark) == 0)
-                        {
-                            always &= way;
-                            ever |= way;
-                        }
-                    if (always == -1) return false;
-                    for (int i = 0; i < line.Length; i++)
-                    {
-                        int settled = (always >> i & 1) == 1 ? Lit : (ever >> i & 1) == 0 ? Dark : cells[line[i]];
-                        if (settled == cells[line[i]]) continue;
-                        cells[line[i]] = settled;
-                        changed = true;
-                    }
-                }
-            }
-            return true;
-        }
     }
 
-    /// <summary>A lamp's open values for the line-by-line solver: bit 0 dark, bit 1 lit.</summary>
+    /// <summary>A lamp's open values for the line-by-line solver: bit 0 dark, bit 1 lit (a way's mask sets the lit lamps).</summary>
     const int Dark = 1, Lit = 2;
 
     /// <summary>How many lightings the clues allow, counting no further than <paramref name="limit"/>.</summary>

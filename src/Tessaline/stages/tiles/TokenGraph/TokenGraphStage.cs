@@ -29,8 +29,11 @@ public abstract class TokenGraphStage : PuzzleStage<TokenPuzzle, TokenState, int
         numPoint = arrImage.Count;
         inItemNull = EmptyToken;
         // The state keeps its own copy of the edges: a kept board outlives this component's lists.
-        StartFrom(TokenPuzzle.Shuffled(new TokenState([.. arrEdge], inItemNull, arrValue), Game.Random));
+        StartFrom(Deal(new TokenState([.. arrEdge], inItemNull, arrValue)));
     }
+
+    /// <summary>The board the stage starts from: <paramref name="home"/> shuffled until no counter is home.</summary>
+    protected virtual TokenState Deal(TokenState home) => TokenPuzzle.Shuffled(home, Game.Random);
 
     protected override void Show(TokenState board)
     {

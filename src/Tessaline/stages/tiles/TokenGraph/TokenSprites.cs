@@ -38,17 +38,17 @@ public static class TokenSprites
             new Ring(Vec2.Zero, 62, 70, Palette.Grey)]));
     }
 
-    /// <summary>The lines of a graph between its nodes' places, in the graph's own units.</summary>
-    public static void RegisterEdges(ContentRegistry content, int stage, Vec2[] nodes, (int A, int B)[] edges, Vec2 size)
+    /// <summary>The lines of a level's graph between its nodes' places, in the graph's own units.</summary>
+    public static void RegisterEdges(ContentRegistry content, int stage, Vec2[] nodes, (int A, int B)[] edges, Vec2 size) =>
+        content.Sprite(Edges(stage), () => EdgesDrawing(Edges(stage), nodes, edges, size));
+
+    /// <summary>The lines of any graph, each with its shadow beneath.</summary>
+    public static Sprite EdgesDrawing(string path, IReadOnlyList<Vec2> nodes, IReadOnlyList<(int A, int B)> edges, Vec2 size)
     {
-        string path = Edges(stage);
-        content.Sprite(path, () =>
-        {
-            var shapes = new List<Shape>();
-            foreach (var (a, b) in edges) shapes.Add(new Line(nodes[a] + P(0, -6), nodes[b] + P(0, -6), 30, Palette.Shadow));
-            foreach (var (a, b) in edges) shapes.Add(new Line(nodes[a], nodes[b], 22, Palette.PaperShade));
-            return new Sprite(path, size, shapes);
-        });
+        var shapes = new List<Shape>();
+        foreach (var (a, b) in edges) shapes.Add(new Line(nodes[a] + P(0, -6), nodes[b] + P(0, -6), 30, Palette.Shadow));
+        foreach (var (a, b) in edges) shapes.Add(new Line(nodes[a], nodes[b], 22, Palette.PaperShade));
+        return new Sprite(path, size, shapes);
     }
 
     static Sprite TokenDrawing(int number)

@@ -27,7 +27,7 @@ public static class TokenTemplates
     public static readonly int[] ThreePathsScript = [4, 1, 5];
 
     static readonly Vec2 GraphAt = P(0, 60);
-    static readonly Vec2 GraphSize = P(960, 860);
+    public static readonly Vec2 GraphSize = P(960, 860);
 
     public static readonly StageFamily Family = new("Counters on a graph", RegisterDrawings,
     [
@@ -51,11 +51,14 @@ public static class TokenTemplates
             TokenSprites.RegisterEdges(content, graph.Stage, graph.Nodes, graph.Edges, GraphSize);
     }
 
-    static void Stage<T>(GameObject root, StageRow row, Graph graph) where T : TokenGraphStage, new()
+    static void Stage<T>(GameObject root, StageRow row, Graph graph) where T : TokenGraphStage, new() =>
+        Stage(root.AddComponent<T>(), root, row, graph, root.Game.Content.LoadSprite(TokenSprites.Edges(graph.Stage)));
+
+    /// <summary>Builds <paramref name="stage"/> over <paramref name="graph"/>, its lines drawn by <paramref name="edges"/>.</summary>
+    public static void Stage(TokenGraphStage stage, GameObject root, StageRow row, Graph graph, Sprite edges)
     {
-        var stage = root.AddComponent<T>();
         StageKit.Caption(root, row);
-        (stage.arrImage, stage.arrSpri) = Nodes(root, graph, stage.btnGames);
+        (stage.arrImage, stage.arrSpri) = Nodes(root, graph, edges, stage.btnGames);
         stage.arrEdge = Edges(graph);
         stage.arrValue = [.. Enumerable.Range(0, graph.Nodes.Length)];
         StageKit.Help(root, row, P(0, -470));
@@ -65,7 +68,7 @@ public static class TokenTemplates
     {
         var guide = root.AddComponent<T>();
         StageKit.Caption(root, "Tap the counters the hand shows");
-        (guide.arrImage, guide.arrSpri) = Nodes(root, graph, guide.btnGames);
+        (guide.arrImage, guide.arrSpri) = Nodes(root, graph, root.Game.Content.LoadSprite(TokenSprites.Edges(graph.Stage)), guide.btnGames);
         guide.arrEdge = Edges(graph);
         guide.arrValue = [.. Enumerable.Range(0, graph.Nodes.Length)];
         guide.arrIDB = [.. script];
@@ -75,10 +78,10 @@ public static class TokenTemplates
 
     /// <summary>The lines, a slot per node saying its number (the empty token's home a plain ring), and a
     /// button per node, in node order, each passing its index; the stage shows the tokens.</summary>
-    static (List<Image> Nodes, List<Sprite> Tokens) Nodes(GameObject root, Graph graph, Action<int> touch)
+    static (List<Image> Nodes, List<Sprite> Tokens) Nodes(GameObject root, Graph graph, Sprite edges, Action<int> touch)
     {
         var board = Ui.Node(root, "Graph", GraphAt, GraphSize);
-        Ui.Picture(board, "Edges", TokenSprites.Edges(graph.Stage), Vec2.Zero);
+        Ui.Picture(board, "Edges", edges, Vec2.Zero);
         for (int n = 0; n < graph.Nodes.Length; n++)
         {
             if (n == graph.Empty) Ui.Picture(board, "Slot" + n, Gap, graph.Nodes[n]);
