@@ -34,8 +34,6 @@ public static class Catalogue
         return null;
     }
 
-    public static StageFamily FamilyOf(StageRow row) => Families.First(family => family.Rows.Contains(row));
-
     /// <summary>The stage the play and hint scenes show for <paramref name="level"/>.</summary>
     public static int StageOf(int level) => Preview ?? ControlData.arrLvLoad[level];
 
